@@ -1,6 +1,67 @@
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Scenes;
+
 namespace Zidir;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>Exit codes: 0 a clean run, 1 an exception, 64 a bad command line.</summary>
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 64;
+        }
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Exception]{e.Message}\n{e}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    static int Run(LaunchOptions options)
+    {
+        string userFolder = DataPaths.UserFolder();
+        Log.OpenFile(userFolder);
+        Log.Info($"Zidir starting; user data in {userFolder}.");
+
+        EngineHost host = options.Headless ? new HeadlessHost() : new RaylibHost("Zidir");
+        using (host)
+        {
+            SceneRegistry.RegisterAll(host.Scenes);
+            string start = options.Scene ?? SceneRegistry.Loading;
+            if (!host.Scenes.Exists(start))
+            {
+                Log.Error($"Unknown scene '{start}'.");
+                return 64;
+            }
+            host.Scenes.Load(start);
+
+            if (host is RaylibHost window)
+            {
+                window.ScreenshotPath = options.ScreenshotPath;
+                window.Run(options.Frames);
+            }
+            else
+            {
+                var headless = (HeadlessHost)host;
+                if (options.Frames is { } n) headless.Run(n);
+                else while (!headless.QuitRequested) headless.Step(HeadlessHost.DefaultFrame);
+            }
+            host.Shutdown();
+            return host.ExceptionCount > 0 ? 1 : 0;
+        }
+    }
 }

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Zidir.Engine.Core;
+
+namespace Zidir.Engine.Hosting;
+
+/// <summary>
+/// The windowed host: a resizable window shaped for the scene's orientation, 60 frames per second,
+/// drawing letterboxed at the reference size. Minimising or losing focus pauses the application;
+/// the close button quits cleanly.
+/// </summary>
+public sealed class RaylibHost : EngineHost
+{
+    readonly RaylibBackend backend;
+    bool? lastPaused;
+    bool? lastFocused;
+
+    public RaylibHost(string title)
+    {
+        Time.maximumDeltaTime = 1f / 3f;
+        backend = new RaylibBackend(title, WindowSize(Screen.Orientation), Screen.targetFrameRate);
+        Screen.OrientationChanged += o => backend.Resize(WindowSize(o));
+    }
+
+    /// <summary>Where the last frame is saved as PNG when the run ends (null: nowhere).</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> have run.</summary>
+    public void Run(int? maxFrames = null)
+    {
+        int frames = 0;
+        while (!QuitRequested && !backend.CloseRequested && (maxFrames == null || frames < maxFrames))
+        {
+            bool last = maxFrames != null && frames == maxFrames - 1;
+            backend.ScreenshotPath = last ? ScreenshotPath : null;
+            Step(backend.FrameTime);
+            frames++;
+        }
+        if (ScreenshotPath != null && (maxFrames == null || frames < maxFrames))
+        {
+            // Ended before the last counted frame: draw the state once more and save that.
+            backend.ScreenshotPath = ScreenshotPath;
+            Render();
+        }
+    }
+
+    protected override void PollInput()
+    {
+        backend.PollWindow();
+        Screen.width = backend.Width;
+        Screen.height = backend.Height;
+        bool focused = backend.Focused;
+        bool paused = backend.Minimized || !focused;
+        if (lastFocused is { } f && f != focused) RaiseApplicationFocus(focused);
+        if (lastPaused is { } p && p != paused) RaiseApplicationPause(paused);
+        lastFocused = focused;
+        lastPaused = paused;
+    }
+
+    protected override void Render()
+    {
+        backend.BeginFrame(Screen.ReferenceSize);
+        DrawRenderers(backend);
+        backend.EndFrame();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        backend.Dispose();
+    }
+
+    static Vector2 WindowSize(ScreenOrientation o) => o == ScreenOrientation.Portrait ? new Vector2(540, 960) : new Vector2(1280, 720);
+}
