@@ -216,7 +216,7 @@ internal static class MethodBinder
             {
                 var found = t.GetMethod(key.Item2, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
                     | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (found != null) return found;
+                if (found != null) return found.ReturnType == typeof(void) ? found : null;
             }
             return null;
         });
