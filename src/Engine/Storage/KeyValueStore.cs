@@ -1,0 +1,199 @@
+using Microsoft.Data.Sqlite;
+using Zidir.Engine.Core;
+
+namespace Zidir.Engine.Storage;
+
+/// <summary>
+/// Player settings and small counters: strings, ints and floats by key. Values are read once at
+/// open and live in memory; Set and Delete only change memory, and <see cref="Save"/> writes every
+/// change since the last save in one transaction. Changes not saved are lost on a crash; saved
+/// ones are never half written. Each value keeps its type: reading it as another type gives the
+/// default. Main thread only.
+/// </summary>
+public sealed class KeyValueStore
+{
+    // Stored in the "kind" column; the numbers are part of the file format.
+    enum Kind : byte { Int = 1, Float = 2, String = 3 }
+
+    readonly record struct Entry(Kind Kind, int Int, float Float, string? Text)
+    {
+        // Bitwise on the float, so -0 replaces 0 and NaN matches NaN.
+        public bool SameAs(in Entry o) => Kind == o.Kind && Int == o.Int && Text == o.Text &&
+            BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(o.Float);
+
+        public static Entry Of(int v) => new(Kind.Int, v, 0f, null);
+        public static Entry Of(float v) => new(Kind.Float, 0, v, null);
+        public static Entry Of(string v) => new(Kind.String, 0, 0f, v);
+    }
+
+    readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    bool cleared;
+    bool closed;
+
+    readonly SqliteConnection connection;
+    readonly SqliteCommand upsert, delete, clear;
+    readonly SqliteParameter upsertKey, upsertKind, upsertValue, deleteKey;
+
+    internal KeyValueStore(SqliteConnection connection)
+    {
+        this.connection = connection;
+        Load();
+
+        upsert = connection.CreateCommand();
+        upsert.CommandText = "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+                             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value", Value = DBNull.Value });
+        delete = connection.CreateCommand();
+        delete.CommandText = "DELETE FROM prefs WHERE key = $key;";
+        deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+        clear = connection.CreateCommand();
+        clear.CommandText = "DELETE FROM prefs;";
+        // Prepared once here and reused by every Save.
+        upsertKey.Value = ""; upsertKind.Value = 0; deleteKey.Value = "";
+        upsert.Prepare(); delete.Prepare(); clear.Prepare();
+    }
+
+    void Load()
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT key, kind, value FROM prefs;";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            long kind = reader.GetInt64(1);
+            bool isNull = reader.IsDBNull(2);
+            switch ((Kind)kind)
+            {
+                case Kind.Int: values[key] = Entry.Of(isNull ? 0 : unchecked((int)reader.GetInt64(2))); break;
+                // NaN cannot be stored as REAL in SQLite; it is written as NULL.
+                case Kind.Float: values[key] = Entry.Of(isNull ? float.NaN : (float)reader.GetDouble(2)); break;
+                case Kind.String: values[key] = Entry.Of(isNull ? "" : reader.GetString(2)); break;
+                default: Log.Warning($"Settings key '{key}' has unknown kind {kind}; ignored."); break;
+            }
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "") =>
+        Find(key, Kind.String, out var e) ? e.Text! : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Find(key, Kind.Int, out var e) ? e.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Find(key, Kind.Float, out var e) ? e.Float : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, Entry.Of(value));
+    }
+
+    public void SetInt(string key, int value) => Set(key, Entry.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, Entry.Of(value));
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.Remove(key)) dirty.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        dirty.Clear();
+        cleared = true;
+    }
+
+    /// <summary>Whether there are changes that <see cref="Save"/> has not written yet.</summary>
+    public bool HasUnsavedChanges => cleared || dirty.Count > 0;
+
+    /// <summary>
+    /// Writes every change since the last successful save in one transaction; writes nothing when
+    /// nothing changed. On failure nothing is written, the error is logged, the changes stay pending
+    /// (a later Save retries them) and false is returned.
+    /// </summary>
+    public bool Save()
+    {
+        if (!HasUnsavedChanges) return true;
+        if (closed)
+        {
+            Log.Warning($"Settings changed after the storage was closed; {dirty.Count} change(s) not written.");
+            return false;
+        }
+        try
+        {
+            using var tx = connection.BeginTransaction();
+            upsert.Transaction = delete.Transaction = clear.Transaction = tx;
+            if (cleared) clear.ExecuteNonQuery();
+            foreach (string key in dirty)
+            {
+                if (values.TryGetValue(key, out var e)) Write(key, e);
+                else if (!cleared)
+                {
+                    deleteKey.Value = key;
+                    delete.ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+        }
+        catch (SqliteException ex)
+        {
+            Log.Error($"Saving settings failed, nothing was written ({ex.Message}); the changes stay pending.");
+            return false;
+        }
+        finally
+        {
+            upsert.Transaction = delete.Transaction = clear.Transaction = null;
+        }
+        dirty.Clear();
+        cleared = false;
+        return true;
+    }
+
+    void Write(string key, in Entry e)
+    {
+        upsertKey.Value = key;
+        upsertKind.Value = (int)e.Kind;
+        upsertValue.Value = e.Kind switch
+        {
+            Kind.Int => e.Int,
+            Kind.Float => float.IsNaN(e.Float) ? DBNull.Value : (double)e.Float,
+            _ => e.Text!,
+        };
+        upsert.ExecuteNonQuery();
+    }
+
+    bool Find(string key, Kind kind, out Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out entry) && entry.Kind == kind;
+    }
+
+    void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old.SameAs(entry)) return;
+        values[key] = entry;
+        dirty.Add(key);
+    }
+
+    internal void Close()
+    {
+        if (closed) return;
+        closed = true;
+        upsert.Dispose();
+        delete.Dispose();
+        clear.Dispose();
+    }
+}
