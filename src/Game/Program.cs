@@ -1,5 +1,6 @@
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
+using Zidir.Engine.Storage;
 using Zidir.Scenes;
 
 namespace Zidir;
@@ -40,6 +41,7 @@ public static class Program
         EngineHost host = options.Headless ? new HeadlessHost() : new RaylibHost("Zidir");
         using (host)
         {
+            StorageLifetime.OpenFor(host, userFolder);
             SceneRegistry.RegisterAll(host.Scenes);
             string start = options.Scene ?? SceneRegistry.Loading;
             if (!host.Scenes.Exists(start))

@@ -23,6 +23,8 @@ public sealed class ResourceStore
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
+        // Object templates are registered in code; they are served by path like the files.
+        RegisterLoader(Templates.Find);
     }
 
     /// <summary>The full path of the data folder, ending in a directory separator.</summary>

@@ -53,6 +53,9 @@ public static class Templates
         return null;
     }
 
+    /// <summary>The template at that path, or null without a log line.</summary>
+    public static Template? Find(string path) => ByPath.TryGetValue(path, out var t) ? t : null;
+
     public static bool Exists(string path) => ByPath.ContainsKey(path);
 
     public static IEnumerable<string> Paths => ByPath.Keys;

@@ -11,8 +11,8 @@ namespace Zidir.Engine.Storage;
 /// </summary>
 public sealed class SaveStore
 {
-    /// <summary>The options used until the caller hands in its own: public fields are included.</summary>
-    public static JsonSerializerOptions DefaultOptions { get; } = new() { IncludeFields = true };
+    /// <summary>The options used until the caller hands in its own: the project's shared JSON options.</summary>
+    public static JsonSerializerOptions DefaultOptions => Content.Json.Options;
 
     JsonSerializerOptions options = DefaultOptions;
     bool closed;

@@ -203,7 +203,9 @@ public class TimeAndRoutineTests
     {
         int mainThread = Environment.CurrentManagedThreadId;
         int ranOn = -1;
-        Task.Run(() => host.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId)).Wait();
+        var worker = new Thread(() => host.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        worker.Start();
+        worker.Join();
         Assert.Equal(-1, ranOn);
         host.Step(Frame);
         Assert.Equal(mainThread, ranOn);
