@@ -116,6 +116,13 @@ public abstract class Component
     protected internal virtual void OnApplicationFocus(bool focused) { }
     protected internal virtual void OnApplicationQuit() { }
 
+    // ---- physics contacts, delivered after the physics step ----
+
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+    protected internal virtual void OnCollisionEnter2D(Physics.Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Physics.Collision2D collision) { }
+
     // ---- routines and delayed calls ----
 
     /// <summary>Starts a routine now; it runs until its first wait. Returns a handle to stop it.</summary>

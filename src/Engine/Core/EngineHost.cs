@@ -81,6 +81,16 @@ public abstract class EngineHost : IDisposable
         if (!systems.Contains(system)) systems.Add(system);
     }
 
+    /// <summary>The host's system of type T, made and added on first use.</summary>
+    public T GetOrAddSystem<T>(Func<T> create) where T : class, IEngineSystem
+    {
+        T? found = GetSystem<T>();
+        if (found != null) return found;
+        T made = create();
+        AddSystem(made);
+        return made;
+    }
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in systems)
