@@ -35,10 +35,12 @@ public abstract class EngineHost : IDisposable
     readonly List<Component> destroyComponents = new();
     readonly List<(object Target, double At)> delayedDestroys = new();
     readonly List<IEngineSystem> systems = new();
+    readonly Action<Exception> reportQueued;
     bool shutDown;
 
     protected EngineHost()
     {
+        reportQueued = e => ReportException(e, null);
         Time = new TimeState();
         Routines = new RoutineScheduler(Time, ReportException);
         Tweens = new TweenManager();
@@ -112,7 +114,7 @@ public abstract class EngineHost : IDisposable
         Phase = FramePhase.Input;
         PollInput();
         for (int i = 0; i < systems.Count; i++) Call(systems[i], static s => s.OnFrameStart());
-        MainThread.Drain(e => ReportException(e, null));
+        MainThread.Drain(reportQueued);
         RunPendingStarts();
 
         Phase = FramePhase.FixedStep;
