@@ -1,0 +1,37 @@
+using System.Numerics;
+using Zidir.Engine.Animation;
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+
+namespace Zidir.Engine.Tests.Animation;
+
+/// <summary>A headless host stepped by hand, with helpers for making objects and counting callbacks.</summary>
+internal sealed class TweenWorld : IDisposable
+{
+    public HeadlessHost Host { get; } = new();
+    public TweenManager Tweens => Host.Tweens;
+
+    public Transform Make(string name, Vector3 position = default)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        return go.transform;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds.</summary>
+    public void Step(int frames, float dt = 0.25f) => Host.Run(frames, dt);
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>Counts a tween's callbacks.</summary>
+internal sealed class Calls
+{
+    public int Start, Update, Complete, Kill;
+
+    public T Watch<T>(T tween) where T : Tween => tween
+        .OnStart(() => Start++)
+        .OnUpdate(() => Update++)
+        .OnComplete(() => Complete++)
+        .OnKill(() => Kill++);
+}
