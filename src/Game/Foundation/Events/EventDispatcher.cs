@@ -1,0 +1,143 @@
+using Zidir.Engine.Core;
+
+namespace Zidir.Foundation.Events;
+
+/// <summary>
+/// The shooter's event bus: one per scene, made on first use and gone with its scene. A post runs
+/// every listener of its id at once, in registration order, before it returns. Each listener is
+/// registered with the component that owns it: a listener whose owner has been destroyed is
+/// dropped without being called, and a listener that throws is logged with the event id and
+/// dropped, while the other listeners still run. Main thread only.
+/// </summary>
+public sealed class EventDispatcher : Component
+{
+    static EventDispatcher? s_instance;
+
+    /// <summary>The object name of a bus made on demand.</summary>
+    public const string ObjectName = "Singleton EventDispatcher";
+
+    // An id is present only while its list holds a listener.
+    readonly Dictionary<EventID, ListenerList> _listenersDict = new();
+
+    // Lists that lost listeners during a post; compacted when the outermost post ends, so a
+    // nested post never shifts the positions an outer post is walking.
+    readonly List<EventID> toCompact = new();
+    int postDepth;
+
+    /// <summary>The live bus of the current scene, made (on an object of its own) when there is none.</summary>
+    public static EventDispatcher Instance
+    {
+        get
+        {
+            if (!SceneLife.IsLive(s_instance))
+            {
+                // Kept at once: made during a scene build, the bus wakes only later.
+                s_instance = new GameObject(ObjectName).AddComponent<EventDispatcher>();
+            }
+            return s_instance!;
+        }
+    }
+
+    /// <summary>Forgets the cached bus (the next <see cref="Instance"/> finds none and makes one).</summary>
+    internal static void ResetInstance() => s_instance = null;
+
+    protected override void Awake()
+    {
+        if (SceneLife.IsLive(s_instance) && s_instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        s_instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this) s_instance = null;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="listener"/>, owned by <paramref name="owner"/>, to the end of the list
+    /// of <paramref name="id"/>. Registering the same callback twice makes it run twice per post.
+    /// </summary>
+    public void RegisterListener(EventID id, Component owner, Action<Component, object?> listener)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(listener);
+        if (!_listenersDict.TryGetValue(id, out var list))
+        {
+            list = new ListenerList();
+            _listenersDict[id] = list;
+        }
+        list.Items.Add(new Listener(owner, listener));
+    }
+
+    /// <summary>
+    /// Calls every listener of <paramref name="id"/> with (<paramref name="sender"/>,
+    /// <paramref name="param"/>). Listeners registered during the post run from the next post on.
+    /// Posts may nest: a listener may post further events, which run to completion first.
+    /// </summary>
+    public void PostEvent(EventID id, Component sender, object? param)
+    {
+        if (!_listenersDict.TryGetValue(id, out var list)) return;
+        int count = list.Items.Count;
+        if (count < 1) return;
+        postDepth++;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Listener entry = list.Items[i];
+                if (entry.Callback is null) continue;
+                if (!entry.Owner.IsAlive)
+                {
+                    Drop(id, list, i);
+                    continue;
+                }
+                try
+                {
+                    entry.Callback(sender, param);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"A listener of event {id} ({(int)id}) on {entry.Owner} threw and is removed: " +
+                              $"{e.GetType().Name}: {e.Message}\n{e}");
+                    Drop(id, list, i);
+                }
+            }
+        }
+        finally
+        {
+            if (--postDepth == 0 && toCompact.Count > 0) Compact();
+        }
+    }
+
+    /// <summary>The number of event ids that have at least one listener.</summary>
+    public int ListenerCount() => _listenersDict.Count;
+
+    void Drop(EventID id, ListenerList list, int index)
+    {
+        list.Items[index] = default;
+        if (list.Dropped++ == 0) toCompact.Add(id);
+    }
+
+    void Compact()
+    {
+        foreach (EventID id in toCompact)
+        {
+            if (!_listenersDict.TryGetValue(id, out var list)) continue;
+            list.Items.RemoveAll(static l => l.Callback is null);
+            list.Dropped = 0;
+            if (list.Items.Count == 0) _listenersDict.Remove(id);
+        }
+        toCompact.Clear();
+    }
+
+    readonly record struct Listener(Component Owner, Action<Component, object?>? Callback);
+
+    sealed class ListenerList
+    {
+        public readonly List<Listener> Items = new();
+        public int Dropped;
+    }
+}

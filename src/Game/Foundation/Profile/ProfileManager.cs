@@ -1,0 +1,77 @@
+using Zidir.Engine.Core;
+using Zidir.Engine.Storage;
+
+namespace Zidir.Foundation.Profile;
+
+/// <summary>
+/// Owns the one <see cref="UserProfile"/> of the process, the cipher it is built with and the
+/// key-value store it lives in (the user storage's settings unless one is given). Entries reach
+/// the disk only at <see cref="SaveAll"/> (or when the storage flushes at a clean quit).
+/// Main thread only.
+/// </summary>
+public static class ProfileManager
+{
+    static UserProfile? userProfile;
+    static DataEncryption? dataEncryption;
+    static KeyValueStore? store;
+
+    /// <summary>The open profile.</summary>
+    /// <exception cref="InvalidOperationException">The profile has not been opened with <see cref="Init(string, string)"/>.</exception>
+    public static UserProfile UserProfile =>
+        userProfile ?? throw new InvalidOperationException("The profile is not open: ProfileManager.Init must run first.");
+
+    /// <summary>Opens the profile in the user storage's settings; a profile already open is kept.</summary>
+    public static void Init(string password, string saltKey) =>
+        Init(password, saltKey, UserStorage.Current?.Prefs
+            ?? throw new InvalidOperationException("The profile cannot open: no user storage is open."));
+
+    /// <summary>Opens the profile in <paramref name="keyValueStore"/>; a profile already open is kept.</summary>
+    public static void Init(string password, string saltKey, KeyValueStore keyValueStore)
+    {
+        ArgumentNullException.ThrowIfNull(keyValueStore);
+        if (userProfile is null)
+        {
+            dataEncryption = new DataEncryption(password, saltKey);
+            store = keyValueStore;
+        }
+        Load();
+    }
+
+    /// <summary>Builds the profile unless it is open: reads every present entry, writes every missing one with its default (not flushed).</summary>
+    public static void Load()
+    {
+        if (userProfile is not null) return;
+        if (dataEncryption is null || store is null)
+            throw new InvalidOperationException("The profile cannot load before ProfileManager.Init.");
+        userProfile = new UserProfile(dataEncryption, store);
+    }
+
+    /// <summary>Restores the open profile from a plain copy (<see cref="UserProfile.ResetTo"/>); not flushed.</summary>
+    public static void Load(RawUserProfile? newData) => UserProfile.ResetTo(newData);
+
+    /// <summary>Writes every pending change of the store to disk; false when that failed (logged by the store).</summary>
+    public static bool SaveAll() => (store ?? UserStorage.Current?.Prefs)?.Save() ?? false;
+
+    /// <summary>
+    /// Wipes the profile: deletes its own entries (other parts' keys such as "Noads", "user_consent",
+    /// "show_rate" and "done_ads" stay) and returns every value to its default in memory, writing
+    /// nothing back. A later Set of any value writes its entry again. Not flushed.
+    /// </summary>
+    public static void DeleteAll()
+    {
+        if (userProfile is null)
+        {
+            Log.Warning("ProfileManager.DeleteAll: no profile is open; nothing deleted.");
+            return;
+        }
+        foreach (IProfileValue value in userProfile.Values) value.DeleteEntry();
+    }
+
+    /// <summary>Forgets the profile, cipher and store (tests; a fresh process).</summary>
+    internal static void Reset()
+    {
+        userProfile = null;
+        dataEncryption = null;
+        store = null;
+    }
+}

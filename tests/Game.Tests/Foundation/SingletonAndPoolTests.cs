@@ -1,0 +1,111 @@
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Foundation;
+
+namespace Zidir.Game.Tests.Foundation;
+
+public class ObjectPoolingTests
+{
+    sealed class Shot;
+
+    [Fact]
+    public void A_fresh_pool_gives_nothing_and_then_gives_the_last_stored_first()
+    {
+        var pool = new ObjectPooling<Shot>(8);
+        Assert.Null(pool.New());
+        Shot a = new(), b = new();
+        pool.Store(a);
+        pool.Store(b);
+        Assert.Equal(2, pool.Count);
+        Assert.Same(b, pool.New());
+        Assert.Same(a, pool.New());
+        Assert.Null(pool.New());
+        Assert.Equal(0, pool.Count);
+    }
+
+    [Fact]
+    public void An_object_stored_twice_comes_out_twice_and_the_pool_has_no_maximum()
+    {
+        var pool = new ObjectPooling<Shot>(8);
+        var a = new Shot();
+        pool.Store(a);
+        pool.Store(a);
+        Assert.Same(a, pool.New());
+        Assert.Same(a, pool.New());
+        for (int i = 0; i < 20; i++) pool.Store(new Shot());
+        Assert.Equal(20, pool.Count);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class SingletonTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public sealed class Keeper : Singleton<Keeper>;
+
+    sealed class BareScene : Scene
+    {
+        protected override void Build() { }
+    }
+
+    public SingletonTests() => Keeper.Reset();
+
+    public void Dispose()
+    {
+        Keeper.Reset();
+        host.Dispose();
+    }
+
+    static int CountKeepers() => GameObject.FindAllActive<Keeper>().Count;
+
+    [Fact]
+    public void A_scene_without_one_gets_exactly_one_named_after_the_type()
+    {
+        var k = Keeper.Instance;
+        Assert.Same(k, Keeper.Instance);
+        Assert.Equal("Keeper", k.name);
+        Assert.Equal(1, CountKeepers());
+    }
+
+    [Fact]
+    public void A_scene_that_holds_one_returns_it_and_makes_nothing()
+    {
+        var placed = new GameObject("Placed").AddComponent<Keeper>();
+        Assert.Same(placed, Keeper.Instance);
+        Assert.Equal(1, CountKeepers());
+    }
+
+    [Fact]
+    public void An_inactive_one_is_not_found()
+    {
+        var hidden = new GameObject("Hidden");
+        hidden.AddComponent<Keeper>();
+        hidden.SetActive(false);
+        Assert.Equal("Keeper", Keeper.Instance.name);
+    }
+
+    [Fact]
+    public void After_a_scene_change_the_old_instance_counts_as_nothing()
+    {
+        host.Scenes.Register(1, "Next", () => new BareScene());
+        var old = Keeper.Instance;
+        host.Scenes.Load("Next");
+        var fresh = Keeper.Instance;
+        Assert.NotSame(old, fresh);
+        Assert.True(fresh.IsAlive);
+    }
+
+    [Fact]
+    public void An_instance_of_another_host_is_never_handed_out()
+    {
+        var mine = Keeper.Instance;
+        using (var other = new HeadlessHost())
+        {
+            var theirs = Keeper.Instance;
+            Assert.NotSame(mine, theirs);
+        }
+        host.MakeCurrent();
+        Assert.Same(mine, Keeper.Instance);
+    }
+}
