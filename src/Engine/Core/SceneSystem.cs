@@ -105,9 +105,9 @@ public sealed class SceneSystem
         next.buildIndex = entry.Index;
         Scene old = activeScene;
 
+        // OnDestroy may make objects in the old scene; they go too (bounded, in case it never stops).
         var roots = old.GetRootGameObjects();
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count) roots[i].DestroyNow();
+        for (int guard = 0; roots.Count > 0 && guard < 10_000; guard++) roots[^1].DestroyNow();
         old.isLoaded = false;
         old.DisposeServices();
         try { sceneUnloaded?.Invoke(old); }

@@ -78,6 +78,23 @@ public class SceneTests
         Assert.Equal(new[] { "Dropped.Awake", "Dropped.OnEnable", "Dropped.OnDisable", "Dropped.OnDestroy" }, droppedCalls);
     }
 
+    sealed class SpawnsOnDestroy : Component
+    {
+        public GameObject? spawned;
+        protected internal override void OnDestroy() => spawned = new GameObject("Late");
+    }
+
+    [Fact]
+    public void Objects_made_while_the_old_scene_is_torn_down_go_with_it()
+    {
+        Register();
+        var maker = new GameObject("Maker").AddComponent<SpawnsOnDestroy>();
+        host.Scenes.Load("Two");
+        Assert.NotNull(maker.spawned);
+        Assert.False(maker.spawned!.IsAlive);
+        Assert.DoesNotContain(host.Scenes.activeScene.GetRootGameObjects(), g => g.name == "Late");
+    }
+
     [Fact]
     public void A_load_asked_for_during_a_frame_happens_at_its_end()
     {
