@@ -25,6 +25,7 @@ public sealed class ResourceStore
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
         // Object templates are registered in code; they are served by path like the files.
         RegisterLoader(Templates.Find);
+        RegisterLoader(Audio.AudioClips.Find);
     }
 
     /// <summary>The full path of the data folder, ending in a directory separator.</summary>
