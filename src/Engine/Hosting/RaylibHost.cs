@@ -18,6 +18,7 @@ public sealed class RaylibHost : EngineHost
     {
         Time.maximumDeltaTime = 1f / 3f;
         backend = new RaylibBackend(title, WindowSize(Screen.Orientation), Screen.targetFrameRate);
+        RaylibInput.Attach(this);
         Screen.OrientationChanged += o => backend.Resize(WindowSize(o));
     }
 
