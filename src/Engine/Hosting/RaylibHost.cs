@@ -19,6 +19,7 @@ public sealed class RaylibHost : EngineHost
         Time.maximumDeltaTime = 1f / 3f;
         backend = new RaylibBackend(title, WindowSize(Screen.Orientation), Screen.targetFrameRate);
         RaylibAudio.Attach(this);
+        RaylibInput.Attach(this);
         Screen.OrientationChanged += o => backend.Resize(WindowSize(o));
     }
 

@@ -1,0 +1,96 @@
+using System.Net.NetworkInformation;
+using Zidir.Engine.Core;
+
+namespace Zidir.Engine.Input;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
+/// <summary>
+/// Whether the network is reachable, probed on a worker thread every <see cref="Interval"/>
+/// seconds of real time and cached: reading it costs nothing and never waits. The answer reaches
+/// the main thread through its queue, so it changes only between frames. Until the first probe
+/// answers the network counts as reachable, so nobody sees a "no internet" prompt flash at start.
+/// </summary>
+public sealed class Reachability : IDisposable
+{
+    /// <summary>Asks the operating system: some interface other than loopback is up and has a gateway.</summary>
+    public static readonly Func<CancellationToken, Task<NetworkReachability>> SystemProbe = _ => Task.FromResult(ProbeInterfaces());
+
+    readonly MainThreadQueue mainThread;
+    readonly Func<CancellationToken, Task<NetworkReachability>> probe;
+    readonly CancellationTokenSource stop = new();
+    float sinceProbe;
+    bool probedOnce;
+    Task? pending;
+
+    public Reachability(MainThreadQueue mainThread, Func<CancellationToken, Task<NetworkReachability>>? probe = null, float interval = 5f)
+    {
+        this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
+        this.probe = probe ?? SystemProbe;
+        Interval = interval;
+    }
+
+    /// <summary>Seconds of real time between two probes.</summary>
+    public float Interval { get; set; }
+
+    public NetworkReachability Current { get; private set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>A probe has answered at least once.</summary>
+    public bool HasAnswer { get; private set; }
+
+    /// <summary>How many probes have been started.</summary>
+    public int ProbeCount { get; private set; }
+
+    /// <summary>The probe in flight (its answer is then posted to the main thread), or null.</summary>
+    internal Task? Pending => pending;
+
+    /// <summary>Called once a frame with the real time elapsed; starts a probe when one is due and none is running.</summary>
+    public void Tick(float unscaledDt)
+    {
+        sinceProbe += unscaledDt;
+        if (pending != null || stop.IsCancellationRequested) return;
+        if (probedOnce && sinceProbe < Interval) return;
+        probedOnce = true;
+        sinceProbe = 0f;
+        ProbeCount++;
+        pending = Task.Run(RunProbe);
+    }
+
+    async Task RunProbe()
+    {
+        NetworkReachability result;
+        try
+        {
+            result = await probe(stop.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            return;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Network reachability probe failed ({e.Message}); counting the network as not reachable.");
+            result = NetworkReachability.NotReachable;
+        }
+        mainThread.Post(() =>
+        {
+            Current = result;
+            HasAnswer = true;
+            pending = null;
+            sinceProbe = 0f; // the interval counts from the answer, so a slow probe is not followed by another at once
+        });
+    }
+
+    static NetworkReachability ProbeInterfaces()
+    {
+        foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+        {
+            if (nic.OperationalStatus != OperationalStatus.Up) continue;
+            if (nic.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
+            if (nic.GetIPProperties().GatewayAddresses.Count > 0) return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+        return NetworkReachability.NotReachable;
+    }
+
+    public void Dispose() => stop.Cancel();
+}
