@@ -7,7 +7,7 @@ namespace Zidir.Engine.Hosting;
 /// A host without a window or audio device: frames are stepped by hand (tests, benchmarks) or at
 /// a fixed 1/60 s (<c>--headless</c> runs). Drawing is recorded, not done.
 /// </summary>
-public sealed class HeadlessHost : EngineHost
+public sealed class HeadlessHost : EngineHost, IReferenceMapping
 {
     public const float DefaultFrame = 1f / 60f;
 
@@ -38,6 +38,14 @@ public sealed class HeadlessHost : EngineHost
         Graphics.Begin(Screen.ReferenceSize);
         DrawRenderers(Graphics);
     }
+
+    /// <summary>Records the current state once more without stepping (tests and benchmarks time the draw alone).</summary>
+    internal void DrawFrame() => Render();
+
+    /// <summary>Without a window, window pixels are reference pixels.</summary>
+    public System.Numerics.Vector2 WindowToReference(System.Numerics.Vector2 windowPixel) => windowPixel;
+
+    public System.Numerics.Vector2 ReferenceToWindow(System.Numerics.Vector2 referencePixel) => referencePixel;
 
     void ApplyReference()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Engine.Core;
+using Zidir.Engine.Rendering;
 
 namespace Zidir.Engine.Hosting;
 
@@ -8,7 +9,7 @@ namespace Zidir.Engine.Hosting;
 /// drawing letterboxed at the reference size. Minimising or losing focus pauses the application;
 /// the close button quits cleanly.
 /// </summary>
-public sealed class RaylibHost : EngineHost
+public sealed class RaylibHost : EngineHost, IReferenceMapping
 {
     readonly RaylibBackend backend;
     bool? lastPaused;
@@ -64,6 +65,14 @@ public sealed class RaylibHost : EngineHost
         DrawRenderers(backend);
         backend.EndFrame();
     }
+
+    /// <summary>Draws the current state once more without stepping (benchmarks time the draw alone).</summary>
+    internal void DrawFrame() => Render();
+
+    /// <summary>A window pixel (mouse position) as a reference pixel of the scene; outside 0..size on the black bars.</summary>
+    public Vector2 WindowToReference(Vector2 windowPixel) => backend.Fit(Screen.ReferenceSize).WindowToReference(windowPixel);
+
+    public Vector2 ReferenceToWindow(Vector2 referencePixel) => backend.Fit(Screen.ReferenceSize).ReferenceToWindow(referencePixel);
 
     public override void Dispose()
     {

@@ -3,9 +3,15 @@ using Zidir.Engine.Core;
 
 namespace Zidir.Engine.Rendering;
 
+/// <summary>Mirroring of a drawn image about its pivot.</summary>
+[Flags]
+public enum SpriteFlip { None = 0, X = 1, Y = 2, Both = X | Y }
+
 /// <summary>
 /// The drawing surface of a frame, in the scene's reference pixels (origin top left, y down).
-/// The window's backend draws for real; the headless backend records the calls.
+/// Rotations are in degrees, clockwise on screen, about the pivot. The window's backend draws
+/// for real; the headless backend records the calls. World renderers map their points through
+/// a <see cref="RenderView"/> before calling it.
 /// </summary>
 public interface IGraphics
 {
@@ -15,15 +21,59 @@ public interface IGraphics
     void Clear(Color color);
     void FillRect(float x, float y, float width, float height, Color color);
     void FillGradient(float x, float y, float width, float height, Color top, Color bottom);
+
+    /// <summary>The outline of a rectangle, <paramref name="thickness"/> pixels wide inside its edge.</summary>
+    void DrawRect(float x, float y, float width, float height, float thickness, Color color);
+
+    void DrawLine(Vector2 from, Vector2 to, float width, Color color);
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+
+    /// <summary>A four-cornered shape a, b, c, d (in order round its edge) with a colour per corner, blended between.</summary>
+    void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd);
+
+    /// <summary>A convex polygon through <paramref name="points"/> in order round its edge.</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    void FillCircle(Vector2 center, float radius, Color color);
+
+    /// <summary>A ring of <paramref name="thickness"/> pixels inside <paramref name="radius"/>.</summary>
+    void DrawCircle(Vector2 center, float radius, float thickness, Color color);
+
+    /// <summary>
+    /// Draws <paramref name="sprite"/> stretched to <paramref name="size"/> pixels, the point at
+    /// <paramref name="pivot"/> (a fraction of the size from the top-left corner) placed on
+    /// <paramref name="position"/>, turned about it and tinted.
+    /// </summary>
+    void DrawSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None);
+
+    /// <summary>As <see cref="DrawSprite"/>, for the <paramref name="source"/> rectangle (texture pixels) of a texture.</summary>
+    void DrawTexture(Texture2D texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None);
+
+    /// <summary>Text with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>), <paramref name="size"/> pixels high per line.</summary>
     void DrawText(string text, float x, float y, float size, Color color);
+
     Vector2 MeasureText(string text, float size);
+
+    /// <summary>Limits drawing to <paramref name="rect"/> (within any clip already pushed) until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
 }
 
-/// <summary>Something drawn each frame, in order of <see cref="sortingLayer"/>, then <see cref="sortingOrder"/>.</summary>
-public abstract class Renderer : Component
+/// <summary>Shorthands over <see cref="IGraphics"/>.</summary>
+public static class GraphicsExtensions
 {
-    public int sortingLayer;
-    public int sortingOrder;
+    /// <summary>The sprite stretched over the screen rectangle <paramref name="dest"/>.</summary>
+    public static void DrawSprite(this IGraphics g, Sprite sprite, Rect dest, Color tint) =>
+        g.DrawSprite(sprite, dest.position, dest.size, Vector2.Zero, 0f, tint);
 
-    protected internal abstract void Draw(IGraphics g);
+    public static void FillRect(this IGraphics g, Rect r, Color color) => g.FillRect(r.x, r.y, r.width, r.height, color);
+
+    public static void DrawRect(this IGraphics g, Rect r, float thickness, Color color) => g.DrawRect(r.x, r.y, r.width, r.height, thickness, color);
+}
+
+/// <summary>Told which renderer is drawing, so a recording can tag its calls with the layer and order.</summary>
+internal interface IRendererScope
+{
+    void BeginRenderer(Renderer? renderer);
 }

@@ -16,12 +16,14 @@ public sealed class TitleScene : Scene
 /// <summary>Draws the title card and a slowly pulsing prompt.</summary>
 public sealed class TitleCard : Renderer
 {
+    public TitleCard() : base(RenderSpace.Screen, SortingLayers.UI) { }
+
     static readonly Color SkyTop = Color.FromBytes(24, 32, 58);
     static readonly Color SkyBottom = Color.FromBytes(222, 112, 64);
     static readonly Color Ground = Color.FromBytes(30, 26, 34);
     static readonly Color Gold = Color.FromBytes(255, 204, 72);
 
-    protected override void Draw(IGraphics g)
+    protected override void Draw(IGraphics g, in RenderView view)
     {
         var size = g.Size;
         g.FillGradient(0, 0, size.X, size.Y * 0.78f, SkyTop, SkyBottom);
