@@ -154,6 +154,9 @@ public class RenderWindowBench
 
     void Open(bool sprites, bool texts, bool particles)
     {
+        // Raylib ends the whole process when it finds no display: refuse cleanly instead.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("RenderWindowBench opens a window: run it with bench/RenderBenchUnderXvfb (xvfb-run -a).");
         host = new RaylibHost("Zidir render bench");
         Raylib.SetTargetFPS(0); // no frame cap: measure the draw, not the wait
         RenderBenchScene.Build(sprites, texts, particles);

@@ -28,6 +28,9 @@ public readonly record struct DrawCall(DrawKind Kind, string? Name, float X, flo
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }
 
+    /// <summary>The same as <see cref="Name"/>: for text calls, the text.</summary>
+    public string? Text => Name;
+
     public Rect Rect => new(X, Y, Width, Height);
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 }

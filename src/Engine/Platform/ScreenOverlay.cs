@@ -19,7 +19,9 @@ public sealed class ScreenOverlay : Renderer
 
     Action<IGraphics>? draw;
 
-    protected internal override void Draw(IGraphics g) => draw?.Invoke(g);
+    public ScreenOverlay() : base(RenderSpace.Screen, SortingLayers.Overlay) { }
+
+    protected internal override void Draw(IGraphics g, in RenderView view) => draw?.Invoke(g);
 
     /// <summary>Keeps <paramref name="overlay"/> alive on <paramref name="host"/>, making it when needed.</summary>
     internal static ScreenOverlay Ensure(ref ScreenOverlay? overlay, EngineHost host, string name, int layer, Action<IGraphics> draw)
@@ -28,7 +30,7 @@ public sealed class ScreenOverlay : Renderer
         var go = new GameObject(name, host);
         GameObject.DontDestroyOnLoad(go);
         overlay = go.AddComponent<ScreenOverlay>();
-        overlay.sortingLayer = layer;
+        overlay.sortingOrder = layer;
         overlay.draw = draw;
         return overlay;
     }
