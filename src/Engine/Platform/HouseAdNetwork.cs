@@ -39,7 +39,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
     readonly EngineHost host;
     readonly Slot[] slots;
-    ScreenOverlay? fullScreenOverlay, stripOverlay;
+    PlatformOverlay? fullScreenOverlay, stripOverlay;
     bool initRequested;
 
     // The full-screen ad on screen, if any.
@@ -130,7 +130,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         shownFor = 0f;
         rewardGiven = false;
         InputSystem.Of(host).Block(this);
-        ScreenOverlay.Ensure(ref fullScreenOverlay, host, "House ad", ScreenOverlay.AdLayer, DrawFullScreen);
+        PlatformOverlay.Ensure(ref fullScreenOverlay, host, "House ad", PlatformOverlay.AdLayer, DrawFullScreen);
         Post(() => { Displayed?.Invoke(info); Revenue?.Invoke(info); });
     }
 
@@ -225,7 +225,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         Slot slot = SlotOf(format);
         if (slot.Visible) return;
         slot.Visible = true;
-        ScreenOverlay.Ensure(ref stripOverlay, host, "House banner", ScreenOverlay.BannerLayer, DrawStrips);
+        PlatformOverlay.Ensure(ref stripOverlay, host, "House banner", PlatformOverlay.BannerLayer, DrawStrips);
         AdInfo info = InfoOf(format);
         Post(() => { Displayed?.Invoke(info); Revenue?.Invoke(info); });
     }

@@ -24,7 +24,7 @@ public sealed class DesktopToast : IToast, ITickingService
 
     readonly EngineHost host;
     readonly Queue<(string Text, float Seconds)> waiting = new();
-    ScreenOverlay? overlay;
+    PlatformOverlay? overlay;
     float shownFor, duration;
 
     public DesktopToast(EngineHost host) => this.host = host ?? throw new ArgumentNullException(nameof(host));
@@ -62,7 +62,7 @@ public sealed class DesktopToast : IToast, ITickingService
             (Current, duration) = next;
         }
         shownFor = 0f;
-        ScreenOverlay.Ensure(ref overlay, host, "Toast", ScreenOverlay.ToastLayer, Draw);
+        PlatformOverlay.Ensure(ref overlay, host, "Toast", PlatformOverlay.ToastLayer, Draw);
     }
 
     void Draw(IGraphics g)

@@ -25,7 +25,7 @@ public sealed class DesktopTorch : ITorch, ITickingService
     const float FadeOut = 0.12f;
 
     readonly EngineHost host;
-    ScreenOverlay? overlay;
+    PlatformOverlay? overlay;
     float offIn = -1f;
 
     public DesktopTorch(EngineHost host) => this.host = host ?? throw new ArgumentNullException(nameof(host));
@@ -41,7 +41,7 @@ public sealed class DesktopTorch : ITorch, ITickingService
         IsOn = true;
         offIn = -1f;
         Brightness = OnAlpha;
-        ScreenOverlay.Ensure(ref overlay, host, "Torch", ScreenOverlay.FlashLayer, Draw);
+        PlatformOverlay.Ensure(ref overlay, host, "Torch", PlatformOverlay.FlashLayer, Draw);
     }
 
     public void Off()

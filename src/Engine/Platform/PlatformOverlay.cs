@@ -9,7 +9,7 @@ namespace Zidir.Engine.Platform;
 /// pixels of the screen. It lives on an object kept across scene loads and is made again when
 /// something destroyed it.
 /// </summary>
-public sealed class ScreenOverlay : Renderer
+public sealed class PlatformOverlay : Renderer
 {
     // Above anything a scene draws; full-screen ads cover banners, the flash covers ads, toasts cover all.
     public const int BannerLayer = 1_000_000;
@@ -19,17 +19,17 @@ public sealed class ScreenOverlay : Renderer
 
     Action<IGraphics>? draw;
 
-    public ScreenOverlay() : base(RenderSpace.Screen, SortingLayers.Overlay) { }
+    public PlatformOverlay() : base(RenderSpace.Screen, SortingLayers.Overlay) { }
 
     protected internal override void Draw(IGraphics g, in RenderView view) => draw?.Invoke(g);
 
     /// <summary>Keeps <paramref name="overlay"/> alive on <paramref name="host"/>, making it when needed.</summary>
-    internal static ScreenOverlay Ensure(ref ScreenOverlay? overlay, EngineHost host, string name, int layer, Action<IGraphics> draw)
+    internal static PlatformOverlay Ensure(ref PlatformOverlay? overlay, EngineHost host, string name, int layer, Action<IGraphics> draw)
     {
         if (overlay != null && overlay.IsAlive) return overlay;
         var go = new GameObject(name, host);
         GameObject.DontDestroyOnLoad(go);
-        overlay = go.AddComponent<ScreenOverlay>();
+        overlay = go.AddComponent<PlatformOverlay>();
         overlay.sortingOrder = layer;
         overlay.draw = draw;
         return overlay;
