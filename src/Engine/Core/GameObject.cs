@@ -37,6 +37,9 @@ public sealed class GameObject
 
     internal EngineHost host { get; }
     internal bool building;
+
+    /// <summary>Destroy has been asked for; the object goes at the end of the frame.</summary>
+    internal bool DestroyQueued => destroyQueued;
     internal List<Component> ComponentList => components;
 
     public bool CompareTag(string t) => tag == t;
