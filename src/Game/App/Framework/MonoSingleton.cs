@@ -41,10 +41,12 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         string name = typeof(T).Name;
         Log.Warning($"No instance of {name}, a temporary one is created.");
         T? made = null;
+        GameObject? holder = null;
         Exception? problem = null;
         try
         {
-            made = new GameObject("Temp Instance of " + name).AddComponent<T>();
+            holder = new GameObject("Temp Instance of " + name);
+            made = holder.AddComponent<T>();
         }
         catch (Exception e)
         {
@@ -52,6 +54,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         }
         if (made == null || !made.IsAlive)
         {
+            Destroy(holder);
             string message = "Problem during the creation of " + name;
             Log.Error(problem == null ? message : $"{message}: {problem.Message}");
             throw new InvalidOperationException(message, problem);
