@@ -20,8 +20,6 @@ public sealed class CurrencySave
 /// </summary>
 public class DataCurrency : GameData
 {
-    public const string Key = "DataCurrency";
-
     public CurrencySave? saveData;
 
     /// <summary>Raised with the currency, its new amount and whether the change shows an effect.</summary>
@@ -32,7 +30,7 @@ public class DataCurrency : GameData
 
     static int Index(CurrencyType type) => (int)type & 0xFF;
 
-    public override void LoadData() => saveData = DataManager.Instance.LoadData<CurrencySave>(Key);
+    public override void LoadData() => saveData = DataManager.Instance.LoadData<CurrencySave>(GetName());
 
     /// <summary>A record with at least one amount; a stored record with an empty list counts as none.</summary>
     public override bool HasData() => saveData?.dataList is { Count: > 0 };
@@ -45,7 +43,7 @@ public class DataCurrency : GameData
 
     public override void SaveData()
     {
-        if (saveData != null) DataManager.Instance.SaveData(Key, saveData);
+        if (saveData != null) DataManager.Instance.SaveData(GetName(), saveData);
     }
 
     public void Credit(CurrencyType type, int value, bool hasEffect, string source)
@@ -86,7 +84,7 @@ public class DataCurrency : GameData
     {
         if (saveData == null)
         {
-            Log.Error($"{Key} has no record yet; the change is ignored.");
+            Log.Error($"{GetName()} has no record yet; the change is ignored.");
             return null;
         }
         return saveData.dataList ??= new List<int>();

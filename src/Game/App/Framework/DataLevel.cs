@@ -35,8 +35,6 @@ public sealed class LevelSave
 /// <summary>The framework's level progress, stored as "DataLevel"; passing a level saves at once.</summary>
 public class DataLevel : GameData
 {
-    public const string Key = "DataLevel";
-
     public LevelSave? levelSave;
 
     [JsonIgnore]
@@ -56,7 +54,7 @@ public class DataLevel : GameData
         set { if (Record() is { } r) r.highestLevel = value; }
     }
 
-    public override void LoadData() => levelSave = DataManager.Instance.LoadData<LevelSave>(Key);
+    public override void LoadData() => levelSave = DataManager.Instance.LoadData<LevelSave>(GetName());
 
     /// <summary>The store has the entry and it could be read (an unreadable one is started afresh, kept aside).</summary>
     public override bool HasData() => base.HasData() && levelSave != null;
@@ -69,7 +67,7 @@ public class DataLevel : GameData
 
     public override void SaveData()
     {
-        if (levelSave != null) DataManager.Instance.SaveData(Key, levelSave);
+        if (levelSave != null) DataManager.Instance.SaveData(GetName(), levelSave);
     }
 
     public int GetCurrentLevel() => CurrentLevelId;
@@ -86,7 +84,7 @@ public class DataLevel : GameData
 
     LevelSave? Record()
     {
-        if (levelSave == null) Log.Error($"{Key} has no record yet; the change is ignored.");
+        if (levelSave == null) Log.Error($"{GetName()} has no record yet; the change is ignored.");
         return levelSave;
     }
 }

@@ -49,8 +49,11 @@ public class GameData : Component, IGameData
         yield return Wait.NextFrame;
     }
 
-    /// <summary>The store key: the full name of the component's own type.</summary>
-    public virtual string GetName() => GetType().FullName!;
+    /// <summary>
+    /// The store key: the name of the component's own type without its namespace ("DataCurrency",
+    /// "DataLevel", "DataUser"), the names the stored entries are known by.
+    /// </summary>
+    public virtual string GetName() => GetType().Name;
 }
 
 /// <summary>The base of a game's read-only data assets, listed by <see cref="DataManager"/>.</summary>
