@@ -131,8 +131,9 @@ public class RemoteConfigControl : Component
         SaveData();
         isDataFetched = true;
 
+        // 1 makes the banner again and 0 hides it; any other value lets it be (ShowBanner shows it).
         if (android_banner_on == 1) ads?.CheckBanner();
-        else ads?.HideBanner();
+        else if (android_banner_on == 0) ads?.HideBanner();
         if (android_mrec_on == 1) ads?.CheckMRECS();
     }
 
