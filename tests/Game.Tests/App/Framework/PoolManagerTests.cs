@@ -239,3 +239,78 @@ public sealed class PoolManagerTests : IDisposable
         manager.DeSpawnAll(); // nothing to do
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class SteadyStateAllocationTests : IDisposable
+{
+    readonly AppRig rig = new();
+
+    // The network probe (a worker task every few seconds) is the input's own cost; keep it out of the count.
+    public SteadyStateAllocationTests() => Zidir.Engine.Input.InputSystem.Of(rig.Host).Reachability.Interval = float.MaxValue;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Spawning_and_giving_back_a_pooled_object_allocates_nothing_once_warm()
+    {
+        PoolManager manager = null!;
+        rig.Build(() =>
+        {
+            manager = new GameObject("Pools").AddComponent<PoolManager>();
+            var pool = new GameObject("Destroy");
+            pool.transform.SetParent(manager.transform);
+            manager.poolDestroy = pool.AddComponent<SpawnPool>();
+        });
+        var shot = Templates.Register($"test/{Guid.NewGuid():N}/shot", () =>
+        {
+            var go = new GameObject("Shot");
+            go.AddComponent<Bullet>();
+            return go;
+        });
+        var at = new Vector3(1, 1, 0);
+        void Frames(int n)
+        {
+            // Ten shots a frame, as at a firing rate; the frame tidies the engine's lists.
+            for (int f = 0; f < n; f++)
+            {
+                for (int i = 0; i < 10; i++) manager.DespawnObject(manager.SpawnObject(shot, at, Quaternion.Identity));
+                rig.Frame(1 / 60f);
+            }
+        }
+        Frames(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Playing_pooled_sounds_allocates_nothing_once_every_source_is_made()
+    {
+        AudioManager m = null!;
+        var clip = new Zidir.Engine.Audio.AudioClip("test/blip", new float[80], 1, 8000);
+        rig.Build(() =>
+        {
+            m = new GameObject("Audio").AddComponent<AudioManager>();
+            var template = new GameObject("Source template");
+            template.SetActive(false);
+            template.transform.SetParent(m.transform);
+            m.audioPrefab = template.AddComponent<Zidir.Engine.Audio.AudioSource>();
+            m.musicSource = new GameObject("Music").AddComponent<Zidir.Engine.Audio.AudioSource>();
+        });
+        m.OnInit();
+        for (int i = 0; i < 20; i++)
+        {
+            m.PlaySound(clip);
+            rig.Frame(0.05f);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            m.PlaySound(clip);
+            rig.Frame(0.05f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
