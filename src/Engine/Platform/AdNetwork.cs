@@ -27,6 +27,9 @@ public interface IAdNetwork
     /// <summary>Starts the network; <see cref="Initialized"/> follows.</summary>
     void Initialize(string sdkKey, AdConsent consent);
 
+    /// <summary>The user's consent answer as it stands now; the requests that follow use it.</summary>
+    void SetConsent(AdConsent consent);
+
     /// <summary>Requests an ad for the format's unit; <see cref="Loaded"/> or <see cref="LoadFailed"/> follows.</summary>
     void Load(AdFormat format, string adUnitId);
 

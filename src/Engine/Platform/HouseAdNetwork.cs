@@ -68,6 +68,9 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The consent answer the network was last given.</summary>
+    public AdConsent Consent { get; private set; }
+
     /// <summary>The full-screen ad on screen, or null.</summary>
     public AdFormat? ShowingFormat => showing?.Format;
 
@@ -95,8 +98,12 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
             return;
         }
         initRequested = true;
+        Consent = consent;
         Log.Info($"House ad network starting (consent: {consent}).");
     }
+
+    // House ads are never personalised; the answer is kept so that the network reports it.
+    public void SetConsent(AdConsent consent) => Consent = consent;
 
     public void Load(AdFormat format, string adUnitId)
     {

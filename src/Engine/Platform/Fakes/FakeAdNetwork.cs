@@ -17,6 +17,14 @@ public sealed class FakeAdNetwork : IAdNetwork
     public List<(AdFormat Format, string Placement)> Shows { get; } = new();
     public List<AdFormat> Hides { get; } = new();
 
+    /// <summary>The consent answer last given (at start-up or since).</summary>
+    public AdConsent Consent { get; private set; }
+
+    /// <summary>The consent in force at each <see cref="Load"/>, in the order of <see cref="Loads"/>.</summary>
+    public List<AdConsent> LoadConsents { get; } = new();
+
+    public int InitializeCalls { get; private set; }
+
     public event Action? Initialized;
     public event Action<AdInfo>? Loaded;
     public event Action<AdInfo, AdError>? LoadFailed;
@@ -27,7 +35,13 @@ public sealed class FakeAdNetwork : IAdNetwork
     public event Action<AdInfo>? Revenue;
     public event Action<AdInfo, AdReward>? RewardReceived;
 
-    public void Initialize(string sdkKey, AdConsent consent) { }
+    public void Initialize(string sdkKey, AdConsent consent)
+    {
+        InitializeCalls++;
+        Consent = consent;
+    }
+
+    public void SetConsent(AdConsent consent) => Consent = consent;
 
     /// <summary>Finishes the start-up and raises Initialized.</summary>
     public void CompleteInitialize()
@@ -39,6 +53,7 @@ public sealed class FakeAdNetwork : IAdNetwork
     public void Load(AdFormat format, string adUnitId)
     {
         Loads.Add(format);
+        LoadConsents.Add(Consent);
         units[format] = adUnitId;
     }
 

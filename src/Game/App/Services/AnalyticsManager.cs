@@ -1,0 +1,78 @@
+using Zidir.App.Framework;
+using Zidir.Engine.Core;
+using Zidir.Engine.Platform;
+using Zidir.Foundation;
+
+namespace Zidir.App.Services;
+
+/// <summary>The application's own analytics event names.</summary>
+public static class AnalyticsEvent
+{
+    public const string GUN_SELECTED = "gun_selected";
+}
+
+/// <summary>
+/// Sends the application's own analytics events through the platform's analytics: the gun
+/// simulator's gun selection and the ad life cycle. Every call survives a failure (logged).
+/// </summary>
+public class AnalyticsManager : Component
+{
+    static AnalyticsManager? instance_;
+
+    public static AnalyticsManager? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+
+    internal static void ResetClassState() => instance_ = null;
+
+    protected override void Awake()
+    {
+        AnalyticsManager? current = instance;
+        if (current != null && current != this)
+        {
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
+        instance_ = this;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance_, this)) instance_ = null;
+    }
+
+    public void LogWeaponSelectedEvent(string gunName)
+    {
+        try
+        {
+            Log.Error($"====ev:, gun name: {gunName}");
+            Platform.Analytics.LogEvent(AnalyticsEvent.GUN_SELECTED, AnalyticsParameter.Of("gun_name", gunName ?? ""));
+        }
+        catch (Exception e)
+        {
+            FrameWorkUtility.Log(e);
+        }
+    }
+
+    /// <summary>
+    /// An ad life-cycle event: with a placement, the parameters "placement" and "error" (possibly
+    /// empty); with neither, "placement" alone (empty); with only an error, no parameter at all.
+    /// </summary>
+    public void LogAdsEvent(string eventName, string placement, string error)
+    {
+        try
+        {
+            IAnalytics analytics = Platform.Analytics;
+            if (!string.IsNullOrEmpty(placement))
+                analytics.LogEvent(eventName, AnalyticsParameter.Of("placement", placement), AnalyticsParameter.Of("error", error ?? ""));
+            else if (string.IsNullOrEmpty(error))
+                analytics.LogEvent(eventName, AnalyticsParameter.Of("placement", ""));
+            else
+                analytics.LogEvent(eventName);
+        }
+        catch (Exception e)
+        {
+            FrameWorkUtility.Log(e);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Zidir.App.Services;
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Engine.Input;
+using Zidir.Engine.Platform;
+using Zidir.Engine.Platform.Fakes;
+using Zidir.Engine.Storage;
+
+namespace Zidir.Game.Tests.App;
+
+/// <summary>A wall clock moved by hand.</summary>
+sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2024, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
+}
+
+/// <summary>
+/// A headless host with in-memory user storage made current, every platform service faked, the
+/// input scripted and the network reachable. Disposing clears the class-level state it touched.
+/// </summary>
+sealed class AppRig : IDisposable
+{
+    public const float Dt = 0.25f;
+
+    public HeadlessHost Host { get; } = new();
+    public UserStorage Storage { get; } = UserStorage.InMemory();
+    public FakeAdNetwork Ads { get; } = new();
+    public FakeAnalytics Analytics { get; } = new();
+    public FakeToast Toast { get; } = new();
+    public FakeRemoteConfig Remote { get; } = new();
+    public ManualClock Clock { get; } = new();
+    public FakeInputSource Keys { get; } = new();
+
+    int online = 1;
+
+    public AppRig()
+    {
+        ClearClassState();
+        UserStorage.Current = Storage;
+        var platform = PlatformServices.Of(Host);
+        platform.Ads = Ads;
+        platform.Analytics = Analytics;
+        platform.Toast = Toast;
+        platform.RemoteConfig = Remote;
+        platform.Clock = Clock;
+        var input = InputSystem.Of(Host);
+        input.Source = Keys;
+        input.SetReachability(new Reachability(Host.MainThread, _ => Task.FromResult(Volatile.Read(ref online) == 1 ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable)));
+    }
+
+    public KeyValueStore Prefs => Storage.Prefs;
+    public SaveStore Saves => Storage.Saves;
+
+    /// <summary>Makes objects whose components wake together when the block ends (as a scene's do).</summary>
+    public void Build(Action make)
+    {
+        using (Host.Scenes.BeginBuild()) make();
+    }
+
+    public void Frame(float dt = Dt) => Host.Step(dt);
+
+    public void Frames(int n, float dt = Dt)
+    {
+        for (int i = 0; i < n; i++) Host.Step(dt);
+    }
+
+    /// <summary>Steps whole frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
+    public void Seconds(float seconds, float dt = Dt) => Frames((int)MathF.Round(seconds / dt), dt);
+
+    /// <summary>Sets what the network probe answers and waits (frame by frame) until the input reports it.</summary>
+    public void SetOnline(bool online)
+    {
+        Volatile.Write(ref this.online, online ? 1 : 0);
+        var r = InputSystem.Of(Host).Reachability;
+        r.Interval = 0f;
+        var want = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        for (int i = 0; i < 2000 && (r.Current != want || !r.HasAnswer); i++)
+        {
+            Host.Step(1 / 600f);
+            if (r.Current != want) Thread.Sleep(1);
+        }
+        Assert.Equal(want, r.Current);
+    }
+
+    static void ClearClassState()
+    {
+        AdsManager.ResetClassState();
+        AnalyticsManager.ResetClassState();
+        RemoteConfigControl.ResetClassState();
+        FirebaseManager.ResetClassState();
+    }
+
+    public void Dispose()
+    {
+        ClearClassState();
+        if (UserStorage.Current == Storage) UserStorage.Current = null;
+        Host.Dispose();
+        Storage.Dispose();
+    }
+}
