@@ -1,8 +1,13 @@
 using Zidir.DataGen;
 
 // Writes the generated part of data/ (see data/README.txt), or with --check reports where data/
-// differs from what it would write and exits 1.
+// differs from what it would write and exits 1; --report prints what the curves mean in play.
 bool check = args.Contains("--check");
+if (args.Contains("--report"))
+{
+    Console.Write(Report.Build());
+    return 0;
+}
 string? root = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? FindDataFolder();
 if (root is null || !Directory.Exists(root))
 {
