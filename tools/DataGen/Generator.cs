@@ -206,10 +206,14 @@ public static class Generator
             double v = sheet.Fields[f.Name](level);
             asset[f.Name] = f.FieldType == typeof(int) ? JsonValue.Create(IntValue(sheet.Fields[f.Name], level))
                 : f.FieldType == typeof(bool) ? JsonValue.Create(v != 0)
-                : JsonValue.Create((float)Math.Round(v, 3));
+                : JsonValue.Create(Readable(v));
         }
         return asset;
     }
+
+    // Whole numbers from 100 up, one decimal from 10, three below: what a designer reads, and
+    // finer than any difference play can show.
+    static float Readable(double v) => (float)Math.Round(v, Math.Abs(v) >= 100 ? 0 : Math.Abs(v) >= 10 ? 1 : 3, MidpointRounding.AwayFromZero);
 
     static int IntValue(Curve curve, int level) => (int)Math.Round(curve(level), MidpointRounding.AwayFromZero);
 

@@ -61,9 +61,13 @@ public static class GameDataLoader
         GameData.campaignStageLevelData ??= Table<Dictionary<string, int>>(StaticValue.PATH_JSON_CAMPAIGN_STAGE_LEVEL_DATA);
     }
 
-    /// <summary>Every player record from the profile (or its seed), the repairs and migration, then one flush.</summary>
+    /// <summary>
+    /// Every player record from the profile (or its seed), the repairs and migration, then one
+    /// flush. The repairs read the tables, so any table not loaded yet is loaded first.
+    /// </summary>
     public static void LoadPlayerData()
     {
+        LoadStaticData();
         UserProfile profile = ProfileManager.UserProfile;
 
         GameData.playerProfile = Record<_PlayerProfile>(profile.playerProfile, "new_player_profile", out _);
@@ -230,7 +234,7 @@ public static class GameDataLoader
         foreach (var (difficulty, entry) in old!)
         {
             int d = (int)difficulty;
-            if (entry is null) continue;
+            if (entry?.stageProgress is null) continue;
             if (d is < 0 or > 2)
             {
                 Log.Warning($"The earlier campaign progress lists difficulty {d}, which does not exist; its stages are skipped.");

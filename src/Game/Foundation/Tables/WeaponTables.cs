@@ -62,12 +62,13 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
 
     /// <summary>
     /// The table in list order: normal guns before special guns, each group by <c>index</c>
-    /// ascending, rows with equal keys in their order in <paramref name="rows"/>.
+    /// ascending, rows with equal keys in their order in <paramref name="rows"/>. Empty rows
+    /// (a null read from the file) are left out.
     /// </summary>
     public static _StaticGunData Ordered(IEnumerable<KeyValuePair<int, StaticGunData>> rows)
     {
         var table = new _StaticGunData();
-        foreach (var (id, row) in rows.OrderBy(r => r.Value.isSpecialGun).ThenBy(r => r.Value.index))
+        foreach (var (id, row) in rows.Where(r => r.Value is not null).OrderBy(r => r.Value.isSpecialGun).ThenBy(r => r.Value.index))
             table[id] = row;
         return table;
     }
