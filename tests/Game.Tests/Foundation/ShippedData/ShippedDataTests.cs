@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zidir.Game.Tests.Foundation.ShippedData;
 
 [Collection(GameStateCollection.Name)]
@@ -22,10 +24,8 @@ public sealed class ShippedDataTests
         string boss = Path.Combine(copy.Path, "Scriptable Object/Boss/Boss Venom/boss_venom_lv12.json");
         File.WriteAllText(boss, File.ReadAllText(boss).Replace("\"laserDamage\"", "\"laserDamge\"", StringComparison.Ordinal));
         copy.With("JSON/Mix/rank_name.json", "{ \"1\": \"Recruit\" ");
-        string ranks = Path.Combine(copy.Path, "JSON/Static Data/static_rank_data.json");
-        File.WriteAllText(ranks, File.ReadAllText(ranks).Replace("\"exp\": 200,", "\"exp\": 0,", StringComparison.Ordinal));
-        string gems = Path.Combine(copy.Path, "JSON/Mix/weapon_exchange_to_gem.json");
-        File.WriteAllText(gems, File.ReadAllText(gems).Replace("\"107\": 350,", "", StringComparison.Ordinal));
+        Edit(copy, "JSON/Static Data/static_rank_data.json", ranks => ranks[1]!["exp"] = 0);
+        Edit(copy, "JSON/Mix/weapon_exchange_to_gem.json", gems => gems.AsObject().Remove("107"));
 
         var faults = DataCheck.Run(copy.Path);
 
@@ -36,5 +36,13 @@ public sealed class ShippedDataTests
         Assert.Contains(faults, f => f.StartsWith("JSON/Static Data/static_rank_data.json [rank 2]: experience thresholds must rise", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("JSON/Mix/weapon_exchange_to_gem.json [107]", StringComparison.Ordinal));
         Assert.Equal(6, faults.Count(f => !f.Contains("rank_name.json", StringComparison.Ordinal) || f.Contains("[file]", StringComparison.Ordinal)));
+    }
+
+    static void Edit(TempFolder folder, string file, Action<JsonNode> change)
+    {
+        string full = Path.Combine(folder.Path, file);
+        JsonNode node = JsonNode.Parse(File.ReadAllText(full))!;
+        change(node);
+        File.WriteAllText(full, node.ToJsonString());
     }
 }
