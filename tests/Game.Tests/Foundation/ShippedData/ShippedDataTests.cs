@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Zidir.Game.Tests.Foundation.ShippedData;
+
+[Collection(GameStateCollection.Name)]
+public sealed class ShippedDataTests
+{
+    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
+
+    [Fact]
+    public void Every_table_seed_full_progress_record_and_stat_asset_the_code_can_ask_for_is_present_and_sound()
+    {
+        var faults = DataCheck.Run(Shipped);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults.Take(80)));
+    }
+
+    [Fact]
+    public void A_spoilt_copy_is_reported_file_by_file_and_row_by_row()
+    {
+        using var copy = new TempFolder();
+        foreach (string file in Directory.EnumerateFiles(Shipped, "*.json", SearchOption.AllDirectories))
+            copy.With(Path.GetRelativePath(Shipped, file), File.ReadAllText(file));
+        File.Delete(Path.Combine(copy.Path, "Scriptable Object/Gun/Laser/gun_laser_lv7.json"));
+        string boss = Path.Combine(copy.Path, "Scriptable Object/Boss/Boss Venom/boss_venom_lv12.json");
+        File.WriteAllText(boss, File.ReadAllText(boss).Replace("\"laserDamage\"", "\"laserDamge\"", StringComparison.Ordinal));
+        copy.With("JSON/Mix/rank_name.json", "{ \"1\": \"Recruit\" ");
+        Edit(copy, "JSON/Static Data/static_rank_data.json", ranks => ranks[1]!["exp"] = 0);
+        Edit(copy, "JSON/Mix/weapon_exchange_to_gem.json", gems => gems.AsObject().Remove("107"));
+
+        var faults = DataCheck.Run(copy.Path);
+
+        Assert.Contains(faults, f => f.StartsWith("Scriptable Object/Gun/Laser/gun_laser_lv7.json [file]: missing", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Scriptable Object/Boss/Boss Venom/boss_venom_lv12.json [fields]: laserDamage missing", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Scriptable Object/Boss/Boss Venom/boss_venom_lv12.json [fields]: laserDamge not a field", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Mix/rank_name.json [file]: missing or malformed", StringComparison.Ordinal) && f.Contains("line", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Static Data/static_rank_data.json [rank 2]: experience thresholds must rise", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Mix/weapon_exchange_to_gem.json [107]", StringComparison.Ordinal));
+        Assert.Equal(6, faults.Count(f => !f.Contains("rank_name.json", StringComparison.Ordinal) || f.Contains("[file]", StringComparison.Ordinal)));
+    }
+
+    static void Edit(TempFolder folder, string file, Action<JsonNode> change)
+    {
+        string full = Path.Combine(folder.Path, file);
+        JsonNode node = JsonNode.Parse(File.ReadAllText(full))!;
+        change(node);
+        File.WriteAllText(full, node.ToJsonString());
+    }
+}

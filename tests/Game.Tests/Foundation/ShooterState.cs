@@ -1,0 +1,106 @@
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Engine.Storage;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Foundation.Profile;
+using Zidir.Foundation.Rewards;
+using Zidir.Foundation.Seams;
+
+namespace Zidir.Game.Tests.Foundation;
+
+/// <summary>
+/// A fresh shooter process for one test: a headless host, the profile open on its own store, the
+/// process-wide state empty, the sound and popup seams recorded, and optionally a data folder of
+/// the test's own. Disposing puts every class-level thing back.
+/// </summary>
+sealed class ShooterState : IDisposable
+{
+    public const string Password = "abc";
+    public const string Salt = "s4ltS4lt";
+
+    readonly ResourceStore previousResources = Resources.Default;
+    readonly UserStorage storage;
+
+    public HeadlessHost Host { get; } = new();
+    public RecordingSound Sound { get; } = new();
+    public RecordingPopup Popup { get; } = new();
+
+    /// <summary>Every event heard by <see cref="Listen"/>, with its parameter, in order.</summary>
+    public List<(EventID id, object? param, Component sender)> Events { get; } = [];
+
+    /// <summary>Bus posts and seam calls in one order, to check what comes before what.</summary>
+    public List<string> Timeline { get; } = [];
+
+    public ShooterState(string? dataRoot = null, UserStorage? storage = null)
+    {
+        GameData.Reset();
+        ProfileManager.Reset();
+        EventDispatcher.ResetInstance();
+        if (dataRoot != null) Resources.Default = new ResourceStore(dataRoot);
+        this.storage = storage ?? UserStorage.InMemory();
+        ProfileManager.Init(Password, Salt, this.storage.Prefs);
+        ProfileManager.SaveAll();
+        Sound.Timeline = Timeline;
+        Popup.Timeline = Timeline;
+        SoundSeam.Current = Sound;
+        PopupSeam.Current = Popup;
+    }
+
+    public UserProfile Profile => ProfileManager.UserProfile;
+
+    public KeyValueStore Store => storage.Prefs;
+
+    /// <summary>Records every post of <paramref name="ids"/> on the current scene's bus.</summary>
+    public void Listen(params EventID[] ids)
+    {
+        var owner = new GameObject("Listener").AddComponent<Probe>();
+        foreach (EventID id in ids)
+            EventDispatcher.Instance.RegisterListener(id, owner, (sender, param) =>
+            {
+                Events.Add((id, param, sender));
+                Timeline.Add($"post {id} {param}");
+            });
+    }
+
+    public void Dispose()
+    {
+        SoundSeam.Current = SoundSeam.StandIn;
+        PopupSeam.Current = PopupSeam.StandIn;
+        GameData.Reset();
+        ProfileManager.Reset();
+        EventDispatcher.ResetInstance();
+        Resources.Default = previousResources;
+        Host.Dispose();
+        storage.Dispose();
+    }
+}
+
+sealed class RecordingSound : ISoundSeam
+{
+    public List<string> Played { get; } = [];
+    public List<string>? Timeline { get; set; }
+
+    public void PlaySfx(string sfxName, float decibel)
+    {
+        Played.Add(sfxName);
+        Timeline?.Add($"sfx {sfxName}");
+    }
+}
+
+sealed class RecordingPopup : IPopupSeam
+{
+    public List<(List<RewardData> rewards, string? content)> Shown { get; } = [];
+    public List<string>? Timeline { get; set; }
+
+    /// <summary>Runs when the dialog is asked for, to look at the state at that moment.</summary>
+    public Action? OnShow { get; set; }
+
+    public void ShowReward(List<RewardData> rewards, string? content, Action? yesCallback)
+    {
+        Shown.Add((rewards, content));
+        Timeline?.Add($"reward dialog {string.Join(", ", rewards)}");
+        OnShow?.Invoke();
+    }
+}
