@@ -189,6 +189,23 @@ public sealed class GameClockAgainstServerTests : IDisposable
     }
 
     [Fact]
+    public void With_no_server_listening_the_first_request_ends_as_no_result_and_the_machine_clock_serves()
+    {
+        var machine = new SetClock(Thursday.AddMinutes(5));
+        Zidir.Engine.Platform.PlatformServices.Of(host).Clock = machine;
+        MasterInfo clock = Create(SilentServer.RefusingAddress());
+        bool answered = false;
+        MasterInfoResponse? answer = new();
+        clock.StartGetData(false, r => (answered, answer) = (true, r));
+        PumpUntil(() => answered, "the answer");
+
+        Assert.Null(answer);
+        Assert.False(clock.IsDataFetched);
+        Assert.Equal(Thursday.AddMinutes(5).UtcDateTime, clock.GetCurrentDateTime());
+        Assert.Equal(0, host.ExceptionCount);
+    }
+
+    [Fact]
     public void A_server_that_never_answers_times_out_after_10_s_of_real_time_even_while_the_game_is_paused()
     {
         using var silent = new SilentServer();
