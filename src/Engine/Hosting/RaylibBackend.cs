@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Zidir.Engine.Rendering;
 using EColor = Zidir.Engine.Core.Color;
@@ -27,8 +26,7 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
     ETexture?[] owners = new ETexture?[64];
     FilterMode[] filters = new FilterMode[64];
     int slots;
-    byte[] utf8 = new byte[512];
-    Font font;
+    readonly FontAtlases fonts = new();
     Vector2 reference;
     WindowFit box = new(1f, Vector2.Zero);
     int clipDepth;
@@ -54,7 +52,6 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(targetFps);
-        font = Raylib.GetFontDefault();
         open = true;
         PollWindow();
     }
@@ -286,24 +283,74 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
 
     // ---- IGraphics: text ----
 
-    public void DrawText(string text, float x, float y, float size, EColor color)
+    public void DrawText(string text, float x, float y, float size, EColor color) => DrawText(text, x, y, size, color, FontStyle.Normal);
+
+    /// <summary>
+    /// Lays the text out with the face's own metrics (the same numbers the headless recording
+    /// measures with) and draws each glyph from an atlas rasterised near the size it covers in the
+    /// window, its origin on a whole window pixel, so text stays sharp at every window size.
+    /// </summary>
+    public void DrawText(string text, float x, float y, float size, EColor color, FontStyle style)
     {
-        fixed (byte* p = Utf8(text)) Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y), size, size / 10f, ToRaylib(color));
+        if (string.IsNullOrEmpty(text) || !(size > 0f) || color.a <= 0f) return;
+        FontFace face = Fonts.Get(style);
+        RColor tint = ToRaylib(color);
+        float windowSize = size * box.Scale;
+        float line = face.LineHeight(size);
+        fonts.Pick(face, style, windowSize, out Font ascii, out Font full);
+        float penX = x, penY = y;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '\n')
+            {
+                penX = x;
+                penY += line;
+                continue;
+            }
+            char shown = face.Shown(c);
+            if (shown != ' ')
+                Raylib.DrawTextCodepoint(shown <= '~' ? ascii : full, shown, Snap(new Vector2(penX, penY)), size, tint);
+            penX += face.Advance(c, size);
+        }
     }
 
-    public Vector2 MeasureText(string text, float size)
+    public Vector2 MeasureText(string text, float size) => Fonts.Regular.Measure(text, size);
+
+    /// <summary>The reference point nearest to <paramref name="p"/> that falls on a whole window pixel.</summary>
+    Vector2 Snap(Vector2 p)
     {
-        fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, size / 10f);
+        Vector2 w = box.ReferenceToWindow(p);
+        return box.WindowToReference(new Vector2(MathF.Round(w.X), MathF.Round(w.Y)));
     }
 
-    /// <summary>The text as zero-terminated UTF-8 in a buffer that is reused (and only grows).</summary>
-    byte[] Utf8(string text)
+    // ---- IGraphics: radial fills ----
+
+    public void DrawTextureFan(ETexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EColor tint)
     {
-        int need = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (utf8.Length < need) utf8 = new byte[Math.Max(need, utf8.Length * 2)];
-        int n = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[n] = 0;
-        return utf8;
+        if (texture.IsDisposed || points.Length < 3 || uvs.Length < points.Length) return;
+        RTexture tex = Gpu(texture);
+        RColor c = ToRaylib(tint);
+        float iw = 1f / texture.width, ih = 1f / texture.height;
+        // Raylib textures only quads: each triangle is a quad whose last corner repeats.
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 2; i < points.Length; i++)
+        {
+            FanVertex(points[0], uvs[0], iw, ih);
+            FanVertex(points[i - 1], uvs[i - 1], iw, ih);
+            FanVertex(points[i], uvs[i], iw, ih);
+            FanVertex(points[i], uvs[i], iw, ih);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void FanVertex(Vector2 p, Vector2 uv, float iw, float ih)
+    {
+        Rlgl.TexCoord2f(uv.X * iw, uv.Y * ih);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     // ---- IGraphics: clipping ----
@@ -353,6 +400,97 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
             t.gpuSlot = -1;
             owners[i] = null;
         }
+        fonts.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// Glyph atlases of the bundled faces, rasterised on first use at a ladder of pixel sizes
+    /// (whole pixels up to 24, then steps of under 9%). Text is drawn from the smallest atlas at
+    /// least as large as it shows in the window, so glyphs are only ever scaled down a little, with
+    /// bilinear filtering. Sizes above <see cref="FullSetLimit"/> hold printable ASCII only (their
+    /// other characters come from the largest full atlas). Without the font file Raylib's built-in
+    /// font stands in.
+    /// </summary>
+    sealed class FontAtlases : IDisposable
+    {
+        const int FullSetLimit = 96;
+        static readonly int[] Sizes = BuildSizes();
+        static readonly int FullSetTop = Array.IndexOf(Sizes, FullSetLimit);
+
+        readonly Font[,] atlases = new Font[2, Sizes.Length];
+        readonly bool[,] tried = new bool[2, Sizes.Length];
+        readonly Dictionary<FontFace, int[]> codepoints = new();
+        bool failureLogged;
+
+        static int[] BuildSizes()
+        {
+            var list = new List<int>();
+            for (int s = 6; s <= 24; s++) list.Add(s);
+            for (int s = 26; s <= 48; s += 2) list.Add(s);
+            for (int s = 52; s <= 96; s += 4) list.Add(s);
+            for (int s = 104; s <= 192; s += 8) list.Add(s);
+            return [.. list];
+        }
+
+        /// <summary>The atlases to draw text of <paramref name="windowSize"/> window pixels from: one for printable ASCII, one for the rest.</summary>
+        public void Pick(FontFace face, FontStyle style, float windowSize, out Font ascii, out Font full)
+        {
+            if (face.isFallback)
+            {
+                ascii = full = Raylib.GetFontDefault();
+                return;
+            }
+            int i = Array.BinarySearch(Sizes, (int)MathF.Ceiling(windowSize - 0.01f));
+            if (i < 0) i = Math.Min(~i, Sizes.Length - 1);
+            int s = style == FontStyle.Bold ? 1 : 0;
+            ascii = Atlas(face, s, i);
+            full = i > FullSetTop ? Atlas(face, s, FullSetTop) : ascii;
+        }
+
+        Font Atlas(FontFace face, int s, int i)
+        {
+            if (!tried[s, i])
+            {
+                tried[s, i] = true;
+                atlases[s, i] = Load(face, Sizes[i], i > FullSetTop);
+            }
+            return atlases[s, i];
+        }
+
+        Font Load(FontFace face, int size, bool asciiOnly)
+        {
+            int[] set = asciiOnly ? Ascii : Drawn(face);
+            // Raylib warns of every accented capital taller than the size; they are packed correctly all the same.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Font f = Raylib.LoadFontFromMemory(".ttf", face.data!, size, set, set.Length);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (f.Texture.Id == 0 || f.GlyphCount == 0)
+            {
+                if (!failureLogged) Core.Log.Error($"Could not rasterise the font '{face.path}' at {size} px; using the built-in font.");
+                failureLogged = true;
+                return Raylib.GetFontDefault();
+            }
+            Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            return f;
+        }
+
+        static readonly int[] Ascii = Enumerable.Range(32, 95).ToArray();
+
+        int[] Drawn(FontFace face)
+        {
+            if (!codepoints.TryGetValue(face, out int[]? set))
+                codepoints[face] = set = FontFace.DrawnCodepoints.Where(c => face.Shown((char)c) == c).ToArray();
+            return set;
+        }
+
+        public void Dispose()
+        {
+            uint builtin = Raylib.GetFontDefault().Texture.Id;
+            for (int s = 0; s < 2; s++)
+                for (int i = 0; i < Sizes.Length; i++)
+                    if (tried[s, i] && atlases[s, i].Texture.Id != 0 && atlases[s, i].Texture.Id != builtin) Raylib.UnloadFont(atlases[s, i]);
+            Array.Clear(tried);
+        }
     }
 }

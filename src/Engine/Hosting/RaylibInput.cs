@@ -43,6 +43,7 @@ internal sealed class RaylibInput : IInputSource
 
         into.PointerPosition = Raylib.GetMousePosition();
         into.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        into.ScrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (!Raylib.IsGamepadAvailable(Pad)) return;
         into.GamepadConnected = true;

@@ -4,7 +4,7 @@ using Zidir.Engine.Rendering;
 
 namespace Zidir.Engine.Hosting;
 
-public enum DrawKind { Clear, Rect, Gradient, RectOutline, Line, Triangle, Quad, Polygon, Circle, CircleOutline, Sprite, Texture, Text, ClipPush, ClipPop }
+public enum DrawKind { Clear, Rect, Gradient, RectOutline, Line, Triangle, Quad, Polygon, Circle, CircleOutline, Sprite, Texture, Text, ClipPush, ClipPop, TextureFan }
 
 /// <summary>
 /// One recorded draw call. <see cref="X"/>, <see cref="Y"/>, <see cref="Width"/>, <see cref="Height"/>
@@ -23,6 +23,9 @@ public readonly record struct DrawCall(DrawKind Kind, string? Name, float X, flo
 
     /// <summary>The line width, outline thickness or text size.</summary>
     public float Thickness { get; init; }
+
+    /// <summary>A text's face.</summary>
+    public FontStyle Style { get; init; }
 
     /// <summary>A line's ends.</summary>
     public Vector2 From { get; init; }
@@ -121,22 +124,28 @@ public sealed class RecordingGraphics : IGraphics, IRendererScope
         return new DrawCall(kind, name, corner.X, corner.Y, size.X, size.Y, tint) { Rotation = rotation, Flip = flip };
     }
 
-    public void DrawText(string text, float x, float y, float size, Color color)
+    public void DrawText(string text, float x, float y, float size, Color color) => DrawText(text, x, y, size, color, FontStyle.Normal);
+
+    /// <summary>Records the text with the box the font's metrics give it, the same the window lays it out in.</summary>
+    public void DrawText(string text, float x, float y, float size, Color color, FontStyle style)
     {
-        Vector2 m = MeasureText(text, size);
-        Add(new DrawCall(DrawKind.Text, text, x, y, m.X, m.Y, color) { Thickness = size });
+        Vector2 m = Fonts.Get(style).Measure(text, size);
+        Add(new DrawCall(DrawKind.Text, text, x, y, m.X, m.Y, color) { Thickness = size, Style = style });
     }
 
-    /// <summary>An estimate close to the window's default font: 0.55 of the size per character, one size per line.</summary>
-    public Vector2 MeasureText(string text, float size)
+    public Vector2 MeasureText(string text, float size) => Fonts.Regular.Measure(text, size);
+
+    /// <summary>Records the fan's bounding box, named after the texture.</summary>
+    public void DrawTextureFan(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
     {
-        int lines = 1, longest = 0, run = 0;
-        foreach (char ch in text)
+        if (points.Length == 0) return;
+        Vector2 min = points[0], max = points[0];
+        for (int i = 1; i < points.Length; i++)
         {
-            if (ch == '\n') { lines++; run = 0; continue; }
-            if (++run > longest) longest = run;
+            min = Vector2.Min(min, points[i]);
+            max = Vector2.Max(max, points[i]);
         }
-        return new Vector2(longest * size * 0.55f, lines * size);
+        Add(Box(DrawKind.TextureFan, tint, min, max) with { Name = texture.name });
     }
 
     public void PushClip(Rect rect)

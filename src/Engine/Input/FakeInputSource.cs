@@ -33,6 +33,9 @@ public sealed class FakeInputSource : IInputSource
 
     public FakeInputSource ReleasePointer() { state.PointerHeld = false; return this; }
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the user) for the next frame only.</summary>
+    public FakeInputSource Scroll(float notches) { state.ScrollDelta += new Vector2(0f, notches); return this; }
+
     public void Read(InputSnapshot into)
     {
         Array.Copy(state.keys, into.keys, state.keys.Length);
@@ -41,5 +44,7 @@ public sealed class FakeInputSource : IInputSource
         into.PointerHeld = state.PointerHeld;
         into.GamepadConnected = state.GamepadConnected;
         into.LeftStick = state.LeftStick;
+        into.ScrollDelta = state.ScrollDelta;
+        state.ScrollDelta = Vector2.Zero;
     }
 }

@@ -33,6 +33,7 @@ public static class Input
     public static bool pointerDown => S.PointerDown;
     public static bool pointerHeld => S.PointerHeld;
     public static bool pointerUp => S.PointerUp;
+    public static Vector2 mouseScrollDelta => S.ScrollDelta;
     public static int touchCount => S.TouchCount;
     public static Touch GetTouch(int index) => S.GetTouch(index);
     public static DragInfo drag => S.Drag;

@@ -23,6 +23,9 @@ public sealed class InputSnapshot
 
     public bool GamepadConnected { get; set; }
 
+    /// <summary>How far the mouse wheel turned since the last frame, in notches (y positive away from the user).</summary>
+    public Vector2 ScrollDelta { get; set; }
+
     /// <summary>The gamepad's left stick: x to the right, y up, each in -1..1.</summary>
     public Vector2 LeftStick { get; set; }
 
@@ -46,6 +49,7 @@ public sealed class InputSnapshot
         Array.Clear(keys);
         Array.Clear(buttons);
         PointerHeld = false;
+        ScrollDelta = Vector2.Zero;
         GamepadConnected = false;
         LeftStick = Vector2.Zero;
     }

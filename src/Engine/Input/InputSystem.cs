@@ -168,6 +168,9 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     public bool PointerDown => !Blocked && now.PointerHeld && !before.PointerHeld;
     public bool PointerUp => !Blocked && !now.PointerHeld && before.PointerHeld;
 
+    /// <summary>The mouse wheel's turn this frame, in notches (y positive away from the user).</summary>
+    public Vector2 ScrollDelta => Blocked ? Vector2.Zero : now.ScrollDelta;
+
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
 
     public Touch GetTouch(int index)

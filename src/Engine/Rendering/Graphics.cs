@@ -49,10 +49,27 @@ public interface IGraphics
     /// <summary>As <see cref="DrawSprite"/>, for the <paramref name="source"/> rectangle (texture pixels) of a texture.</summary>
     void DrawTexture(Texture2D texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color tint, SpriteFlip flip = SpriteFlip.None);
 
-    /// <summary>Text with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>), <paramref name="size"/> pixels high per line.</summary>
+    /// <summary>
+    /// Text in the bundled font's regular face with its top-left corner at (<paramref name="x"/>,
+    /// <paramref name="y"/>), <paramref name="size"/> pixels high per line (see <see cref="FontFace"/>).
+    /// </summary>
     void DrawText(string text, float x, float y, float size, Color color);
 
+    /// <summary>As <see cref="DrawText(string, float, float, float, Color)"/>, in the face <paramref name="style"/>.</summary>
+    void DrawText(string text, float x, float y, float size, Color color, FontStyle style) => DrawText(text, x, y, size, color);
+
+    /// <summary>The box the regular face's <paramref name="text"/> fills at <paramref name="size"/>: <see cref="FontFace.Measure"/>.</summary>
     Vector2 MeasureText(string text, float size);
+
+    /// <summary>
+    /// A textured triangle fan: <paramref name="points"/>[0] is the hub, each further pair of
+    /// neighbours makes a triangle with it. <paramref name="uvs"/> are the points' places in the
+    /// texture, in texture pixels (row 0 at the top). Used for radial fills.
+    /// </summary>
+    void DrawTextureFan(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        for (int i = 2; i < points.Length; i++) FillTriangle(points[0], points[i - 1], points[i], tint);
+    }
 
     /// <summary>Limits drawing to <paramref name="rect"/> (within any clip already pushed) until the matching <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);

@@ -6,6 +6,19 @@ namespace Zidir.Engine.Rendering;
 public readonly record struct PixelRect(int x, int y, int width, int height);
 
 /// <summary>
+/// The edges of a sprite that a sliced (9-slice) image keeps unstretched, in sprite pixels from
+/// each side: the corners stay as they are, the edges stretch along their length and the centre
+/// both ways.
+/// </summary>
+public readonly record struct SpriteBorder(int left, int top, int right, int bottom)
+{
+    /// <summary>The same border on all four sides.</summary>
+    public SpriteBorder(int all) : this(all, all, all, all) { }
+
+    public bool isZero => left == 0 && top == 0 && right == 0 && bottom == 0;
+}
+
+/// <summary>
 /// A named image: a rectangle of a <see cref="Texture2D"/>, its pivot and its scale in pixels per
 /// world unit. A sprite without a texture draws as the magenta placeholder.
 /// </summary>
@@ -53,6 +66,21 @@ public sealed class Sprite
 
     /// <summary>The size in world units.</summary>
     public Vector2 size => new(width / pixelsPerUnit, height / pixelsPerUnit);
+
+    /// <summary>The 9-slice border sliced images keep unstretched; it must fit inside the sprite.</summary>
+    public SpriteBorder border
+    {
+        get => border_;
+        set
+        {
+            if (value.left < 0 || value.top < 0 || value.right < 0 || value.bottom < 0
+                || value.left + value.right > width || value.top + value.bottom > height)
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The border does not fit inside {this}.");
+            border_ = value;
+        }
+    }
+
+    SpriteBorder border_;
 
     /// <summary>True for the stand-in given for a name nobody registered.</summary>
     public bool isPlaceholder { get; internal init; }
