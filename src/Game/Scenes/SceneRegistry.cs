@@ -10,5 +10,6 @@ public static class SceneRegistry
     public static void RegisterAll(SceneSystem scenes)
     {
         scenes.Register(0, Loading, () => new TitleScene());
+        scenes.Register(-1, ArtDemoScene.Name, () => new ArtDemoScene());
     }
 }

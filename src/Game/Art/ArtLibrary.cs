@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Zidir.Art.Painters;
+using Zidir.Engine.Core;
+using Zidir.Engine.Rendering;
+
+namespace Zidir.Art;
+
+/// <summary>What one start-up painting cost.</summary>
+public sealed record ArtStats(int sprites, long paintedPixels, double paintMilliseconds, double packMilliseconds, int pages, long textureBytes)
+{
+    public override string ToString() =>
+        $"{sprites} sprites, {paintedPixels / 1000.0:0}k pixels painted in {paintMilliseconds:0} ms, packed in {packMilliseconds:0} ms " +
+        $"onto {pages} textures ({textureBytes / (1024.0 * 1024.0):0.0} MB)";
+}
+
+/// <summary>
+/// Paints the game's pictures at start-up and registers them in the <see cref="SpriteAtlas"/> under
+/// the names in <see cref="ArtNames"/>: soldier, boss and tank parts, guns, grenades, effects, item
+/// icons and a background set per map. Painting is deterministic: the same seed gives the same
+/// pixels. <see cref="EnsurePainted"/> does the work once per process; <see cref="Paint"/> paints a
+/// book without registering it (for tests and tools).
+/// </summary>
+public static class ArtLibrary
+{
+    public const int DefaultSeed = 20240611;
+
+    static readonly object gate = new();
+    static ArtStats? stats;
+
+    /// <summary>The figures of the painting done by <see cref="EnsurePainted"/>, or null before it.</summary>
+    public static ArtStats? Stats => stats;
+
+    /// <summary>Paints and registers everything unless that was done already; returns what it cost.</summary>
+    public static ArtStats EnsurePainted(int seed = DefaultSeed)
+    {
+        lock (gate)
+        {
+            if (stats != null) return stats;
+            var clock = Stopwatch.StartNew();
+            ArtBook book = Paint(seed);
+            double painted = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            var textures = Register(book);
+            double packed = clock.Elapsed.TotalMilliseconds;
+            long bytes = textures.Sum(t => (long)t.width * t.height * 4);
+            stats = new ArtStats(book.Count, book.PixelCount, painted, packed, textures.Count, bytes);
+            Log.Info($"Art painted: {stats}.");
+            return stats;
+        }
+    }
+
+    /// <summary>Paints every picture with <paramref name="seed"/> into a new book (nothing is registered).</summary>
+    public static ArtBook Paint(int seed = DefaultSeed)
+    {
+        var book = new ArtBook(seed);
+        new SoldierPainter(book).PaintAll();
+        new BossPainter(book).PaintAll();
+        new TankPainter(book).PaintAll();
+        new GunPainter(book).PaintAll();
+        new FxPainter(book).PaintAll();
+        new ItemPainter(book).PaintAll();
+        new BackgroundPainter(book).PaintAll();
+        return book.Run();
+    }
+
+    /// <summary>Packs the pictures onto atlas pages, tallest first so the rows fill well; returns the textures used.</summary>
+    static List<Texture2D> Register(ArtBook book)
+    {
+        var used = new HashSet<Texture2D>();
+        foreach (ArtImage image in book.Images.OrderByDescending(i => i.texture.height).ThenBy(i => i.name, StringComparer.Ordinal))
+        {
+            Sprite s = SpriteAtlas.Pack(image.name, image.texture, image.pixelsPerUnit, image.pivot);
+            if (s.texture != null) used.Add(s.texture);
+        }
+        foreach (var (alias, of) in book.Aliases)
+        {
+            Sprite s = SpriteAtlas.Get(of);
+            SpriteAtlas.Register(new Sprite(alias, s.texture, s.rect, s.pixelsPerUnit, s.pivot));
+        }
+        return used.ToList();
+    }
+}

@@ -1,0 +1,158 @@
+namespace Zidir.Art;
+
+/// <summary>The soldiers that share the soldier rig: the hero and the three regular enemy kinds.</summary>
+public enum SoldierLook { Hero, Rifleman, Grenadier, Heavy }
+
+public enum GunKind { Pistol, Rifle, Shotgun, Sniper, MachineGun, RocketLauncher, Flamethrower, Laser }
+
+public enum GrenadeKind { Frag, Tet }
+
+/// <summary>The layers of a map's background, back to front.</summary>
+public enum BackgroundLayer { Sky, Sun, Clouds, Far, Mid, Ground }
+
+/// <summary>Pickups and reward pictures.</summary>
+public enum ItemIcon { Coin, Gem, Exp, Medal, BoosterHp, BoosterDamage, BoosterSpeed, BoosterCoinMagnet, BoosterCritical }
+
+/// <summary>
+/// The resource names of everything the art library paints, and the tables they come from. A
+/// renderer, a test or a later feature asks for a sprite through these, never by a hand-typed string.
+/// </summary>
+public static class ArtNames
+{
+    /// <summary>The folder of the rig parts of <paramref name="look"/> ("Art/Rig/hero/").</summary>
+    public static string RigFolder(string look) => $"Art/Rig/{look}/";
+
+    public static string Part(string look, string part) => RigFolder(look) + part;
+
+    public static string LookName(SoldierLook look) => look switch
+    {
+        SoldierLook.Hero => "hero",
+        SoldierLook.Rifleman => "rifleman",
+        SoldierLook.Grenadier => "grenadier",
+        _ => "heavy",
+    };
+
+    public const string BossLook = "boss";
+    public const string TankLook = "tank";
+
+    /// <summary>The skins of the soldier rig, as the suffix they add to a part's name ("" for the default).</summary>
+    public static IReadOnlyList<string> SoldierSkins { get; } = ["", "desert", "jungle"];
+
+    /// <summary>The parts painted for each soldier look and skin (the rig's attachments, plus the helmet drawn over the head).</summary>
+    public static IReadOnlyList<string> SoldierParts { get; } =
+        ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "hand", "thigh", "shin", "boot"];
+
+    public static IReadOnlyList<string> BossSkins { get; } = ["", "rage"];
+
+    /// <summary>The boss parts; <see cref="BossSkinnedParts"/> also come in every boss skin.</summary>
+    public static IReadOnlyList<string> BossParts { get; } = ["boss_body", "boss_head", "boss_upper_arm", "boss_forearm", "boss_fist"];
+
+    public static IReadOnlyList<string> BossSkinnedParts { get; } = ["boss_body", "boss_head"];
+
+    public static IReadOnlyList<string> TankSkins { get; } = ["", "desert", "snow"];
+    public static IReadOnlyList<string> TankParts { get; } = ["hull", "turret", "barrel", "wheel"];
+    public static IReadOnlyList<string> TankSkinnedParts { get; } = ["hull", "turret", "barrel"];
+
+    /// <summary>The name of a part in a skin: "torso" and "desert" give "torso_desert"; the default skin adds nothing.</summary>
+    public static string Skinned(string part, string skin) => skin.Length == 0 ? part : $"{part}_{skin}";
+
+    public static string Gun(GunKind kind) => "Art/Gun/" + kind switch
+    {
+        GunKind.Pistol => "pistol",
+        GunKind.Rifle => "rifle",
+        GunKind.Shotgun => "shotgun",
+        GunKind.Sniper => "sniper",
+        GunKind.MachineGun => "machine_gun",
+        GunKind.RocketLauncher => "rocket_launcher",
+        GunKind.Flamethrower => "flamethrower",
+        _ => "laser",
+    };
+
+    public static string Grenade(GrenadeKind kind) => kind == GrenadeKind.Frag ? "Art/Grenade/frag" : "Art/Grenade/tet";
+
+    public const int MuzzleFlashFrames = 3;
+    public const int ExplosionFrames = 8;
+
+    public static string MuzzleFlash(int frame) => $"Art/Fx/MuzzleFlash/{frame}";
+    public static string Explosion(int frame) => $"Art/Fx/Explosion/{frame}";
+
+    public const string Bullet = "Art/Fx/Bullet";
+    public const string Tracer = "Art/Fx/Tracer";
+    public const string Rocket = "Art/Fx/Rocket";
+    public const string LaserBeam = "Art/Fx/LaserBeam";
+    public const string Flame = "Art/Fx/Flame";
+    public const string Smoke = "Art/Fx/Smoke";
+    public const string Spark = "Art/Fx/Spark";
+    public const string Shockwave = "Art/Fx/Shockwave";
+
+    public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
+
+    public static string Item(ItemIcon icon) => "Art/Item/" + ItemKey(icon);
+
+    /// <summary>The name the reward screens ask for ("Sprites/Reward Icon/reward_coin"); the same picture as <see cref="Item"/>.</summary>
+    public static string RewardIcon(ItemIcon icon) => "Sprites/Reward Icon/reward_" + ItemKey(icon);
+
+    /// <summary>The reward picture of a grenade ("Sprites/Reward Icon/reward_grenade_f1").</summary>
+    public static string RewardGrenade(GrenadeKind kind) => "Sprites/Reward Icon/reward_grenade_" + (kind == GrenadeKind.Frag ? "f1" : "tet");
+
+    static string ItemKey(ItemIcon icon) => icon switch
+    {
+        ItemIcon.Coin => "coin",
+        ItemIcon.Gem => "gem",
+        ItemIcon.Exp => "exp",
+        ItemIcon.Medal => "medal",
+        ItemIcon.BoosterHp => "booster_hp",
+        ItemIcon.BoosterDamage => "booster_damage",
+        ItemIcon.BoosterSpeed => "booster_speed",
+        ItemIcon.BoosterCoinMagnet => "booster_coin_magnet",
+        _ => "booster_critical",
+    };
+
+    public static string Background(Palette map, BackgroundLayer layer) => $"Art/Bg/{map.name}/{layer.ToString().ToLowerInvariant()}";
+
+    /// <summary>The two props of each map, by palette name.</summary>
+    public static IReadOnlyList<string> PropsOf(Palette map) => map.name switch
+    {
+        "desert" => ["cactus", "rock"],
+        "lab" => ["crate", "barrel"],
+        _ => ["bush", "palm"],
+    };
+
+    public static string Prop(Palette map, string prop) => $"Art/Bg/{map.name}/{prop}";
+
+    /// <summary>Every name the library promises to register, built from the tables above alone.</summary>
+    public static IReadOnlyList<string> All()
+    {
+        var names = new List<string>();
+        foreach (SoldierLook look in Enum.GetValues<SoldierLook>())
+            foreach (string skin in SoldierSkins)
+                foreach (string part in SoldierParts)
+                    names.Add(Part(LookName(look), Skinned(part, skin)));
+        foreach (string part in BossParts) names.Add(Part(BossLook, part));
+        foreach (string skin in BossSkins.Where(s => s.Length > 0))
+            foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
+        foreach (string part in TankParts) names.Add(Part(TankLook, part));
+        foreach (string skin in TankSkins.Where(s => s.Length > 0))
+            foreach (string part in TankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
+        foreach (GunKind g in Enum.GetValues<GunKind>()) names.Add(Gun(g));
+        foreach (GrenadeKind g in Enum.GetValues<GrenadeKind>())
+        {
+            names.Add(Grenade(g));
+            names.Add(RewardGrenade(g));
+        }
+        for (int i = 0; i < MuzzleFlashFrames; i++) names.Add(MuzzleFlash(i));
+        for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
+        names.AddRange(FxSingles);
+        foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
+        {
+            names.Add(Item(icon));
+            names.Add(RewardIcon(icon));
+        }
+        foreach (Palette map in Palette.Maps)
+        {
+            foreach (BackgroundLayer layer in Enum.GetValues<BackgroundLayer>()) names.Add(Background(map, layer));
+            foreach (string prop in PropsOf(map)) names.Add(Prop(map, prop));
+        }
+        return names;
+    }
+}

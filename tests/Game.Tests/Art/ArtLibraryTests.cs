@@ -1,0 +1,102 @@
+using Zidir.Art;
+using Zidir.Engine.Rendering;
+using Zidir.Game.Tests.Foundation;
+
+namespace Zidir.Game.Tests.Art;
+
+/// <summary>The painted library: deterministic, complete against its promises, unclipped, tiles that repeat cleanly.</summary>
+// The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
+[Collection(GameStateCollection.Name)]
+public class ArtLibraryTests
+{
+    /// <summary>One painting shared by the tests of this class (painting takes a few hundred milliseconds).</summary>
+    static readonly Lazy<ArtBook> Book = new(() => ArtLibrary.Paint(ArtLibrary.DefaultSeed));
+
+    static ulong Hash(ArtImage image)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (Rgba32 p in image.texture.pixels)
+        {
+            h = (h ^ (uint)(p.r | p.g << 8 | p.b << 16 | p.a << 24)) * 1099511628211UL;
+        }
+        return h ^ (ulong)image.texture.width << 32 ^ (ulong)image.texture.height;
+    }
+
+    [Fact]
+    public void The_same_seed_paints_the_same_pixels_and_another_seed_other_ones()
+    {
+        ArtBook again = ArtLibrary.Paint(ArtLibrary.DefaultSeed);
+        ArtBook other = ArtLibrary.Paint(ArtLibrary.DefaultSeed + 1);
+        var first = Book.Value.Images.ToDictionary(i => i.name, Hash);
+        Assert.Equal(first.Count, again.Images.Count);
+        foreach (ArtImage image in again.Images) Assert.True(first[image.name] == Hash(image), $"'{image.name}' came out different from the same seed");
+        int changed = other.Images.Count(i => first[i.name] != Hash(i));
+        Assert.True(changed > 20, $"only {changed} pictures depend on the seed");
+        Assert.Contains(other.Images, i => i.name == ArtNames.Background(Palette.Desert, BackgroundLayer.Ground) && first[i.name] != Hash(i));
+    }
+
+    [Fact]
+    public void Every_promised_name_is_painted_exactly_once_and_served_by_the_atlas()
+    {
+        IReadOnlyList<string> promised = ArtNames.All();
+        Assert.Equal(promised.Count, promised.Distinct().Count());
+        Assert.Equal(promised.Order(StringComparer.Ordinal), Book.Value.Names.Order(StringComparer.Ordinal));
+
+        ArtStats stats = ArtLibrary.EnsurePainted();
+        Assert.Same(stats, ArtLibrary.EnsurePainted());
+        Assert.Equal(promised.Count, stats.sprites);
+        foreach (string name in promised)
+        {
+            Assert.True(SpriteAtlas.TryGet(name, out Sprite s), $"'{name}' is not in the atlas");
+            Assert.NotNull(s.texture);
+            Assert.True(s.width > 0 && s.height > 0, name);
+        }
+        // The reward screens' names show the very same pictures as the items.
+        Sprite coin = SpriteAtlas.Get(ArtNames.Item(ItemIcon.Coin)), reward = SpriteAtlas.Get(ArtNames.RewardIcon(ItemIcon.Coin));
+        Assert.Same(coin.texture, reward.texture);
+        Assert.Equal(coin.rect, reward.rect);
+        // Modest memory: everything fits a few textures.
+        Assert.True(stats.textureBytes < 32L * 1024 * 1024, stats.ToString());
+    }
+
+    [Fact]
+    public void No_figure_prop_or_effect_is_cut_off_at_the_edge_of_its_picture()
+    {
+        // Background layers fill their tiles, and the laser beam repeats along its length: the rest must sit inside a clear border.
+        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam).ToHashSet();
+        var cut = Book.Value.Images.Where(i => !filled.Contains(i.name) && TouchesEdge(i.texture)).Select(i => i.name).ToList();
+        Assert.True(cut.Count == 0, "painted up to the edge: " + string.Join(", ", cut));
+    }
+
+    static bool TouchesEdge(Texture2D t)
+    {
+        for (int x = 0; x < t.width; x++)
+            if (t.GetPixel32(x, 0).a != 0 || t.GetPixel32(x, t.height - 1).a != 0) return true;
+        for (int y = 0; y < t.height; y++)
+            if (t.GetPixel32(0, y).a != 0 || t.GetPixel32(t.width - 1, y).a != 0) return true;
+        return false;
+    }
+
+    [Fact]
+    public void Background_layers_repeat_along_x_without_a_seam()
+    {
+        foreach (Palette map in Palette.Maps)
+            foreach (BackgroundLayer layer in new[] { BackgroundLayer.Clouds, BackgroundLayer.Far, BackgroundLayer.Mid, BackgroundLayer.Ground })
+            {
+                Texture2D t = Book.Value[ArtNames.Background(map, layer)].texture;
+                double seam = 0, typical = 0;
+                for (int y = 0; y < t.height; y++)
+                {
+                    seam += Difference(t.GetPixel32(t.width - 1, y), t.GetPixel32(0, y));
+                    for (int x = 0; x + 1 < t.width; x++) typical += Difference(t.GetPixel32(x, y), t.GetPixel32(x + 1, y));
+                }
+                seam /= t.height;
+                typical /= t.height * (t.width - 1.0);
+                Assert.True(seam <= 3 * typical + 2, $"{map.name} {layer}: the edges differ by {seam:0.0} a pixel, neighbours by {typical:0.0}");
+            }
+    }
+
+    /// <summary>How far apart two pixels look: their colours weighed by alpha, and their alphas.</summary>
+    static int Difference(Rgba32 a, Rgba32 b) =>
+        Math.Abs(a.r * a.a - b.r * b.a) / 255 + Math.Abs(a.g * a.a - b.g * b.a) / 255 + Math.Abs(a.b * a.a - b.b * b.a) / 255 + Math.Abs(a.a - b.a);
+}
