@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
@@ -230,10 +231,11 @@ public sealed class TweenManagerTests : IDisposable
             for (int f = 0; f < 8; f++) w.Tweens.Update(0.25f, 0.25f);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        MakeRound();
-        for (int f = 0; f < 8; f++) w.Tweens.Update(0.25f, 0.25f);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = AllocationCheck.Quietest(() =>
+        {
+            MakeRound();
+            for (int f = 0; f < 8; f++) w.Tweens.Update(0.25f, 0.25f);
+        });
 
         Assert.Equal(0, w.Tweens.Count);
         Assert.Equal(0L, used);

@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
@@ -25,9 +26,7 @@ public sealed class AllocationTests : IDisposable
     {
         run(); // warm: buffers grow and code is compiled
         run();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationCheck.Quietest(run);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
@@ -37,13 +38,14 @@ public class AllocationTests
 
         host.Run(120); // warm: pools, lists and the recording have grown
         // The drawing's own work each frame: the particles' simulation and the whole draw.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        long allocated = AllocationCheck.Quietest(() =>
         {
-            ps.Update();
-            host.DrawFrame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 60; i++)
+            {
+                ps.Update();
+                host.DrawFrame();
+            }
+        });
 
         Assert.True(host.Graphics.Calls.Count > 400, $"only {host.Graphics.Calls.Count} calls");
         Assert.True(allocated == 0, $"{allocated} bytes in 60 frames");

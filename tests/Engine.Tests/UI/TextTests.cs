@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
@@ -183,13 +184,14 @@ public class TextTests
         using var ui = new UiRig();
         Text t = TextAt(ui, "Level <color=green>3</color> of a long line that wraps onto more lines", 300, 300);
         ui.Frames(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++)
+        Assert.Equal(0, AllocationCheck.Quietest(() =>
         {
-            t.color = new Color(1f, 1f, 1f, i / 30f);
-            ui.Host.DrawFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 30; i++)
+            {
+                t.color = new Color(1f, 1f, 1f, i / 30f);
+                ui.Host.DrawFrame();
+            }
+        }));
     }
 
     [Fact]

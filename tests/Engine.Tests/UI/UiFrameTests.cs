@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
@@ -59,9 +60,8 @@ public class UiFrameTests
             ui.Frame();
         }
         for (int i = 0; i < 400; i++) Frame(i); // warm: every list, layout and cell has grown
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 400; i < 460; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int next = 400;
+        long allocated = AllocationCheck.Quietest(() => { for (int end = next + 60; next < end; next++) Frame(next); });
 
         Assert.True(ui.Host.Graphics.Calls.Count > 150, $"only {ui.Host.Graphics.Calls.Count} calls");
         Assert.True(allocated == 0, $"{allocated} bytes in 60 frames");

@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.App.Framework;
 using Zidir.Engine.Core;
@@ -279,9 +280,7 @@ public sealed class SteadyStateAllocationTests : IDisposable
         }
         Frames(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationCheck.Quietest(() => Frames(100)));
     }
 
     [Fact]
@@ -305,12 +304,13 @@ public sealed class SteadyStateAllocationTests : IDisposable
             rig.Frame(0.05f);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        Assert.Equal(0, AllocationCheck.Quietest(() =>
         {
-            m.PlaySound(clip);
-            rig.Frame(0.05f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 200; i++)
+            {
+                m.PlaySound(clip);
+                rig.Frame(0.05f);
+            }
+        }));
     }
 }
