@@ -60,7 +60,13 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
         live = this;
         PopupSeam.Current = this;
         DontDestroyOnLoad(gameObject);
-        canvas = PopupView.Build(this);
+        EnsureView();
+    }
+
+    // Objects made while a scene builds wake after it: an operation asked before then builds the view first.
+    void EnsureView()
+    {
+        if (canvas == null) canvas = PopupView.Build(this);
     }
 
     protected override void OnDestroy()
@@ -76,6 +82,7 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     /// <summary>Shows <paramref name="content"/> in upper case on the toast, for a short or a long while.</summary>
     public void ShowToastMessage(string content, ToastLength length)
     {
+        EnsureView();
         if (textToastContent != null) textToastContent.text = (content ?? "").ToUpperInvariant();
         toastAnim?.Play(length == ToastLength.Long ? ToastLongClip : ToastClip, restart: true);
     }
@@ -83,6 +90,7 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     /// <summary>The notice dialog: message and title in upper case, Yes and No or only Ok.</summary>
     public void Show(string content, string title, PopupType type, Action? yesCallback = null, Action? noCallback = null)
     {
+        EnsureView();
         if (textContent != null) textContent.text = (content ?? "").ToUpperInvariant();
         if (textTitle != null) textTitle.text = (title ?? "").ToUpperInvariant();
         this.yesCallback = yesCallback;
@@ -103,6 +111,7 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     /// </summary>
     public void ShowReward(List<RewardData> rewards, string? content = null, Action? yesCallback = null)
     {
+        EnsureView();
         ArgumentNullException.ThrowIfNull(rewards);
         if (textTitle != null) textTitle.text = RewardTitle;
         textContent?.gameObject.SetActive(false);
@@ -162,6 +171,7 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     /// <summary>Keeps <paramref name="callback"/> and shows the privacy panel.</summary>
     public void ShowPrivacy(Action? callback)
     {
+        EnsureView();
         privacyCallback = callback;
         ShowModal(privacy);
     }
@@ -191,7 +201,11 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     }
 
     /// <summary>Asks the rate-us panel to show (it stays closed).</summary>
-    public void ShowRateUs() => rate?.Show();
+    public void ShowRateUs()
+    {
+        EnsureView();
+        rate?.Show();
+    }
 
     void ShowFrame() => ShowModal(noticePopup);
 
