@@ -5,8 +5,8 @@ namespace Zidir.Foundation.Seams;
 
 /// <summary>
 /// What the foundation asks of the shooter's popup service. The operations keep the popup
-/// service's names, so the service can implement this directly and be installed in
-/// <see cref="PopupSeam.Current"/>.
+/// service's names and signatures, so the service implements this directly and installs itself
+/// in <see cref="PopupSeam.Current"/>.
 /// </summary>
 public interface IPopupSeam
 {
@@ -15,7 +15,7 @@ public interface IPopupSeam
     /// "YOU'VE GOT REWARDS!" when it is null), one cell per reward, only Ok, which runs
     /// <paramref name="yesCallback"/>.
     /// </summary>
-    void ShowReward(List<RewardData> rewards, string? content, Action? yesCallback);
+    void ShowReward(List<RewardData> rewards, string? content = null, Action? yesCallback = null);
 }
 
 /// <summary>The popup service as the foundation reaches it.</summary>
@@ -24,12 +24,12 @@ public static class PopupSeam
     /// <summary>Until the popup service installs itself, requests are logged and nothing shows.</summary>
     public static IPopupSeam Current { get; set; } = new LoggedPopup();
 
-    /// <summary>The stand-in used before a popup service exists.</summary>
+    /// <summary>The stand-in used while no popup service exists.</summary>
     public static IPopupSeam StandIn { get; } = Current;
 
     sealed class LoggedPopup : IPopupSeam
     {
-        public void ShowReward(List<RewardData> rewards, string? content, Action? yesCallback) =>
+        public void ShowReward(List<RewardData> rewards, string? content = null, Action? yesCallback = null) =>
             Log.Info($"Reward dialog asked for ({string.Join(", ", rewards)}; \"{content?.Replace("\n", " ")}\"); no popup service is running.");
     }
 }
