@@ -79,15 +79,7 @@ public class AdsManager : Component
 
     protected override void Awake()
     {
-        AdsManager? current = instance;
-        if (current != null && current != this)
-        {
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        instance_ = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeptInstance.Claim(this, ref instance_)) return;
         waitRewarded = Wait.RealSeconds(RewardDelaySeconds);
         loadInterstitial = LoadInterstitial;
         loadRewarded = LoadRewardedAd;

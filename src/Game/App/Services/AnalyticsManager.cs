@@ -25,15 +25,7 @@ public class AnalyticsManager : Component
 
     protected override void Awake()
     {
-        AnalyticsManager? current = instance;
-        if (current != null && current != this)
-        {
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        instance_ = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeptInstance.Claim(this, ref instance_)) return;
     }
 
     protected override void OnDestroy()

@@ -42,15 +42,7 @@ public class FirebaseManager : Component
 
     protected override void Awake()
     {
-        FirebaseManager? current = instance;
-        if (current != null && current != this)
-        {
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        instance_ = this;
-        DontDestroyOnLoad(gameObject);
+        if (!KeptInstance.Claim(this, ref instance_)) return;
         mainThread = EngineHost.Current.MainThread;
     }
 

@@ -1,0 +1,25 @@
+using Zidir.Engine.Core;
+using Zidir.Foundation;
+
+namespace Zidir.App.Services;
+
+/// <summary>
+/// The process-wide slot of a service that lives across scenes: the first one claims it and is
+/// kept on load; a later copy is switched off at once and destroyed, so none of its parts act.
+/// </summary>
+static class KeptInstance
+{
+    /// <summary>True when <paramref name="self"/> now holds the slot; false for a duplicate (already on its way out).</summary>
+    public static bool Claim<T>(T self, ref T? slot) where T : Component
+    {
+        if (SceneLife.IsLive(slot) && slot != self)
+        {
+            self.gameObject.SetActive(false);
+            Component.Destroy(self.gameObject);
+            return false;
+        }
+        slot = self;
+        Component.DontDestroyOnLoad(self.gameObject);
+        return true;
+    }
+}
