@@ -10,11 +10,8 @@ namespace Zidir.Engine.Input;
 /// keys, d-pad and stick drive it. Either way the direction is kept inside the unit circle, so
 /// each axis stays in -1..1. The widget that draws it reads <see cref="KnobOffset"/>.
 /// </summary>
-public sealed class VirtualJoystick : Component, IInputControl
+public sealed class VirtualJoystick : PointerControl
 {
-    /// <summary>Whether a reference-pixel point lies in the joystick's area; null: it never takes the pointer.</summary>
-    public Func<Vector2, bool>? HitTest;
-
     /// <summary>The centre of the knob's travel, in reference pixels.</summary>
     public Vector2 center;
 
@@ -23,8 +20,6 @@ public sealed class VirtualJoystick : Component, IInputControl
 
     /// <summary>Keys, d-pad and stick move the joystick when the pointer does not.</summary>
     public bool useKeysAndStick = true;
-
-    InputSystem? input;
 
     /// <summary>-1 (left) .. 1 (right).</summary>
     public float Horizontal { get; private set; }
@@ -38,26 +33,10 @@ public sealed class VirtualJoystick : Component, IInputControl
     public Vector2 KnobOffset => new(Horizontal * radius, -Vertical * radius);
 
     /// <summary>The pointer is steering the joystick.</summary>
-    public bool IsDragging { get; private set; }
+    public bool IsDragging => HeldByPointer;
 
-    protected internal override void OnEnable()
+    protected override void Tick(InputSystem inputSystem)
     {
-        input = InputSystem.Of(host);
-        input.AddControl(this);
-    }
-
-    protected internal override void OnDisable()
-    {
-        input?.RemoveControl(this);
-        ((IInputControl)this).Release();
-    }
-
-    void IInputControl.Tick(InputSystem inputSystem)
-    {
-        if (!IsDragging && HitTest != null && inputSystem.PointerDown && HitTest(inputSystem.PointerPosition))
-            IsDragging = inputSystem.TryCapturePointer(this);
-        if (IsDragging && !inputSystem.PointerHeld) IsDragging = false;
-
         Vector2 dir = Vector2.Zero;
         if (IsDragging)
         {
@@ -74,9 +53,8 @@ public sealed class VirtualJoystick : Component, IInputControl
         Vertical = dir.Y;
     }
 
-    void IInputControl.Release()
+    protected override void Release()
     {
-        IsDragging = false;
         Horizontal = Vertical = 0f;
     }
 }
