@@ -30,8 +30,8 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
 
     public ISettingPanel setting = new OverlayStandIns.Setting();
     public Rate? rate;
-    public ILoadingOverlay loading = new OverlayStandIns.Loading();
-    public IInstantLoadingOverlay instantLoading = new OverlayStandIns.InstantLoading();
+    ILoadingOverlay? loadingOverlay;
+    IInstantLoadingOverlay? instantLoadingOverlay;
     public GameObject? noticePopup;
     public GameObject? btnYes, btnNo, btnOk;
     public Text? textTitle, textContent;
@@ -44,6 +44,20 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     public GameObject? privacy;
     public Action? yesCallback, noCallback;
     public Action? privacyCallback;
+
+    /// <summary>The full-screen scene-loading overlay (built with the view on first use).</summary>
+    public ILoadingOverlay loading
+    {
+        get { EnsureView(); return loadingOverlay!; }
+        set => loadingOverlay = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The busy overlay with its countdown (built with the view on first use).</summary>
+    public IInstantLoadingOverlay instantLoading
+    {
+        get { EnsureView(); return instantLoadingOverlay!; }
+        set => instantLoadingOverlay = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Where the consent answer is kept; the open user storage's settings when null.</summary>
     public KeyValueStore? prefs;
@@ -66,7 +80,10 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     // Objects made while a scene builds wake after it: an operation asked before then builds the view first.
     void EnsureView()
     {
-        if (canvas == null) canvas = PopupView.Build(this);
+        if (canvas != null) return;
+        canvas = PopupView.Build(this);
+        loadingOverlay ??= LoadingView.Build(canvas.transform);
+        instantLoadingOverlay ??= LoadingView.BuildInstant(canvas.transform);
     }
 
     protected override void OnDestroy()

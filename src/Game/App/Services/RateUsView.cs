@@ -1,0 +1,103 @@
+using System.Numerics;
+using Zidir.App.Framework;
+using Zidir.Engine.Core;
+using Zidir.Engine.Rendering;
+using Zidir.Engine.UI;
+using Zidir.Foundation.Popups;
+
+namespace Zidir.App.Services;
+
+/// <summary>Builds the rate-us popup in the popup style: a panel with a title, five star buttons and the rate button. Hidden until shown.</summary>
+public static class RateUsView
+{
+    public const int StarCount = 5;
+    const float StarSize = 84f, StarGap = 14f;
+
+    static readonly Lazy<Sprite> gold = new(() => PaintStar("rate_star_gold", new Color(1f, 0.8f, 0.2f), new Color(0.75f, 0.5f, 0.05f)));
+    static readonly Lazy<Sprite> silver = new(() => PaintStar("rate_star_silver", new Color(0.62f, 0.66f, 0.72f), new Color(0.4f, 0.43f, 0.5f)));
+
+    public static Sprite GoldStar => gold.Value;
+    public static Sprite SilverStar => silver.Value;
+
+    /// <summary>Makes the popup under <paramref name="parent"/> (a canvas or a panel on one).</summary>
+    public static RateUs Create(Transform parent)
+    {
+        RectTransform panel = PopupWidgets.Panel("RateUs", parent, new Vector2(620f, 400f));
+        panel.gameObject.SetActive(false);
+        RateUs rate = panel.gameObject.AddComponent<RateUs>();
+        rate.canvasGroup = new UiCanvasGroup(panel.gameObject.AddComponent<CanvasGroup>());
+        rate.goldStar = GoldStar;
+        rate.silverStar = SilverStar;
+
+        Transform t = panel.transform;
+        PopupWidgets.Label("Title", t, 140f, 60f, 38f, PopupArt.TitleColor, bold: true).text = "RATE US";
+        PopupWidgets.Label("Content", t, 80f, 50f, 24f, PopupArt.TextColor).text = "How do you like the game?";
+
+        var buttons = new Button[StarCount];
+        var images = new Image[StarCount];
+        float left = -(StarCount * StarSize + (StarCount - 1) * StarGap) / 2f + StarSize / 2f;
+        for (int i = 0; i < StarCount; i++)
+        {
+            RectTransform star = RectTransform.Create($"Star{i + 1}", t)
+                .Place(new Vector2(0.5f, 0.5f), new Vector2(StarSize, StarSize), new Vector2(left + i * (StarSize + StarGap), -5f));
+            images[i] = star.gameObject.AddComponent<Image>();
+            images[i].sprite = SilverStar;
+            images[i].preserveAspect = true;
+            buttons[i] = star.gameObject.AddComponent<Button>();
+        }
+        rate.btnArray = buttons;
+        rate.imgArray = images;
+        rate.btnRate = PopupWidgets.Button("BtnRate", t, new Vector2(0f, -130f), new Vector2(240f, 66f), "RATE", PopupArt.YesTint, static () => { });
+        return rate;
+    }
+
+    // A five-pointed star, filled and outlined, with edges smoothed by 4x4 samples per pixel.
+    static Sprite PaintStar(string name, Color fill, Color outline)
+    {
+        const int size = 64;
+        var outer = StarPoints(size / 2f - 1f);
+        var inner = StarPoints(size / 2f - 5f);
+        var tex = new Texture2D(size, size, name);
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            int inOuter = 0, inInner = 0;
+            for (int sy = 0; sy < 4; sy++)
+            for (int sx = 0; sx < 4; sx++)
+            {
+                var p = new Vector2(x + (sx + 0.5f) / 4f, y + (sy + 0.5f) / 4f);
+                if (Inside(outer, p)) inOuter++;
+                if (Inside(inner, p)) inInner++;
+            }
+            if (inOuter == 0) continue;
+            Color c = Color.Lerp(outline, fill, inInner / 16f);
+            tex.SetPixel(x, y, c with { a = inOuter / 16f });
+        }
+        tex.MarkChanged();
+        return new Sprite(name, tex, 100f);
+    }
+
+    static Vector2[] StarPoints(float radius)
+    {
+        var points = new Vector2[10];
+        const float c = 32f;
+        for (int i = 0; i < 10; i++)
+        {
+            float r = i % 2 == 0 ? radius : radius * 0.45f;
+            float angle = MathF.PI / 2f + i * MathF.PI / 5f;
+            points[i] = new Vector2(c + r * MathF.Cos(angle), c + r * MathF.Sin(angle));
+        }
+        return points;
+    }
+
+    static bool Inside(Vector2[] polygon, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            Vector2 a = polygon[i], b = polygon[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+}
