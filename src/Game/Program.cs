@@ -1,4 +1,7 @@
+using Zidir.Art;
 using Zidir.Engine.Core;
+using Zidir.Foundation;
+using Zidir.Foundation.Popups;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Storage;
 using Zidir.Scenes;
@@ -43,6 +46,9 @@ public static class Program
         {
             StorageLifetime.OpenFor(host, userFolder);
             SceneRegistry.RegisterAll(host.Scenes);
+            ArtLibrary.EnsurePainted();
+            // No one can press the privacy prompt in a headless run: it is answered for the player.
+            if (options.Headless) Root.unattendedConsent = Popup.ConsentNonPersonalized;
             string start = options.Scene ?? SceneRegistry.Loading;
             if (!host.Scenes.Exists(start))
             {

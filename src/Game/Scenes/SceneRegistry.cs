@@ -5,11 +5,22 @@ namespace Zidir.Scenes;
 /// <summary>Every scene of the game by build index and name.</summary>
 public static class SceneRegistry
 {
-    public const string Loading = "Loading";
+    public const string Loading = LoadingScene.Name;
+    public const int LoadingIndex = 0, Launcher = 1, GunSimulator = 2, Shooter = 3;
+
+    static readonly (int index, string name, Func<Scene> make)[] Scenes =
+    [
+        (LoadingIndex, LoadingScene.Name, static () => new LoadingScene()),
+        (Launcher, HomeScene.Name, static () => new HomeScene()),
+        (GunSimulator, GunSimScene.Name, static () => new GunSimScene()),
+        (Shooter, ShooterScene.Name, static () => new ShooterScene()),
+        (-1, LoginScene.Name, static () => new LoginScene()),
+        (-1, MenuShooterScene.Name, static () => new MenuShooterScene()),
+        (-1, ArtDemoScene.Name, static () => new ArtDemoScene()),
+    ];
 
     public static void RegisterAll(SceneSystem scenes)
     {
-        scenes.Register(0, Loading, () => new TitleScene());
-        scenes.Register(-1, ArtDemoScene.Name, () => new ArtDemoScene());
+        foreach (var (index, name, make) in Scenes) scenes.Register(index, name, make);
     }
 }

@@ -1,0 +1,46 @@
+using Zidir.App.Framework;
+using Zidir.App.Services;
+using Zidir.Engine.Audio;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+
+namespace Zidir.Scenes;
+
+/// <summary>
+/// The objects that live from the loading scene to the end of the process: the start-up object
+/// <see cref="Master"/>, the framework's <see cref="AudioManager"/>, the remote configuration (its
+/// cached values read) and the ads service. Made once; a later visit of the loading scene keeps them.
+/// </summary>
+static class AppServices
+{
+    public static void EnsureCreated()
+    {
+        if (RemoteConfigControl.instance == null)
+        {
+            var remote = new GameObject("RemoteConfigControl");
+            GameObject.DontDestroyOnLoad(remote);
+            remote.AddComponent<RemoteConfigControl>().LoadData();
+        }
+        if (AdsManager.instance == null) new GameObject("AdsManager").AddComponent<AdsManager>();
+        if (AudioManager.Registered == null) BuildAudioManager();
+        if (Master.Registered == null) new GameObject("Master").AddComponent<Master>();
+    }
+
+    static void BuildAudioManager()
+    {
+        var go = new GameObject("AudioManager");
+        AudioManager manager = go.AddComponent<AudioManager>();
+        var music = new GameObject("Music");
+        music.transform.SetParent(go.transform);
+        manager.musicSource = music.AddComponent<AudioSource>();
+        var sound = new GameObject("Sound");
+        sound.transform.SetParent(go.transform);
+        manager.soundSource = sound.AddComponent<AudioSource>();
+        var template = new GameObject("Source template");
+        template.SetActive(false);
+        template.transform.SetParent(go.transform);
+        manager.audioPrefab = template.AddComponent<AudioSource>();
+        manager.audioAsset = Resources.Load<AudioAsset>(AudioAsset.DefaultPath);
+        if (manager.audioAsset == null) Log.Error($"The framework's clip table '{AudioAsset.DefaultPath}' is missing; the launcher plays no sound.");
+    }
+}

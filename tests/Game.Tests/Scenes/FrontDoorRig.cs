@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Engine.UI;
+using Zidir.Foundation;
+using Zidir.Foundation.Popups;
+using Zidir.Foundation.Profile;
+using Zidir.Foundation.Sound;
+using Zidir.Game.Tests.App;
+using Zidir.Game.Tests.Foundation;
+using Zidir.Scenes;
+
+namespace Zidir.Game.Tests.Scenes;
+
+/// <summary>
+/// A whole application on a headless host: every platform service faked, the scenes registered,
+/// the process-wide state empty. Disposing puts the class-level state back.
+/// </summary>
+sealed class FrontDoorRig : IDisposable
+{
+    public const float Dt = 1 / 20f;
+
+    public AppRig App { get; } = new();
+    public HeadlessHost Host => App.Host;
+
+    public FrontDoorRig()
+    {
+        ResetState();
+        SceneRegistry.RegisterAll(Host.Scenes);
+    }
+
+    public string Active => Host.Scenes.activeScene.name;
+
+    public void Load(string scene) => Host.Scenes.Load(scene);
+
+    public void Frame(float dt = Dt) => Host.Step(dt);
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame();
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Seconds(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Dt);
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>Steps until the active scene is <paramref name="scene"/>; fails after <paramref name="limit"/> seconds.</summary>
+    public float RunUntilScene(string scene, float limit)
+    {
+        float t = 0f;
+        while (Active != scene)
+        {
+            Assert.True(t < limit, $"'{scene}' not reached in {limit} s (still at '{Active}').");
+            Frame();
+            t += Dt;
+        }
+        return t;
+    }
+
+    /// <summary>Presses and releases the pointer on the centre of <paramref name="target"/>.</summary>
+    public void Click(Component target, float dt = Dt)
+    {
+        Vector2 at = target.GetComponent<RectTransform>()!.screenRect.center;
+        App.Keys.PressPointer(at);
+        Frame(dt);
+        App.Keys.ReleasePointer();
+        Frame(dt);
+    }
+
+    public List<string> DrawnTexts() =>
+        Host.Graphics.Calls.Where(c => c.Kind == DrawKind.Text).Select(c => c.Name ?? "").ToList();
+
+    static void ResetState()
+    {
+        GameData.Reset();
+        ProfileManager.Reset();
+        Popup.ResetInstance();
+        Popup.Reset();
+        SceneFading.ResetInstance();
+        SoundManager.ResetInstance();
+        Root.unattendedConsent = null;
+    }
+
+    public void Dispose()
+    {
+        ResetState();
+        App.Dispose();
+    }
+}
+
+/// <summary>A loading overlay that records what it was asked and loads its scene a second later.</summary>
+sealed class LoadingAfterASecond : ILoadingOverlay
+{
+    public string? nextScene { get; set; }
+    public bool isShowing { get; private set; }
+    public int shows;
+
+    public void Show()
+    {
+        shows++;
+        isShowing = true;
+        string? next = nextScene;
+        var holder = new GameObject("Loading stand-in");
+        GameObject.DontDestroyOnLoad(holder);
+        holder.AddComponent<Probe>().Invoke(() => { if (next != null) SceneManager.Load(next); }, 1f);
+    }
+}
