@@ -9,7 +9,8 @@ namespace Zidir.Scenes;
 /// <summary>
 /// The objects that live from the loading scene to the end of the process: the start-up object
 /// <see cref="Master"/>, the framework's <see cref="AudioManager"/>, the remote configuration (its
-/// cached values read) and the ads service. Made once; a later visit of the loading scene keeps them.
+/// cached values read), the ads service, analytics with its dependency check, and the local
+/// notifications. Made once; a later visit of the loading scene keeps them.
 /// </summary>
 static class AppServices
 {
@@ -22,6 +23,9 @@ static class AppServices
             remote.AddComponent<RemoteConfigControl>().LoadData();
         }
         if (AdsManager.instance == null) new GameObject("AdsManager").AddComponent<AdsManager>();
+        if (FirebaseManager.instance == null) new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
+        if (AnalyticsManager.instance == null) new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        if (NotificationManager.instance == null) new GameObject("NotificationManager").AddComponent<NotificationManager>();
         if (AudioManager.Registered == null) BuildAudioManager();
         if (Master.Registered == null) new GameObject("Master").AddComponent<Master>();
     }

@@ -104,6 +104,17 @@ public sealed class SceneFadingTests : IDisposable
     }
 
     [Fact]
+    public void Through_the_real_loading_overlay_the_menu_comes_no_sooner_than_3_seconds_after_it_opened()
+    {
+        Assert.IsType<Zidir.Foundation.Popups.Loading>(Popup.Instance.loading);
+        float opened = rig.Host.Time.time;
+        fader.FadeOutAndLoadScene(StaticValue.SCENE_MENU, true, 2f);
+        Assert.True(Popup.Instance.loading.isShowing);
+        rig.RunUntilScene(StaticValue.SCENE_MENU, 10f);
+        Assert.InRange(rig.Host.Time.time - opened, 3f, 4f);
+    }
+
+    [Fact]
     public void A_second_fader_destroys_itself()
     {
         SceneFading copy = SceneFading.Create();

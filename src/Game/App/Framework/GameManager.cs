@@ -1,3 +1,4 @@
+using Zidir.App.Services;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -17,14 +18,14 @@ public enum GamePlayMode
 /// The scene's keeper of the play mode, the gun simulator's player and the win and loss hooks. One
 /// lives with each scene that has one; a scene without one gets a temporary one on first use.
 /// </summary>
-public class GameManager : MonoSingleton<GameManager>
+public class GameManager : MonoSingleton<GameManager>, IRateUsRequest
 {
     /// <summary>The gun simulator's player; none outside the gun simulator.</summary>
     public Player? player;
     public GamePlayMode gameMode;
 
     /// <summary>The rate-us popup shows itself once while this is set, and clears it.</summary>
-    public bool showRateUs;
+    public bool showRateUs { get; set; }
 
     /// <summary>
     /// Stores the mode and lets the shooter's sound be heard exactly in <see cref="GamePlayMode.Run"/>:

@@ -94,7 +94,7 @@ public class FirebaseManager : Component
             Log.Error("Could not resolve all Firebase dependencies: " + status);
             return;
         }
-        Log.Error("Firebase is ready!");
+        Log.Info("Firebase is ready!");
         isInitialized = true;
         RemoteConfigControl? remote = RemoteConfigControl.instance;
         if (remote != null) remote.InitializeFirebase();

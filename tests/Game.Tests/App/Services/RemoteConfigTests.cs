@@ -289,7 +289,7 @@ public sealed class FirebaseManagerTests : IDisposable
 
         Assert.Equal(3, checks);
         Assert.True(f.isInitialized);
-        Assert.Single(log.Lines(LogLevel.Error, "Firebase is ready!"));
+        Assert.Single(log.Lines(LogLevel.Info, "Firebase is ready!"));
         Assert.Equal(1, rig.Remote.FetchCalls);
         Assert.True(RemoteConfigControl.instance!.isFirebaseInitialized);
     }
