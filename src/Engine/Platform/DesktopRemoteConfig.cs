@@ -18,9 +18,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
     readonly MainThreadQueue mainThread;
     readonly TimeProvider clock;
     readonly List<Action<RemoteFetchStatus>> waiting = new();
-    Dictionary<string, string> defaults = new(StringComparer.Ordinal);
-    Dictionary<string, string> active = new(StringComparer.Ordinal);
-    Dictionary<string, string>? fetched;
+    readonly RemoteValueLayers layers = new();
     DateTimeOffset? lastSuccess;
 
     /// <param name="source">A file path, or an http(s) address.</param>
@@ -45,13 +43,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
 
     bool IsUrl => source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> values)
-    {
-        ArgumentNullException.ThrowIfNull(values);
-        var d = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (k, v) in values) d[k] = RemoteValue.ToText(v);
-        defaults = d;
-    }
+    public void SetDefaults(IReadOnlyDictionary<string, object> values) => layers.SetDefaults(values);
 
     public void Fetch(Action<RemoteFetchStatus>? done)
     {
@@ -137,7 +129,7 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
         LastFetchTime = now;
         if (values != null)
         {
-            fetched = values;
+            layers.Stage(values);
             lastSuccess = now;
             LastFetchStatus = RemoteFetchStatus.Success;
         }
@@ -149,18 +141,10 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
         waiting.Clear();
     }
 
-    public bool Activate()
-    {
-        if (fetched == null) return false;
-        active = fetched;
-        fetched = null;
-        return true;
-    }
+    public bool Activate() => layers.Activate();
 
-    string? Raw(string key) => active.TryGetValue(key, out var v) ? v : defaults.TryGetValue(key, out var d) ? d : null;
-
-    public double GetDouble(string key) => RemoteValue.ToDouble(Raw(key));
-    public long GetLong(string key) => RemoteValue.ToLong(Raw(key));
-    public string GetString(string key) => Raw(key) ?? "";
-    public bool GetBool(string key) => RemoteValue.ToBool(Raw(key));
+    public double GetDouble(string key) => layers.GetDouble(key);
+    public long GetLong(string key) => layers.GetLong(key);
+    public string GetString(string key) => layers.GetString(key);
+    public bool GetBool(string key) => layers.GetBool(key);
 }

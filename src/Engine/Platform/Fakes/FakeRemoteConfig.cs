@@ -8,9 +8,7 @@ namespace Zidir.Engine.Platform.Fakes;
 public sealed class FakeRemoteConfig : IRemoteConfig
 {
     readonly List<Action<RemoteFetchStatus>> waiting = new();
-    Dictionary<string, string> defaults = new();
-    Dictionary<string, string> active = new();
-    Dictionary<string, string>? fetched;
+    readonly RemoteValueLayers layers = new();
 
     /// <summary>The values the next successful fetch brings.</summary>
     public Dictionary<string, object> Remote { get; } = new();
@@ -20,8 +18,7 @@ public sealed class FakeRemoteConfig : IRemoteConfig
     public DateTimeOffset? LastFetchTime { get; private set; }
     public DateTimeOffset? ThrottledUntil { get; set; }
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> values) =>
-        defaults = values.ToDictionary(p => p.Key, p => RemoteValue.ToText(p.Value));
+    public void SetDefaults(IReadOnlyDictionary<string, object> values) => layers.SetDefaults(values);
 
     public void Fetch(Action<RemoteFetchStatus>? done)
     {
@@ -35,24 +32,16 @@ public sealed class FakeRemoteConfig : IRemoteConfig
     {
         LastFetchStatus = status;
         LastFetchTime = DateTimeOffset.UtcNow;
-        if (status == RemoteFetchStatus.Success) fetched = Remote.ToDictionary(p => p.Key, p => RemoteValue.ToText(p.Value));
+        if (status == RemoteFetchStatus.Success) layers.Stage(RemoteValueLayers.AsText(Remote));
         var callbacks = waiting.ToArray();
         waiting.Clear();
         foreach (var cb in callbacks) cb(status);
     }
 
-    public bool Activate()
-    {
-        if (fetched == null) return false;
-        active = fetched;
-        fetched = null;
-        return true;
-    }
+    public bool Activate() => layers.Activate();
 
-    string? Raw(string key) => active.TryGetValue(key, out var v) ? v : defaults.TryGetValue(key, out var d) ? d : null;
-
-    public double GetDouble(string key) => RemoteValue.ToDouble(Raw(key));
-    public long GetLong(string key) => RemoteValue.ToLong(Raw(key));
-    public string GetString(string key) => Raw(key) ?? "";
-    public bool GetBool(string key) => RemoteValue.ToBool(Raw(key));
+    public double GetDouble(string key) => layers.GetDouble(key);
+    public long GetLong(string key) => layers.GetLong(key);
+    public string GetString(string key) => layers.GetString(key);
+    public bool GetBool(string key) => layers.GetBool(key);
 }
