@@ -15,7 +15,7 @@ public static class WeaponTemplates
     public const string ReloadHint = "SWIPE TO RELOAD";
 
     /// <summary>How big the gun shows: world units across its longest side.</summary>
-    public const float BodySize = 5.2f;
+    public const float BodySize = 4.4f;
 
     enum Kind { Gun, Lazer, Explosive }
 
