@@ -48,23 +48,6 @@ public sealed class BackKey : Component
     }
 }
 
-/// <summary>Scene 2, the gun simulator, until it is built: a titled screen back to the launcher.</summary>
-public sealed class GunSimScene : PlaceholderScene
-{
-    public const string Name = "GunSim";
-
-    protected override string Title => "GUN SIMULATOR";
-    protected override ScreenOrientation Orientation => ScreenOrientation.Portrait;
-
-    protected override void BuildExtras()
-    {
-        var manager = new GameObject("GameManager").AddComponent<GameManager>();
-        manager.player = new GameObject("Player").AddComponent<Player>();
-    }
-
-    protected override void GoBack() => SceneManager.Load(HomeScene.Name);
-}
-
 /// <summary>The shooter's main menu, until it is built: a titled screen back to the launcher.</summary>
 public sealed class MenuShooterScene : PlaceholderScene
 {

@@ -105,21 +105,18 @@ public sealed class LauncherTests : IDisposable
         Assert.Contains(Device.Audible, v => v.Clip.name == "synth/music_loop");
     }
 
-    [Theory]
-    [InlineData("button")]
-    [InlineData("key")]
-    public void The_gun_simulator_stand_in_goes_back_to_the_launcher(string how)
+    [Fact]
+    public void The_gun_simulator_goes_back_to_the_launcher_by_its_button_and_ignores_the_back_key()
     {
         rig.Click(Launcher.btnPlay!);
         rig.Frame();
-        if (how == "button") rig.Click(GameObject.Find("BtnBack")!.GetComponent<Zidir.Engine.UI.Button>()!);
-        else
-        {
-            rig.App.Keys.Press(Zidir.Engine.Input.Key.Escape);
-            rig.Frame();
-            rig.App.Keys.Release(Zidir.Engine.Input.Key.Escape);
-            rig.Frame();
-        }
+        rig.App.Keys.Press(Zidir.Engine.Input.Key.Escape);
+        rig.Frame();
+        rig.App.Keys.Release(Zidir.Engine.Input.Key.Escape);
+        rig.Frame();
+        Assert.Equal(GunSimScene.Name, rig.Active);
+
+        rig.Click(GameObject.Find("BtnBack")!.GetComponent<Zidir.Engine.UI.Button>()!);
         Assert.Equal(HomeScene.Name, rig.Active);
     }
 }

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Zidir.App.Framework;
+using Zidir.Art;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Rendering;
+using Zidir.Engine.UI;
+using Zidir.GunSim;
+using Player = Zidir.GunSim.Player;
+using ScreenHome = Zidir.GunSim.ScreenHome;
+
+namespace Zidir.Scenes;
+
+/// <summary>
+/// Scene 2, the gun simulator (portrait): the gun list and the firing screen over the gun held by
+/// the player, with the catalogue, the user record, the shake detector and the screens' manager.
+/// Each load starts with the player's default options. The back key does nothing here.
+/// </summary>
+public sealed class GunSimScene : Scene
+{
+    public const string Name = "GunSim";
+    public const string Title = "GUN SIMULATOR";
+    public const string BackLabel = "BACK", HomeLabel = "HOME", FireLabel = "FIRE";
+    public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
+    public const int BulletIcons = 30;
+
+    static readonly Color Backdrop = Color.FromBytes(18, 22, 30);
+    static readonly Color Panel = Color.FromBytes(34, 40, 54);
+    static readonly Color Gold = new(1f, 0.82f, 0.25f);
+    static readonly Color Pale = new(0.92f, 0.94f, 0.97f);
+    static readonly Color FireTint = new(0.82f, 0.2f, 0.16f);
+    static readonly Color ButtonTint = new(0.2f, 0.5f, 0.85f);
+
+    protected override void Build()
+    {
+        Screen.orientation = ScreenOrientation.Portrait;
+        ArtLibrary.EnsurePainted();
+        GunSounds.EnsureRegistered();
+        WeaponTemplates.EnsureRegistered();
+        AppServices.EnsureCreated();
+        SceneUi.Camera(Backdrop);
+
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        var playerGo = new GameObject("Player");
+        playerGo.transform.position = new Vector3(0f, Player.RestHeight, 0f);
+        Player player = playerGo.AddComponent<Player>();
+        player.OnInit();
+        manager.player = player;
+
+        var dataGo = new GameObject("DataManager");
+        DataUser user = dataGo.AddComponent<DataUser>();
+        DataManager data = dataGo.AddComponent<DataManager>();
+        GunAsset? catalogue = GunAsset.Load();
+        data.assetsList = [catalogue];
+        data.gameDatasList = [user];
+
+        var detector = new GameObject("InputManager").AddComponent<InputManager>();
+        detector.player = player;
+
+        Canvas canvas = SceneUi.Canvas("Canvas");
+        ScreenHome home = BuildHome(canvas.transform);
+        ScreenInGame game = BuildInGame(canvas.transform);
+        PopupOutOfBullet outOfAmmo = BuildOutOfAmmo(canvas.transform);
+
+        var ui = canvas.gameObject.AddComponent<UIManager>();
+        ui.arrScreens = [home, game];
+        ui.arrPopups = [outOfAmmo];
+        player.view = game;
+    }
+
+    static RectTransform Full(string name, Transform parent, Color color)
+    {
+        RectTransform rt = RectTransform.Create(name, parent).Stretch();
+        rt.gameObject.AddComponent<Image>().color = color;
+        return rt;
+    }
+
+    static Text Label(string name, Transform parent, Vector2 anchor, Vector2 size, string text, float fontSize, Color color, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        Text t = SceneUi.Label(name, parent, anchor, size, text, fontSize, color, bold);
+        t.alignment = align;
+        t.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        return t;
+    }
+
+    static Button PlateButton(string name, Transform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f)
+    {
+        RectTransform rt = RectTransform.Create(name, parent).Place(anchor, size);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        Image plate = rt.gameObject.AddComponent<Image>();
+        plate.sprite = GunSimArt.Plate;
+        plate.type = ImageType.Sliced;
+        plate.color = tint;
+        Button button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        Label("Label", rt.transform, new Vector2(0.5f, 0.5f), size, label, fontSize, Color.white, bold: true).rectTransform.Stretch();
+        return button;
+    }
+
+    ScreenHome BuildHome(Transform canvas)
+    {
+        RectTransform root = Full("ScreenHome", canvas, Backdrop);
+        ScreenHome home = root.gameObject.AddComponent<ScreenHome>();
+        RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 150f));
+        header.gameObject.AddComponent<Image>().color = Panel;
+        Label("Title", header.transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 80f), Title, 44f, Gold, bold: true);
+        Button back = PlateButton("BtnBack", header.transform, new Vector2(0f, 0.5f), new Vector2(140f, 70f), BackLabel, ButtonTint, 30f);
+        back.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 0f);
+        back.onClick.AddListener(home.OnBtnBackClick);
+        home.backToLauncher = static () => SceneManager.Load(HomeScene.Name);
+
+        RectTransform viewport = RectTransform.Create("Scroll", root.transform).Stretch(0f, 160f, 0f, 0f);
+        ScrollView scroll = viewport.gameObject.AddComponent<ScrollView>();
+        scroll.spacing = 14f;
+        home.scroll = scroll;
+        home.cellTemplate = () => BuildCell();
+        return home;
+    }
+
+    static RectTransform BuildCell()
+    {
+        RectTransform cell = RectTransform.Create("GunItem").Place(new Vector2(0.5f, 0.5f), new Vector2(680f, ScreenHome.CellHeight));
+        GunItem item = cell.gameObject.AddComponent<GunItem>();
+        Image board = cell.gameObject.AddComponent<Image>();
+        item.imgBoard = board;
+        Button button = cell.gameObject.AddComponent<Button>();
+        button.targetGraphic = board;
+        button.onClick.AddListener(item.OnBtnGunClick);
+
+        RectTransform inner = RectTransform.Create("Inner", cell.transform).Stretch(8f, 8f, 8f, 8f);
+        inner.gameObject.AddComponent<Image>().color = new Color(0.08f, 0.1f, 0.14f, 0.85f);
+        inner.gameObject.GetComponent<Image>()!.raycastTarget = false;
+
+        RectTransform gun = RectTransform.Create("Gun", cell.transform).Place(new Vector2(0.27f, 0.5f), new Vector2(330f, 170f));
+        gun.pivot = new Vector2(0.5f, 0.5f);
+        Image gunImg = gun.gameObject.AddComponent<Image>();
+        gunImg.raycastTarget = false;
+        item.imgGun = gunImg;
+
+        item.tmpName = Label("Name", cell.transform, new Vector2(0.77f, 0.66f), new Vector2(300f, 60f), "", 32f, Pale, bold: true, TextAnchor.MiddleLeft);
+        Label("BulletIcon", cell.transform, new Vector2(0.62f, 0.32f), new Vector2(90f, 50f), "AMMO", 24f, Pale);
+        item.tmpBullet = Label("Bullet", cell.transform, new Vector2(0.8f, 0.32f), new Vector2(160f, 50f), "", 34f, Gold, bold: true, TextAnchor.MiddleLeft);
+
+        RectTransform lockRt = RectTransform.Create("Lock", cell.transform).Stretch(8f, 8f, 8f, 8f);
+        Image shade = lockRt.gameObject.AddComponent<Image>();
+        shade.color = new Color(0f, 0f, 0f, 0.62f);
+        shade.raycastTarget = false;
+        Label("Locked", lockRt.transform, new Vector2(0.5f, 0.64f), new Vector2(400f, 60f), "LOCKED", 40f, Pale, bold: true);
+        item.tmpAds = Label("Ads", lockRt.transform, new Vector2(0.5f, 0.34f), new Vector2(400f, 56f), "", 34f, Gold, bold: true);
+        item.objLock = lockRt.gameObject;
+        foreach (Text t in cell.gameObject.GetComponentsInChildren<Text>()) t.raycastTarget = false;
+        return cell;
+    }
+
+    ScreenInGame BuildInGame(Transform canvas)
+    {
+        RectTransform root = RectTransform.Create("ScreenInGame", canvas).Stretch();
+        ScreenInGame game = root.gameObject.AddComponent<ScreenInGame>();
+
+        RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 130f));
+        header.gameObject.AddComponent<Image>().color = new Color(0.13f, 0.16f, 0.22f, 0.8f);
+        Button homeBtn = PlateButton("BtnHome", header.transform, new Vector2(0f, 0.5f), new Vector2(140f, 70f), HomeLabel, ButtonTint, 30f);
+        homeBtn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 0f);
+        homeBtn.onClick.AddListener(game.OnBtnHomeClick);
+        game.tmpName = Label("Name", header.transform, new Vector2(0.6f, 0.5f), new Vector2(440f, 70f), "", 38f, Gold, bold: true);
+
+        game.bulletUi = BuildBulletUi(root.transform);
+
+        // Fire-mode toggles.
+        RectTransform modes = RectTransform.Create("Modes", root.transform).Place(new Vector2(0.5f, 0f), new Vector2(680f, 80f), new Vector2(0f, 470f));
+        var group = modes.gameObject.AddComponent<ToggleGroup>();
+        var toggles = new Toggle[ModeLabels.Length];
+        for (int i = 0; i < ModeLabels.Length; i++)
+        {
+            RectTransform rt = RectTransform.Create("Toggle" + ModeLabels[i], modes.transform).Place(new Vector2((i + 0.5f) / ModeLabels.Length, 0.5f), new Vector2(160f, 72f));
+            rt.pivot = new Vector2(0.5f, 0.5f);
+            Image back = rt.gameObject.AddComponent<Image>();
+            back.sprite = GunSimArt.Plate;
+            back.type = ImageType.Sliced;
+            back.color = Panel;
+            RectTransform on = RectTransform.Create("On", rt.transform).Stretch();
+            Image onImg = on.gameObject.AddComponent<Image>();
+            onImg.sprite = GunSimArt.Plate;
+            onImg.type = ImageType.Sliced;
+            onImg.color = new Color(0.95f, 0.6f, 0.15f);
+            onImg.raycastTarget = false;
+            Label("Label", rt.transform, new Vector2(0.5f, 0.5f), new Vector2(160f, 72f), ModeLabels[i], 28f, Color.white, bold: true).raycastTarget = false;
+            Toggle t = rt.gameObject.AddComponent<Toggle>();
+            t.targetGraphic = back;
+            t.graphic = onImg;
+            t.SetIsOnWithoutNotify(i == 0);
+            t.group = group;
+            toggles[i] = t;
+        }
+        (game.toggleSigle, game.toggleBurst, game.toggleAuto, game.toggleShake) = (toggles[0], toggles[1], toggles[2], toggles[3]);
+
+        Button fire = PlateButton("BtnFire", root.transform, new Vector2(0.5f, 0f), new Vector2(300f, 200f), FireLabel, FireTint, 56f);
+        fire.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 300f);
+        fire.onPointerDown.AddListener(game.OnShootPress);
+        fire.onPointerUp.AddListener(game.OnPressUp);
+        fire.onClick.AddListener(game.OnShootClick);
+
+        RectTransform flash = RectTransform.Create("Flash", root.transform).Stretch();
+        Image flashImg = flash.gameObject.AddComponent<Image>();
+        flashImg.color = new Color(1f, 1f, 1f, 0f);
+        flashImg.raycastTarget = false;
+        game.imgFlash = flashImg;
+        return game;
+    }
+
+    static BulletUi BuildBulletUi(Transform parent)
+    {
+        RectTransform root = RectTransform.Create("BulletUi", parent).Place(new Vector2(0.5f, 1f), new Vector2(680f, 120f), new Vector2(0f, -150f));
+        BulletUi ui = root.gameObject.AddComponent<BulletUi>();
+
+        RectTransform counter = RectTransform.Create("Counter", root.transform).Stretch();
+        RectTransform icon = RectTransform.Create("Icon", counter.transform).Place(new Vector2(0.42f, 0.5f), new Vector2(40f, 80f));
+        icon.pivot = new Vector2(0.5f, 0.5f);
+        ui.imgBullet = icon.gameObject.AddComponent<Image>();
+        ui.imgBullet.preserveAspect = true;
+        ui.tmpCout = Label("Count", counter.transform, new Vector2(0.6f, 0.5f), new Vector2(240f, 90f), "", 60f, Gold, bold: true, TextAnchor.MiddleLeft);
+        ui.objBulletUi = counter.gameObject;
+
+        RectTransform row = RectTransform.Create("Row", root.transform).Stretch();
+        for (int i = 0; i < BulletIcons; i++)
+        {
+            RectTransform b = RectTransform.Create("Bullet" + i, row.transform).Place(new Vector2((i + 0.5f) / BulletIcons, 0.5f), new Vector2(20f, 60f));
+            b.pivot = new Vector2(0.5f, 0.5f);
+            Image img = b.gameObject.AddComponent<Image>();
+            img.preserveAspect = true;
+            img.raycastTarget = false;
+            ui.bulletList.Add(img);
+        }
+        ui.objBulletList = row.gameObject;
+        counter.gameObject.SetActive(false);
+        return ui;
+    }
+
+    static PopupOutOfBullet BuildOutOfAmmo(Transform canvas)
+    {
+        RectTransform root = Full("PopupOutOfBullet", canvas, new Color(0f, 0f, 0f, 0.6f));
+        PopupOutOfBullet popup = root.gameObject.AddComponent<PopupOutOfBullet>();
+        RectTransform panel = RectTransform.Create("Content", root.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 380f));
+        panel.pivot = new Vector2(0.5f, 0.5f);
+        Image plate = panel.gameObject.AddComponent<Image>();
+        plate.sprite = GunSimArt.Plate;
+        plate.type = ImageType.Sliced;
+        plate.color = Panel;
+        Label("Title", panel.transform, new Vector2(0.5f, 0.78f), new Vector2(500f, 70f), "OUT OF AMMO", 48f, Gold, bold: true);
+        Label("Note", panel.transform, new Vector2(0.5f, 0.55f), new Vector2(500f, 60f), "Close to reload", 32f, Pale);
+        Button close = PlateButton("BtnClose", panel.transform, new Vector2(0.5f, 0.22f), new Vector2(260f, 84f), "RELOAD", ButtonTint);
+        close.onClick.AddListener(popup.OnBtnCloseClick);
+        return popup;
+    }
+}

@@ -1,0 +1,77 @@
+using Zidir.App.Framework;
+using Zidir.Engine.Core;
+using Zidir.Game.Tests.Foundation;
+using Zidir.Game.Tests.Scenes;
+using Zidir.GunSim;
+using Zidir.Scenes;
+using Player = Zidir.GunSim.Player;
+
+namespace Zidir.Game.Tests.GunSim;
+
+/// <summary>Scene 2 started on its own, headless: the gun list, opening a gun, firing it and going home.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class GunSimSceneTests : IDisposable
+{
+    readonly FrontDoorRig rig = new();
+
+    public GunSimSceneTests()
+    {
+        rig.Load(GunSimScene.Name);
+        rig.Frames(3);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    static List<GunItem> Cells => GameObject.FindAllActive<GunItem>();
+
+    [Fact]
+    public void The_list_shows_recycled_cells_with_names_magazines_and_lock_counters()
+    {
+        List<GunItem> cells = Cells;
+        Assert.InRange(cells.Count, 4, 12);
+        List<string> drawn = rig.DrawnTexts();
+        GunItem first = cells.First(c => c.data!.gunType == 1000);
+        Assert.Contains(first.data!.gunName, drawn);
+        Assert.Equal("15", first.tmpBullet!.text);
+        GunItem locked = cells.First(c => !c.isUnlock);
+        Assert.Equal($"Unlock(0/{locked.data!.numberAds})", locked.tmpAds!.text);
+        Assert.Contains(locked.tmpAds.text, drawn);
+    }
+
+    [Fact]
+    public void Opening_a_gun_fires_it_from_the_fire_key_and_home_returns_to_the_list_counting_the_return()
+    {
+        GunItem first = Cells.First(c => c.isUnlock);
+        first.OnBtnGunClick();
+        rig.Frame();
+        ScreenInGame game = GameObject.FindActive<ScreenInGame>()!;
+        Assert.NotNull(game);
+        Player player = (Player)GameManager.Instance.player!;
+        Weapon weapon = player.weapon!;
+        int full = weapon.bulletCout;
+
+        rig.App.Keys.Press(Engine.Input.Key.Space);
+        rig.Frame();
+        rig.App.Keys.Release(Engine.Input.Key.Space);
+        rig.Frame();
+
+        Assert.Equal(full - 1, weapon.bulletCout);
+        Assert.Equal(full - 1, game.bulletUi!.VisibleIcons);
+
+        game.OnBtnHomeClick();
+        rig.Frame();
+        Assert.Null(GameObject.FindActive<ScreenInGame>());
+        Assert.NotEmpty(Cells);
+        Assert.Equal(2, rig.App.Prefs.GetInt("show_rate")); // 1 at the return, 2 once the list has shown it
+        Assert.False(weapon.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_here()
+    {
+        rig.App.Keys.Press(Engine.Input.Key.Escape);
+        rig.Frames(3);
+        Assert.Equal(GunSimScene.Name, rig.Active);
+        Assert.NotEmpty(Cells);
+    }
+}
