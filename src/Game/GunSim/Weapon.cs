@@ -32,7 +32,7 @@ public class Weapon : Component
 
     RoutineHandle burst;
     TweenHandle prompt, reload;
-    Action? endHitch, hitchBack, showPopup, reloaded;
+    Action? endHitch, hitchBack, showPopup, reloaded, muzzleOut;
 
     protected GunConfig Config => data?.gunConfig ?? Default;
     static readonly GunConfig Default = new();
@@ -101,7 +101,8 @@ public class Weapon : Component
         if (objFire == null || player == null || !player.isEffect) return;
         Transform t = objFire.transform;
         Tweens.Kill(t);
-        t.Scale(Vector3.One, 0.1f).OnComplete(() => t.Scale(Vector3.Zero, 0.1f));
+        muzzleOut ??= () => { if (objFire != null) objFire.transform.Scale(Vector3.Zero, 0.1f); };
+        t.Scale(Vector3.One, 0.1f).OnComplete(muzzleOut);
     }
 
     /// <summary>A shot when at least <see cref="GunConfig.fireRate"/> passed since the last rate-limited one.</summary>
