@@ -1,4 +1,4 @@
-using Zidir.Engine.Core;
+using Zidir.Engine.Platform;
 
 namespace Zidir.Foundation.Utilities;
 
@@ -11,14 +11,14 @@ public interface IUrlOpener
 /// <summary>Platform services of the shooter.</summary>
 public static class Utility
 {
-    /// <summary>Who opens addresses; until the platform layer provides one, the request is only logged.</summary>
-    public static IUrlOpener UrlOpener { get; set; } = new LoggedUrlOpener();
+    /// <summary>Who opens addresses: the platform's opener (the desktop browser); tests set their own.</summary>
+    public static IUrlOpener UrlOpener { get; set; } = new PlatformUrlOpener();
 
     /// <summary>Opens the shooter's store page.</summary>
     public static void OpenStore() => UrlOpener.OpenUrl(StaticValue.storeUrl);
 
-    sealed class LoggedUrlOpener : IUrlOpener
+    sealed class PlatformUrlOpener : IUrlOpener
     {
-        public void OpenUrl(string url) => Log.Info($"Opening {url} is not available on this platform yet.");
+        public void OpenUrl(string url) => Platform.Url.Open(url);
     }
 }
