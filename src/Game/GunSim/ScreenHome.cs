@@ -9,15 +9,22 @@ using Zidir.Engine.UI;
 namespace Zidir.GunSim;
 
 /// <summary>
-/// The gun list: one recycled cell per catalogue gun (picture, rarity board, name, magazine size,
-/// lock with its video counter). A cell opens its gun on the firing screen; the back button
-/// returns to the launcher.
+/// The gun list: one recycled cell per gun shown (picture, rarity board, name, magazine size, lock
+/// with its video counter). With the favourites button on, only the favourite guns show, in the
+/// order they were marked; off, the whole catalogue. A cell opens its gun on the firing screen; the
+/// play button reopens the last gun; the back button returns to the launcher.
 /// </summary>
 public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
 {
     public const float CellHeight = 210f;
 
     public ScrollView? scroll;
+    public Image? imgFavorite;
+    public Sprite? spriteFavorite, spriteHome;
+    public Button? btnPlay;
+
+    /// <summary>The favourites button's state: on shows the favourite guns only.</summary>
+    public bool isFavorite;
 
     /// <summary>Builds one cell (a <see cref="GunItem"/> on a rectangle); set by the scene.</summary>
     public Func<RectTransform>? cellTemplate;
@@ -25,9 +32,24 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
     /// <summary>Loads the launcher; set by the scene.</summary>
     public Action? backToLauncher;
 
+    /// <summary>The cells made so far (the list recycles them as it scrolls).</summary>
     public readonly List<GunItem> gunItems = new();
 
+    /// <summary>The guns the list shows now, in order.</summary>
+    public IReadOnlyList<GunData> Shown => shown;
+
+    readonly List<GunData> shown = new();
+
     GunAsset? Catalogue => DataManager.Registered?.GetAsset<GunAsset>();
+    static DataUser? User => DataManager.Registered?.GetData<DataUser>();
+    ScreenInGame? Firing => UIManager.Registered?.GetScreen<ScreenInGame>();
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        isFavorite = false;
+        if (imgFavorite != null) imgFavorite.sprite = spriteFavorite;
+    }
 
     public override void OnShow()
     {
@@ -39,6 +61,7 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
             prefs.SetInt(AdsManager.ShowRateKey, 2);
             UIManager.Instance.ShowPopup<RateUs>();
         }
+        if (btnPlay != null) btnPlay.interactable = Firing?.data != null;
         SpawnList();
     }
 
@@ -48,11 +71,16 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
         if (GameManager.Registered?.player is { } p) p.gameObject.SetActive(true);
     }
 
-    /// <summary>Binds the list to the catalogue (the first time) or refreshes the visible cells' locks and counters.</summary>
+    /// <summary>
+    /// Binds the list to the guns shown (the first time, or when their number changed) or refreshes
+    /// the visible cells' locks and counters.
+    /// </summary>
     public void SpawnList()
     {
         if (scroll == null) return;
-        if (scroll.dataSource == null)
+        int before = shown.Count;
+        CollectShown();
+        if (scroll.dataSource == null || before != shown.Count)
         {
             scroll.dataSource = this;
             scroll.ReloadData();
@@ -60,7 +88,31 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
         else scroll.RefreshVisible();
     }
 
-    public int GetCellCount(ScrollView view) => Catalogue?.dataList.Count ?? 0;
+    /// <summary>Binds the list afresh from the top (after the guns shown changed).</summary>
+    public void RefreshList()
+    {
+        if (scroll == null) return;
+        CollectShown();
+        scroll.dataSource = this;
+        scroll.ReloadData();
+    }
+
+    void CollectShown()
+    {
+        shown.Clear();
+        GunAsset? catalogue = Catalogue;
+        if (catalogue == null) return;
+        if (!isFavorite)
+        {
+            shown.AddRange(catalogue.dataList);
+            return;
+        }
+        if (User?.DataSave is not { } record) return;
+        foreach (int type in record.gunFavoriteTypeList)
+            if (catalogue.GetData(type) is { } gun) shown.Add(gun);
+    }
+
+    public int GetCellCount(ScrollView view) => shown.Count;
 
     public float GetCellSize(ScrollView view, int index) => CellHeight;
 
@@ -73,15 +125,47 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
 
     public void FillCell(ScrollView view, RectTransform cell, int index)
     {
-        GunAsset? catalogue = Catalogue;
-        if (catalogue == null || index >= catalogue.dataList.Count) return;
-        cell.gameObject.GetComponent<GunItem>()?.SetData(catalogue.dataList[index], catalogue);
+        if (index >= shown.Count) return;
+        cell.gameObject.GetComponent<GunItem>()?.SetData(shown[index], Catalogue);
+    }
+
+    /// <summary>Shows the favourite guns only, or the whole catalogue again; the icon shows where the next press leads.</summary>
+    public void OnBtnFavoriteClick()
+    {
+        isFavorite = !isFavorite;
+        if (imgFavorite != null) imgFavorite.sprite = isFavorite ? spriteHome : spriteFavorite;
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        RefreshList();
+    }
+
+    public void OnBtnSettingClick()
+    {
+        UIManager.Instance.ShowPopup<PopupSetting>();
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        AdsManager.instance?.ShowMRECs();
+    }
+
+    public void OnBtnNoAdsClick()
+    {
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        UIManager.Instance.ShowPopup<PopupRemoveAds>();
     }
 
     public void OnBtnBackClick()
     {
         AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
         backToLauncher?.Invoke();
+    }
+
+    /// <summary>Reopens the last gun on the firing screen; nothing before any gun was opened.</summary>
+    public void OnBtnPlayClick()
+    {
+        if (Firing?.data is not { } last) return;
+        UIManager ui = UIManager.Instance;
+        ui.HideScreen<App.Framework.ScreenHome>();
+        GameManager.Registered?.StartLevel();
+        ui.ShowScreen<ScreenInGame>()?.SetData(last);
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
     }
 }
 

@@ -3,36 +3,61 @@ using Zidir.App.Framework;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
+using Zidir.Engine.Rendering;
+using Zidir.App.Services;
 using Zidir.Engine.UI;
 
 namespace Zidir.GunSim;
 
 /// <summary>
 /// The firing screen: the opened gun, the fire button (mouse or the "Fire" key: down presses,
-/// up releases and clicks), the four fire-mode toggles, the ammunition display, the white flash,
-/// a drag across the screen to reload, and the home button back to the list.
+/// up releases and clicks), the four fire-mode toggles, zoom with its slider, the favourite star,
+/// the drawer of screen effects, the ammunition display, the white flash, a drag across the screen
+/// to reload, settings, and the home button back to the list. Zoom, drawer, toggles and the chosen
+/// effect stay as they are when the user goes back to the list and opens another gun.
 /// </summary>
 public class ScreenInGame : ScreenBase, IGunView
 {
     public const float FlashTime = 0.05f;
     public const string FireAction = "Fire";
     public const float DragToReload = 120f;
+    public const float ZoomTime = 1f, ZoomedIn = 0.85f;
+    public const float DrawerTime = 0.5f, DrawerOpenY = -30f;
 
+    public Slider? slider;
     public BulletUi? bulletUi;
     public Image? imgFlash;
     public Toggle? toggleSigle, toggleBurst, toggleAuto, toggleShake;
-    public Image? imgGunSprite;
+    public Image? imgZoom;
+    public Sprite? spriteZoomIn, spriteZoomOut;
+    public GameObject? objStar;
+    public Button? btnCamEffect;
+    public RectTransform? rtfEffectButton;
+    public CamEffect? camEffect;
+    public GameObject? groupButton;
     public Text? tmpName;
     public bool isPress;
+    public bool isZoom;
+    public bool isCamEffect;
     public GunData? data;
+    public Camera2D? cam;
+    public float camSize;
+    public float zoomValue = 1f;
+    public float extraZoomValue;
 
     Player? Player => GameManager.Registered?.player as Player;
-    DataUser? User => DataManager.Registered?.GetData<DataUser>();
+    static DataUser? User => DataManager.Registered?.GetData<DataUser>();
     bool dragReloaded;
+    Action? drawerSettled, flashBack;
 
     public override void OnInit()
     {
         OnHide();
+        cam = Camera2D.main;
+        zoomValue = 1f;
+        isCamEffect = false;
+        camSize = cam?.orthographicSize ?? 5f;
+        slider?.onValueChanged.AddListener(OnZoomValueChange);
         Bind(toggleSigle, ShootType.Single);
         Bind(toggleBurst, ShootType.Burst);
         Bind(toggleAuto, ShootType.Auto);
@@ -50,6 +75,7 @@ public class ScreenInGame : ScreenBase, IGunView
         base.OnShow();
         if (bulletUi != null) bulletUi.cachcheCout = -1;
         InputManager.SetActive(true);
+        camEffect?.ShowEffect();
         Player?.InitFlash();
     }
 
@@ -57,6 +83,7 @@ public class ScreenInGame : ScreenBase, IGunView
     {
         base.OnHide();
         isPress = false;
+        camEffect?.HideEffect();
     }
 
     public void SetData(GunData data)
@@ -65,6 +92,7 @@ public class ScreenInGame : ScreenBase, IGunView
         bulletUi?.OnInit(data);
         Player?.SetGun(data);
         if (tmpName != null) tmpName.text = data.gunName;
+        objStar?.SetActive(User?.IsFavorite(data.gunType) ?? false);
     }
 
     public void OnShootClick() => Player?.TouchDown();
@@ -88,12 +116,14 @@ public class ScreenInGame : ScreenBase, IGunView
         }
         DragInfo drag = Input.drag;
         if (!drag.Active) dragReloaded = false;
-        else if (!dragReloaded && !isPress && drag.Total.Length() >= DragToReload)
+        else if (!dragReloaded && !isPress && !SliderHeld && drag.Total.Length() >= DragToReload)
         {
             dragReloaded = true;
             Player?.TouchDrag();
         }
     }
+
+    bool SliderHeld => slider != null && slider.currentSelectionState == SelectionState.Pressed;
 
     /// <summary>A toggle turning on picks its mode; turning off changes nothing.</summary>
     public void OnToggleChange(ShootType mode, bool isOn)
@@ -106,6 +136,32 @@ public class ScreenInGame : ScreenBase, IGunView
     public void OnToggleAutoChange(bool on) => OnToggleChange(ShootType.Auto, on);
     public void OnToggleShakeChange(bool on) => OnToggleChange(ShootType.Shake, on);
 
+    /// <summary>Zooms in (the view closes in on the raised gun and the controls hide) or back out, over 1 s.</summary>
+    public void OnBtnZoomClick()
+    {
+        isZoom = !isZoom;
+        zoomValue = isZoom ? ZoomedIn : 1f;
+        if (cam != null)
+        {
+            Tweens.Kill(cam);
+            cam.OrthoSize(camSize * zoomValue * (extraZoomValue + 1f), ZoomTime);
+        }
+        groupButton?.SetActive(!isZoom);
+        if (isZoom) Player?.ZoomIn();
+        else Player?.ZoomOut();
+        if (imgZoom != null) imgZoom.sprite = isZoom ? spriteZoomIn : spriteZoomOut;
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+    }
+
+    /// <summary>The slider's extra zoom, applied at once on top of the zoom button's.</summary>
+    public void OnZoomValueChange(float value)
+    {
+        extraZoomValue = value;
+        if (cam == null) return;
+        Tweens.Kill(cam);
+        cam.orthographicSize = (value + 1f) * zoomValue * camSize;
+    }
+
     /// <summary>Back to the gun list behind the "Home" interstitial; counts the return for the rate-us prompt.</summary>
     public void OnBtnHomeClick()
     {
@@ -113,13 +169,53 @@ public class ScreenInGame : ScreenBase, IGunView
         {
             UIManager ui = UIManager.Instance;
             ui.HideScreen<ScreenInGame>();
-            if (FrameworkStorage.Prefs is { } prefs) prefs.SetInt(App.Services.AdsManager.ShowRateKey, prefs.GetInt(App.Services.AdsManager.ShowRateKey) + 1);
+            if (FrameworkStorage.Prefs is { } prefs) prefs.SetInt(AdsManager.ShowRateKey, prefs.GetInt(AdsManager.ShowRateKey) + 1);
             ui.SetPortraitOrientation();
             ui.ShowScreen<App.Framework.ScreenHome>();
             Player?.ClearGun();
             AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
         });
     }
+
+    public void OnBtnSettingClick()
+    {
+        AdGates.Interstitial("setting", () =>
+        {
+            AdsManager.instance?.ShowMRECs();
+            UIManager.Instance.ShowPopup<PopupSetting>();
+        });
+    }
+
+    /// <summary>Marks the gun shown as a favourite or takes the mark away (saved at once).</summary>
+    public void OnBtnFavoriteClick()
+    {
+        if (data == null || User is not { } user) return;
+        bool favorite = user.IsFavorite(data.gunType);
+        objStar?.SetActive(!favorite);
+        if (favorite) user.RemoveFavorite(data.gunType);
+        else user.AddFavorite(data.gunType);
+    }
+
+    /// <summary>Slides the drawer of screen effects out or back in; its button rests during the slide.</summary>
+    public void OnBtnCamEffectClick()
+    {
+        isCamEffect = !isCamEffect;
+        if (btnCamEffect != null) btnCamEffect.interactable = false;
+        if (rtfEffectButton != null)
+        {
+            drawerSettled ??= () => { if (btnCamEffect != null) btnCamEffect.interactable = true; };
+            Tweens.Kill(rtfEffectButton);
+            rtfEffectButton.AnchorPosY(isCamEffect ? DrawerOpenY : rtfEffectButton.sizeDelta.Y, DrawerTime).OnComplete(drawerSettled);
+        }
+        else if (btnCamEffect != null) btnCamEffect.interactable = true;
+        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+    }
+
+    public void OnBtnInfoClick() => AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+
+    public void OnBtnAdsClick() => AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+
+    public void SetCamSize(float size) => camSize = size;
 
     public void UpdateBullet(int count) => bulletUi?.UpdateBullet(count);
     public void SetBulletText() => bulletUi?.SetBulletText();
@@ -133,8 +229,6 @@ public class ScreenInGame : ScreenBase, IGunView
         flashBack ??= () => img.Fade(0f, FlashTime);
         img.Fade(1f, FlashTime).OnComplete(flashBack);
     }
-
-    Action? flashBack;
 
     public void ShowOutOfAmmo() => UIManager.Registered?.ShowPopup<PopupOutOfBullet>();
 }

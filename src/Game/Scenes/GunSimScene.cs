@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.App.Services;
 using Zidir.Art;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
@@ -23,6 +24,8 @@ public sealed class GunSimScene : Scene
     public const string BackLabel = "BACK", HomeLabel = "HOME", FireLabel = "FIRE";
     public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
     public const int BulletIcons = 30;
+    public const string PlayLabel = "PLAY";
+    public const float ExtraZoomRange = 0.4f, DrawerHeight = 130f;
 
     static readonly Color Backdrop = Color.FromBytes(18, 22, 30);
     static readonly Color Panel = Color.FromBytes(34, 40, 54);
@@ -38,7 +41,7 @@ public sealed class GunSimScene : Scene
         GunSounds.EnsureRegistered();
         WeaponTemplates.EnsureRegistered();
         AppServices.EnsureCreated();
-        SceneUi.Camera(Backdrop);
+        Camera2D camera = SceneUi.Camera(Backdrop);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var playerGo = new GameObject("Player");
@@ -59,12 +62,13 @@ public sealed class GunSimScene : Scene
 
         Canvas canvas = SceneUi.Canvas("Canvas");
         ScreenHome home = BuildHome(canvas.transform);
-        ScreenInGame game = BuildInGame(canvas.transform);
+        ScreenInGame game = BuildInGame(canvas.transform, camera.gameObject);
         PopupOutOfBullet outOfAmmo = BuildOutOfAmmo(canvas.transform);
+        RateUs rateUs = RateUsView.Create(canvas.transform);
 
         var ui = canvas.gameObject.AddComponent<UIManager>();
         ui.arrScreens = [home, game];
-        ui.arrPopups = [outOfAmmo];
+        ui.arrPopups = [outOfAmmo, rateUs];
         player.view = game;
     }
 
@@ -97,23 +101,64 @@ public sealed class GunSimScene : Scene
         return button;
     }
 
+    /// <summary>A round plate with an icon; tinted plate, white icon.</summary>
+    static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, GunIcon icon, Color tint, float size = 84f)
+    {
+        RectTransform rt = RectTransform.Create(name, parent).Place(anchor, new Vector2(size, size), position);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        Image plate = rt.gameObject.AddComponent<Image>();
+        plate.sprite = GunSimArt.Plate;
+        plate.type = ImageType.Sliced;
+        plate.color = tint;
+        Button button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = plate;
+        Icon("Icon", rt.transform, icon, size * 0.7f);
+        return button;
+    }
+
+    static Image Icon(string name, Transform parent, GunIcon icon, float size)
+    {
+        RectTransform rt = RectTransform.Create(name, parent).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
+        Image img = rt.gameObject.AddComponent<Image>();
+        img.sprite = GunSimIcons.Get(icon);
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        return img;
+    }
+
     ScreenHome BuildHome(Transform canvas)
     {
         RectTransform root = Full("ScreenHome", canvas, Backdrop);
         ScreenHome home = root.gameObject.AddComponent<ScreenHome>();
-        RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 150f));
+        RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 190f));
         header.gameObject.AddComponent<Image>().color = Panel;
-        Label("Title", header.transform, new Vector2(0.5f, 0.5f), new Vector2(420f, 80f), Title, 44f, Gold, bold: true);
-        Button back = PlateButton("BtnBack", header.transform, new Vector2(0f, 0.5f), new Vector2(140f, 70f), BackLabel, ButtonTint, 30f);
-        back.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 0f);
+        Label("Title", header.transform, new Vector2(0.5f, 1f), new Vector2(600f, 80f), Title, 44f, Gold, bold: true)
+            .rectTransform.anchoredPosition = new Vector2(0f, -50f);
+        Button back = PlateButton("BtnBack", header.transform, new Vector2(0f, 0f), new Vector2(140f, 70f), BackLabel, ButtonTint, 30f);
+        back.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 55f);
         back.onClick.AddListener(home.OnBtnBackClick);
         home.backToLauncher = static () => SceneManager.Load(HomeScene.Name);
 
-        RectTransform viewport = RectTransform.Create("Scroll", root.transform).Stretch(0f, 160f, 0f, 0f);
+        Button favorite = IconButton("BtnFavorite", header.transform, new Vector2(1f, 0f), new Vector2(-250f, 55f), GunIcon.Star, Gold, 76f);
+        favorite.onClick.AddListener(home.OnBtnFavoriteClick);
+        home.imgFavorite = favorite.transform.Find("Icon")!.gameObject.GetComponent<Image>();
+        home.spriteFavorite = GunSimIcons.Get(GunIcon.Star);
+        home.spriteHome = GunSimIcons.Get(GunIcon.House);
+        IconButton("BtnNoAds", header.transform, new Vector2(1f, 0f), new Vector2(-155f, 55f), GunIcon.NoAds, ButtonTint, 76f)
+            .onClick.AddListener(home.OnBtnNoAdsClick);
+        IconButton("BtnSetting", header.transform, new Vector2(1f, 0f), new Vector2(-60f, 55f), GunIcon.Gear, ButtonTint, 76f)
+            .onClick.AddListener(home.OnBtnSettingClick);
+
+        RectTransform viewport = RectTransform.Create("Scroll", root.transform).Stretch(0f, 200f, 0f, 130f);
         ScrollView scroll = viewport.gameObject.AddComponent<ScrollView>();
         scroll.spacing = 14f;
         home.scroll = scroll;
         home.cellTemplate = () => BuildCell();
+
+        Button play = PlateButton("BtnPlay", header.transform, new Vector2(0f, 0f), new Vector2(140f, 70f), PlayLabel, FireTint, 30f);
+        play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(245f, 55f);
+        play.onClick.AddListener(home.OnBtnPlayClick);
+        home.btnPlay = play;
         return home;
     }
 
@@ -152,23 +197,43 @@ public sealed class GunSimScene : Scene
         return cell;
     }
 
-    ScreenInGame BuildInGame(Transform canvas)
+    ScreenInGame BuildInGame(Transform canvas, GameObject filterHost)
     {
         RectTransform root = RectTransform.Create("ScreenInGame", canvas).Stretch();
         ScreenInGame game = root.gameObject.AddComponent<ScreenInGame>();
+        var group = RectTransform.Create("GroupButton", root.transform).Stretch();
+        game.groupButton = group.gameObject;
+
+        BuildDrawer(game, group.transform, filterHost);
 
         RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 130f));
-        header.gameObject.AddComponent<Image>().color = new Color(0.13f, 0.16f, 0.22f, 0.8f);
+        header.gameObject.AddComponent<Image>().color = new Color(0.13f, 0.16f, 0.22f, 0.92f);
         Button homeBtn = PlateButton("BtnHome", header.transform, new Vector2(0f, 0.5f), new Vector2(140f, 70f), HomeLabel, ButtonTint, 30f);
         homeBtn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 0f);
         homeBtn.onClick.AddListener(game.OnBtnHomeClick);
-        game.tmpName = Label("Name", header.transform, new Vector2(0.6f, 0.5f), new Vector2(440f, 70f), "", 38f, Gold, bold: true);
+        game.tmpName = Label("Name", header.transform, new Vector2(0.5f, 0.5f), new Vector2(330f, 70f), "", 34f, Gold, bold: true);
+        var headerGroup = RectTransform.Create("HeaderButtons", header.transform).Stretch();
+        Button star = IconButton("BtnFavorite", headerGroup.transform, new Vector2(1f, 0.5f), new Vector2(-150f, 0f), GunIcon.StarEmpty, Panel, 80f);
+        star.onClick.AddListener(game.OnBtnFavoriteClick);
+        Image filled = Icon("Star", star.transform, GunIcon.Star, 56f);
+        filled.color = Gold;
+        game.objStar = filled.gameObject;
+        IconButton("BtnSetting", headerGroup.transform, new Vector2(1f, 0.5f), new Vector2(-55f, 0f), GunIcon.Gear, ButtonTint, 80f)
+            .onClick.AddListener(game.OnBtnSettingClick);
 
         game.bulletUi = BuildBulletUi(root.transform);
 
+        // Zoom: the button stays while zoomed in; the slider hides with the other controls.
+        Button zoom = IconButton("BtnZoom", root.transform, new Vector2(0f, 0f), new Vector2(80f, 590f), GunIcon.ZoomIn, ButtonTint, 90f);
+        zoom.onClick.AddListener(game.OnBtnZoomClick);
+        game.imgZoom = zoom.transform.Find("Icon")!.gameObject.GetComponent<Image>();
+        game.spriteZoomIn = GunSimIcons.Get(GunIcon.ZoomOut);
+        game.spriteZoomOut = GunSimIcons.Get(GunIcon.ZoomIn);
+        game.slider = BuildSlider(group.transform);
+
         // Fire-mode toggles.
-        RectTransform modes = RectTransform.Create("Modes", root.transform).Place(new Vector2(0.5f, 0f), new Vector2(680f, 80f), new Vector2(0f, 470f));
-        var group = modes.gameObject.AddComponent<ToggleGroup>();
+        RectTransform modes = RectTransform.Create("Modes", group.transform).Place(new Vector2(0.5f, 0f), new Vector2(680f, 80f), new Vector2(0f, 470f));
+        var toggleGroup = modes.gameObject.AddComponent<ToggleGroup>();
         var toggles = new Toggle[ModeLabels.Length];
         for (int i = 0; i < ModeLabels.Length; i++)
         {
@@ -189,10 +254,15 @@ public sealed class GunSimScene : Scene
             t.targetGraphic = back;
             t.graphic = onImg;
             t.SetIsOnWithoutNotify(i == 0);
-            t.group = group;
+            t.group = toggleGroup;
             toggles[i] = t;
         }
         (game.toggleSigle, game.toggleBurst, game.toggleAuto, game.toggleShake) = (toggles[0], toggles[1], toggles[2], toggles[3]);
+
+        IconButton("BtnInfo", group.transform, new Vector2(0f, 0f), new Vector2(100f, 300f), GunIcon.Info, Panel, 100f)
+            .onClick.AddListener(game.OnBtnInfoClick);
+        IconButton("BtnAds", group.transform, new Vector2(1f, 0f), new Vector2(-100f, 300f), GunIcon.Video, Panel, 100f)
+            .onClick.AddListener(game.OnBtnAdsClick);
 
         Button fire = PlateButton("BtnFire", root.transform, new Vector2(0.5f, 0f), new Vector2(300f, 200f), FireLabel, FireTint, 56f);
         fire.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 300f);
@@ -208,9 +278,55 @@ public sealed class GunSimScene : Scene
         return game;
     }
 
+    /// <summary>The extra zoom: a horizontal track beside the zoom button, from closer (left) to wider (right).</summary>
+    static Slider BuildSlider(Transform parent)
+    {
+        RectTransform track = RectTransform.Create("Slider", parent).Place(new Vector2(0.5f, 0f), new Vector2(460f, 24f), new Vector2(40f, 590f));
+        track.pivot = new Vector2(0.5f, 0.5f);
+        Image trackImg = track.gameObject.AddComponent<Image>();
+        trackImg.sprite = GunSimArt.Plate;
+        trackImg.type = ImageType.Sliced;
+        trackImg.color = Panel;
+        Slider slider = track.gameObject.AddComponent<Slider>();
+        slider.targetGraphic = trackImg;
+        RectTransform handle = RectTransform.Create("Handle", track.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 60f));
+        handle.pivot = new Vector2(0.5f, 0.5f);
+        Image handleImg = handle.gameObject.AddComponent<Image>();
+        handleImg.sprite = GunSimArt.Plate;
+        handleImg.type = ImageType.Sliced;
+        handleImg.color = Gold;
+        slider.handleRect = handle;
+        slider.minValue = -ExtraZoomRange;
+        slider.maxValue = ExtraZoomRange;
+        slider.value = 0f;
+        return slider;
+    }
+
+    /// <summary>
+    /// The drawer of screen effects hangs under the header: closed, it rests behind the header with
+    /// only its tab showing; open, it slides down over the top of the view.
+    /// </summary>
+    static void BuildDrawer(ScreenInGame game, Transform parent, GameObject filterHost)
+    {
+        RectTransform dock = RectTransform.Create("EffectDock", parent).Place(new Vector2(0.5f, 1f), new Vector2(720f, 0f), new Vector2(0f, -130f));
+        RectTransform drawer = RectTransform.Create("EffectDrawer", dock.transform).Place(new Vector2(0.5f, 1f), new Vector2(420f, DrawerHeight));
+        drawer.anchoredPosition = new Vector2(0f, DrawerHeight);
+        Image plate = drawer.gameObject.AddComponent<Image>();
+        plate.sprite = GunSimArt.Plate;
+        plate.type = ImageType.Sliced;
+        plate.color = Panel;
+        RectTransform buttons = RectTransform.Create("Buttons", drawer.transform).Stretch(10f, 10f, 10f, 10f);
+        game.camEffect = GunSimPopups.BuildCamEffect(buttons.transform, filterHost);
+        game.rtfEffectButton = drawer;
+
+        Button tab = IconButton("BtnCamEffect", drawer.transform, new Vector2(0.5f, 0f), new Vector2(0f, -44f), GunIcon.Cloud, ButtonTint, 76f);
+        tab.onClick.AddListener(game.OnBtnCamEffectClick);
+        game.btnCamEffect = tab;
+    }
+
     static BulletUi BuildBulletUi(Transform parent)
     {
-        RectTransform root = RectTransform.Create("BulletUi", parent).Place(new Vector2(0.5f, 1f), new Vector2(680f, 120f), new Vector2(0f, -150f));
+        RectTransform root = RectTransform.Create("BulletUi", parent).Place(new Vector2(0.5f, 1f), new Vector2(680f, 120f), new Vector2(0f, -290f));
         BulletUi ui = root.gameObject.AddComponent<BulletUi>();
 
         RectTransform counter = RectTransform.Create("Counter", root.transform).Stretch();
