@@ -1,4 +1,5 @@
 using Zidir.App.Framework;
+using Zidir.App.Services;
 using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Rendering;
@@ -209,5 +210,25 @@ public sealed class GunSimScreensTests : IDisposable
         rig.Seconds(0.6f);
         Assert.False(Game.isCamEffect);
         Assert.Equal(drawer.sizeDelta.Y, drawer.anchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_first_return_from_a_gun_asks_for_a_rating_once_and_later_returns_only_count()
+    {
+        RateUs rate = UIManager.Instance.GetPopup<RateUs>()!;
+        int type = Catalogue.dataList[0].gunType;
+        Open(type);
+        GoHome();
+        Assert.Equal(2, rig.App.Prefs.GetInt("show_rate"));
+        Assert.True(rate.gameObject.activeSelf);
+
+        rate.OnHide();
+        for (int expected = 3; expected <= 4; expected++)
+        {
+            Open(type);
+            GoHome();
+            Assert.Equal(expected, rig.App.Prefs.GetInt("show_rate"));
+            Assert.False(rate.gameObject.activeSelf);
+        }
     }
 }
