@@ -66,8 +66,7 @@ public static class GunSimPopups
         (popup.spriteOffFlash, popup.spriteOnFlash) = SwitchSprites(SettingSwitch.Flash);
         (popup.spriteOffEffect, popup.spriteOnEffect) = SwitchSprites(SettingSwitch.Effect);
 
-        Button rate = PlateButton("BtnRateUs", panel, new Vector2(0.5f, 0.22f), new Vector2(320f, 84f), RateLabel, Gold);
-        rate.GetComponentInChildren<Text>()!.color = Panel;
+        Button rate = PlateButton("BtnRateUs", panel, new Vector2(0.5f, 0.22f), new Vector2(320f, 84f), RateLabel, Gold, labelColor: Panel);
         rate.onClick.AddListener(popup.OnBtnRateClick);
         popup.objBtnRateUs = rate.gameObject;
         PlateButton("BtnClose", panel, new Vector2(0.5f, 0.09f), new Vector2(260f, 76f), CloseLabel, CloseTint).onClick.AddListener(popup.OnBtnCloseClick);
@@ -216,7 +215,7 @@ public static class GunSimPopups
         return t;
     }
 
-    static Button PlateButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f)
+    static Button PlateButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f, Color? labelColor = null)
     {
         RectTransform rt = RectTransform.Create(name, parent.transform).Place(anchor, size);
         Image plate = rt.gameObject.AddComponent<Image>();
@@ -225,7 +224,7 @@ public static class GunSimPopups
         plate.color = tint;
         Button button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = plate;
-        Label("Label", rt, Center, size, label, fontSize, Color.white, bold: true).rectTransform.Stretch();
+        Label("Label", rt, Center, size, label, fontSize, labelColor ?? Color.white, bold: true).rectTransform.Stretch();
         return button;
     }
 }
