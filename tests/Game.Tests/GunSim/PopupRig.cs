@@ -34,12 +34,15 @@ sealed class PopupRig : IDisposable
     public CamEffect Effects { get; private set; } = null!;
     public ScreenInGame Game { get; private set; } = null!;
 
-    public PopupRig(int maxBullet = 3, bool doneAds = false, bool effectsSupported = true)
+    public ScreenHome Home { get; private set; } = null!;
+
+    /// <summary>Gun 1 (unlocked, <paramref name="maxBullet"/> bullets) and <paramref name="more"/> guns in the catalogue.</summary>
+    public PopupRig(int maxBullet = 3, bool doneAds = false, bool effectsSupported = true, params GunData[] more)
     {
         Gun = GunSimRig.Gun(1, maxBullet: maxBullet);
         if (doneAds) Sim.App.Prefs.SetInt(AdsManager.DoneAdsKey, 1);
         ScreenFilter.effectsSupported = effectsSupported;
-        Sim.StartData(Gun);
+        Sim.StartData([Gun, .. more]);
         Sim.Open(Gun);
         Sim.App.Build(Make);
         Sim.App.Ads.CompleteInitialize();
@@ -56,7 +59,10 @@ sealed class PopupRig : IDisposable
 
         Engine.UI.Canvas canvas = Engine.UI.Canvas.Create("Canvas");
         Transform c = canvas.transform;
-        ScreenHome home = RectTransform.Create("ScreenHome", c).Stretch().gameObject.AddComponent<ScreenHome>();
+        RectTransform homeRt = RectTransform.Create("ScreenHome", c).Stretch();
+        ScreenHome home = Home = homeRt.gameObject.AddComponent<ScreenHome>();
+        home.scroll = RectTransform.Create("Scroll", homeRt.transform).Stretch().gameObject.AddComponent<ScrollView>();
+        home.cellTemplate = Cell;
         RectTransform gameRt = RectTransform.Create("ScreenInGame", c).Stretch();
         Game = gameRt.gameObject.AddComponent<ScreenInGame>();
         RectTransform drawer = RectTransform.Create("Drawer", gameRt.transform).Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(420f, 150f));
@@ -74,6 +80,20 @@ sealed class PopupRig : IDisposable
         Ui.arrScreens = [home, Game];
         Ui.arrPopups = [.. popups, Rate];
     }
+
+    /// <summary>A bare cell of the gun list: the item with its lock and counter.</summary>
+    static RectTransform Cell()
+    {
+        RectTransform cell = RectTransform.Create("GunItem").Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(600f, ScreenHome.CellHeight));
+        GunItem item = cell.gameObject.AddComponent<GunItem>();
+        RectTransform lockRt = RectTransform.Create("Lock", cell.transform).Stretch();
+        item.objLock = lockRt.gameObject;
+        item.tmpAds = lockRt.gameObject.AddComponent<Text>();
+        return cell;
+    }
+
+    /// <summary>The list's cell showing gun <paramref name="type"/>.</summary>
+    public GunItem CellOf(int type) => Home.gunItems.First(i => i.data?.gunType == type);
 
     public Player Player => Sim.Player;
     public Weapon Weapon => Sim.Player.weapon!;
