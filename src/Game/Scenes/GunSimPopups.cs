@@ -52,7 +52,7 @@ public static class GunSimPopups
         {
             float y = 0.78f - i * 0.14f;
             Label("Label" + i, panel, new Vector2(0.33f, y), new Vector2(340f, 70f), SwitchLabels[i], 32f, Pale, bold: true, TextAnchor.MiddleLeft);
-            RectTransform rt = RectTransform.Create("Switch" + i, panel.transform).Place(new Vector2(0.78f, y), new Vector2(GunSimPopupArt.SwitchWidth, GunSimPopupArt.SwitchHeight));
+            RectTransform rt = Centered(RectTransform.Create("Switch" + i, panel.transform), new Vector2(0.78f, y), new Vector2(GunSimPopupArt.SwitchWidth, GunSimPopupArt.SwitchHeight));
             Image img = rt.gameObject.AddComponent<Image>();
             img.preserveAspect = true;
             Button b = rt.gameObject.AddComponent<Button>();
@@ -186,7 +186,7 @@ public static class GunSimPopups
     {
         root = RectTransform.Create(name, canvas).Stretch();
         root.gameObject.AddComponent<Image>().color = Dim;
-        RectTransform panel = RectTransform.Create("Content", root.transform).Place(Center, size);
+        RectTransform panel = Centered(RectTransform.Create("Content", root.transform), Center, size);
         Image plate = panel.gameObject.AddComponent<Image>();
         plate.sprite = GunSimArt.Plate;
         plate.type = ImageType.Sliced;
@@ -199,11 +199,19 @@ public static class GunSimPopups
 
     static Image GunPicture(RectTransform panel, Vector2 anchor)
     {
-        RectTransform rt = RectTransform.Create("Gun", panel.transform).Place(anchor, new Vector2(420f, 220f));
+        RectTransform rt = Centered(RectTransform.Create("Gun", panel.transform), anchor, new Vector2(420f, 220f));
         Image img = rt.gameObject.AddComponent<Image>();
         img.preserveAspect = true;
         img.raycastTarget = false;
         return img;
+    }
+
+    /// <summary>Centred on <paramref name="anchor"/> of the parent, <paramref name="size"/> big.</summary>
+    static RectTransform Centered(RectTransform rt, Vector2 anchor, Vector2 size)
+    {
+        rt.Place(anchor, size);
+        rt.pivot = Center;
+        return rt;
     }
 
     static Text Label(string name, RectTransform parent, Vector2 anchor, Vector2 size, string text, float fontSize, Color color, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter)
@@ -217,7 +225,7 @@ public static class GunSimPopups
 
     static Button PlateButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f, Color? labelColor = null)
     {
-        RectTransform rt = RectTransform.Create(name, parent.transform).Place(anchor, size);
+        RectTransform rt = Centered(RectTransform.Create(name, parent.transform), anchor, size);
         Image plate = rt.gameObject.AddComponent<Image>();
         plate.sprite = GunSimArt.Plate;
         plate.type = ImageType.Sliced;
