@@ -63,12 +63,12 @@ public sealed class GunSimScene : Scene
         Canvas canvas = SceneUi.Canvas("Canvas");
         ScreenHome home = BuildHome(canvas.transform);
         ScreenInGame game = BuildInGame(canvas.transform, camera.gameObject);
-        PopupOutOfBullet outOfAmmo = BuildOutOfAmmo(canvas.transform);
+        PopupBase[] popups = GunSimPopups.BuildAll(canvas.transform);
         RateUs rateUs = RateUsView.Create(canvas.transform);
 
         var ui = canvas.gameObject.AddComponent<UIManager>();
         ui.arrScreens = [home, game];
-        ui.arrPopups = [outOfAmmo, rateUs];
+        ui.arrPopups = [.. popups, rateUs];
         player.view = game;
     }
 
@@ -350,22 +350,5 @@ public sealed class GunSimScene : Scene
         ui.objBulletList = row.gameObject;
         counter.gameObject.SetActive(false);
         return ui;
-    }
-
-    static PopupOutOfBullet BuildOutOfAmmo(Transform canvas)
-    {
-        RectTransform root = Full("PopupOutOfBullet", canvas, new Color(0f, 0f, 0f, 0.6f));
-        PopupOutOfBullet popup = root.gameObject.AddComponent<PopupOutOfBullet>();
-        RectTransform panel = RectTransform.Create("Content", root.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 380f));
-        panel.pivot = new Vector2(0.5f, 0.5f);
-        Image plate = panel.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = Panel;
-        Label("Title", panel.transform, new Vector2(0.5f, 0.78f), new Vector2(500f, 70f), "OUT OF AMMO", 48f, Gold, bold: true);
-        Label("Note", panel.transform, new Vector2(0.5f, 0.55f), new Vector2(500f, 60f), "Close to reload", 32f, Pale);
-        Button close = PlateButton("BtnClose", panel.transform, new Vector2(0.5f, 0.22f), new Vector2(260f, 84f), "RELOAD", ButtonTint);
-        close.onClick.AddListener(popup.OnBtnCloseClick);
-        return popup;
     }
 }
