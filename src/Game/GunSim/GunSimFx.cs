@@ -113,10 +113,10 @@ public static class GunSimFx
         ps.burstCount = 6;
         ps.shape = ParticleShape.Cone;
         ps.shapeRadius = 0.06f;
-        ps.shapeAngle = 9f;
-        ps.startSpeed = new FloatRange(5f, 8f);
-        ps.startLifetime = new FloatRange(0.3f, 0.5f);
-        ps.startSize = new FloatRange(0.3f, 0.5f);
+        ps.shapeAngle = 18f;
+        ps.startSpeed = new FloatRange(1.5f, 3.5f);
+        ps.startLifetime = new FloatRange(0.35f, 0.6f);
+        ps.startSize = new FloatRange(0.35f, 0.6f);
         ps.startRotation = new FloatRange(0f, 360f);
         ps.rotationSpeed = new FloatRange(-120f, 120f);
         ps.startColor = Color.white;

@@ -32,7 +32,7 @@ public static class WeaponTemplates
         ("shotgun", Kind.ShortGun, "Art/Gun/shotgun", ArtNames.MuzzleFlash(2), new(1f, 0.25f), default),
         ("sniper", Kind.Gun, "Art/Gun/sniper", ArtNames.MuzzleFlash(1), new(1f, 0.15f), default),
         ("machine_gun", Kind.Gun, "Art/Gun/machine_gun", ArtNames.MuzzleFlash(2), new(1f, 0.2f), default),
-        ("rocket_launcher", Kind.Rocket, "Art/Gun/rocket_launcher", null, new(1.2f, 0.2f), PoolType.Explosion_6),
+        ("rocket_launcher", Kind.Rocket, "Art/Gun/rocket_launcher", null, new(0.5f, 0.2f), PoolType.Explosion_6), // the blast lands inside the view
         ("flamethrower", Kind.Flame, "Art/Gun/flamethrower", null, new(1.05f, 0.2f), default),
         ("laser", Kind.Lazer, "Art/Gun/laser", ArtNames.LaserBeam, new(1f, 0.2f), default),
         ("frag", Kind.F1, "Art/Grenade/frag", null, new(0f, 0f), PoolType.Explosion_2),

@@ -289,7 +289,7 @@ public sealed class WeaponKindTests : IDisposable
     public void A_bullet_flies_out_of_the_muzzle_and_a_wall_takes_it_back(bool mirrored, float way)
     {
         var gun = (Gun)rig.Open(Family("pistol"));
-        rig.App.Build(() => Wall.AroundView(new GameObject("View").transform, 3f, 5f));
+        rig.App.Build(() => Wall.AroundView(new GameObject("View").transform, 6f, 6f));
         if (mirrored) rig.Player.Rotate();
         rig.Player.TouchDown();
         Bullet bullet = GameObject.FindActive<Bullet>()!;
