@@ -4,6 +4,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Game.Tests.Foundation;
 using Zidir.GunSim;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.GunSim;
 
@@ -370,5 +371,35 @@ public sealed class WeaponKindTests : IDisposable
         Assert.Equal(1, rig.View.Prompts);
         rig.Player.TouchDown();             // empty: nothing more
         Assert.Single(rig.Haptics.Pulses);
+    }
+
+    // Steady firing with every effect on, once the pools hold enough copies: shots, timers and
+    // give-backs reuse what they made. The firearms fire without their bullet here: a pooled bullet
+    // coming alive again has its physics body made anew by the engine, which allocates.
+    [Theory]
+    [InlineData("pistol")]
+    [InlineData("shotgun")]
+    [InlineData("flamethrower")]
+    [InlineData("frag")]
+    [InlineData("rocket_launcher")]
+    [InlineData("smoke_bomb")]
+    public void Steady_firing_allocates_nothing_once_the_pools_are_warm(string family)
+    {
+        Weapon w = rig.Open(Family(family, maxBullet: 50));
+        if (w is Gun gun) gun.bulletPf = null;
+        rig.Player.isReload = true;
+        rig.Haptics.Pulses.Capacity = 4096;
+        rig.View.Shown.Capacity = 4096;
+        Engine.Input.InputSystem.Of(rig.App.Host).Reachability.Interval = float.MaxValue; // the rig's network probe allocates
+        void Fire(int shots)
+        {
+            for (int i = 0; i < shots; i++)
+            {
+                rig.Player.TouchDown();
+                rig.Frames(5);
+            }
+        }
+        Fire(150);
+        Assert.Equal(0, AllocationCheck.Quietest(() => Fire(60)));
     }
 }
