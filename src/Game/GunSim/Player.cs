@@ -128,4 +128,10 @@ public class Player : App.Framework.Player
     public const float RestHeight = 0.5f;
 
     public void Rotate() => weapon?.Rotate();
+
+    /// <summary>With the scene gone, everything the weapons spawned goes back to the kept pools, so nothing flies on into the next scene.</summary>
+    protected override void OnDestroy()
+    {
+        PoolManager.Registered?.DeSpawnAll();
+    }
 }

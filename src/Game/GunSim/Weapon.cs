@@ -39,7 +39,10 @@ public class Weapon : Component
 
     protected IGunView? View => player?.view;
 
-    public virtual void OnInit(GunData data, Player player)
+    public virtual void OnInit(GunData data, Player player) => InitWeapon(data, player);
+
+    /// <summary>The set-up every kind starts from: holder and data, the rate clock, the hint hidden, mirroring undone, a full magazine shown.</summary>
+    protected void InitWeapon(GunData data, Player player)
     {
         this.player = player;
         this.data = data;
@@ -135,7 +138,10 @@ public class Weapon : Component
     }
 
     /// <summary>Stops the weapon's effects when the user leaves the firing screen.</summary>
-    public virtual void Clear()
+    public virtual void Clear() => ClearWeapon();
+
+    /// <summary>What every kind stops on leaving: the tweens on <see cref="objFire"/>, a due prompt, a running burst.</summary>
+    protected void ClearWeapon()
     {
         if (objFire != null) Tweens.Kill(objFire.transform);
         prompt.Kill();
@@ -188,8 +194,11 @@ public class Weapon : Component
     {
         bulletCout = Config.maxBullet;
         objReload?.SetActive(false);
-        View?.UpdateBullet(bulletCout);
+        ShowBullets(bulletCout);
     }
+
+    /// <summary>The display after a refill; the counter-form kinds keep their counter.</summary>
+    protected virtual void ShowBullets(int count) => View?.UpdateBullet(count);
 
     protected void SchedulePrompt()
     {
@@ -215,12 +224,60 @@ public class Weapon : Component
         prompt.Kill();
         reload.Kill();
     }
+
+    /// <summary>The pool's copy of <paramref name="template"/> at <paramref name="position"/>, or none without a pool.</summary>
+    protected static Transform? SpawnFx(Template? template, Vector3 position, Quaternion rotation)
+    {
+        if (template == null) return null;
+        PoolManager? pools = PoolManager.Registered;
+        if (pools == null)
+        {
+            Log.Warning($"No pool manager: the effect {template.path} is not shown.");
+            return null;
+        }
+        return pools.SpawnObject(template, position, rotation);
+    }
+
+    /// <summary>The pool's object of <paramref name="type"/> at <paramref name="position"/>, or none without a pool.</summary>
+    protected static Transform? SpawnFx(PoolType type, Vector3 position, Quaternion rotation)
+    {
+        PoolManager? pools = PoolManager.Registered;
+        if (pools == null)
+        {
+            Log.Warning($"No pool manager: the effect {type} is not shown.");
+            return null;
+        }
+        return pools.SpawnObject(type, position, rotation, null);
+    }
 }
 
-/// <summary>A firearm: the shot adds the torch blink and never shows the reload hint.</summary>
+/// <summary>
+/// A firearm: the shot adds the torch blink and never shows the reload hint; with effects on each
+/// shot sends a pooled bullet out of the muzzle and leaves a pooled smoke puff at the smoke point.
+/// </summary>
 public class Gun : Weapon
 {
     public const float TorchBlink = 0.05f;
+    public const float BulletSpeed = 25f, SmokeScale = 3f, SmokeTime = 2f;
+
+    /// <summary>The bullet's template; none fires no bullet.</summary>
+    public Template? bulletPf;
+
+    /// <summary>The muzzle point, where bullets (and flames) start.</summary>
+    public Transform? shooTf;
+
+    /// <summary>The smoke point; none leaves no smoke.</summary>
+    public Transform? tfSmoke;
+
+    /// <summary>Smoke puffs out now.</summary>
+    public List<Transform> smokeList = new();
+
+    /// <summary>Timers that will give the effects back.</summary>
+    public List<TweenHandle> tweenList = new();
+
+    EffectTimers? timers;
+
+    protected EffectTimers Timers => timers ??= new EffectTimers(this);
 
     public override void OnInit(GunData data, Player player)
     {
@@ -243,8 +300,60 @@ public class Gun : Weapon
         AfterSpend(showHint: false);
     }
 
-    /// <summary>The bullet and smoke of the shot; none yet for the plain firearm.</summary>
-    public virtual void CreateBullet() { }
+    /// <summary>The bullet and smoke of the shot, with effects on.</summary>
+    public virtual void CreateBullet()
+    {
+        if (player == null || !player.isEffect) return;
+        if (bulletPf != null && shooTf != null) SpawnBullet();
+        if (tfSmoke != null) SpawnSmoke();
+    }
+
+    /// <summary>
+    /// A pooled bullet at the muzzle with the weapon's rotation and local scale, flying along the
+    /// barrel: the weapon's right axis, turned round when the weapon is mirrored (the art faces right).
+    /// </summary>
+    protected void SpawnBullet()
+    {
+        Transform? b = SpawnFx(bulletPf, shooTf!.position, transform.rotation);
+        if (b == null) return;
+        b.localScale = transform.localScale;
+        Vector3 right = transform.right;
+        float facing = MathF.Sign(transform.localScale.X);
+        if (b.gameObject.GetComponent<Bullet>() is { } bullet)
+        {
+            bullet.moveSpeed = BulletSpeed;
+            bullet.direction = new Vector3(right.X * facing, right.Y * facing, 0f);
+        }
+    }
+
+    /// <summary>The pool's smoke puff at the smoke point, scale 3, given back 2 s later.</summary>
+    protected void SpawnSmoke()
+    {
+        Transform? smoke = SpawnFx(PoolType.SmokeFx, tfSmoke!.position, tfSmoke.rotation);
+        if (smoke == null) return;
+        smoke.localScale = new Vector3(SmokeScale);
+        Timers.Return(smoke, SmokeTime, smokeList, tweenList);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        StopEffects();
+    }
+
+    /// <summary>Stops every pending timer and gives back every effect still out.</summary>
+    protected virtual void StopEffects()
+    {
+        timers?.StopAll();
+        tweenList.Clear();
+        EffectTimers.ReturnAll(smokeList);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopEffects();
+    }
 }
 
 /// <summary>The beam weapon: fires without end, spends nothing, shows the beam for a moment.</summary>

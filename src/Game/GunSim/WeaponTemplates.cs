@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.App.Framework;
 using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
@@ -17,21 +18,26 @@ public static class WeaponTemplates
     /// <summary>How big the gun shows: world units across its longest side.</summary>
     public const float BodySize = 4.4f;
 
-    enum Kind { Gun, Lazer, Explosive }
+    enum Kind { Gun, ShortGun, Flame, Lazer, Bombs, F1, Rocket, SmokeBomb }
 
-    // Family, kind, body sprite, muzzle sprite, muzzle point (fraction of the body's half-width, half-height).
-    static readonly (string family, Kind kind, string body, string muzzle, Vector2 at)[] Families =
+    /// <summary>
+    /// One row per family: its kind, body sprite, muzzle sprite (none for the explosives, whose
+    /// fire point only marks where the blast goes), the fire point as a fraction of the body's
+    /// half-width and half-height, and the blast an explosive places.
+    /// </summary>
+    static readonly (string family, Kind kind, string body, string? muzzle, Vector2 at, PoolType blast)[] Families =
     [
-        ("pistol", Kind.Gun, "Art/Gun/pistol", ArtNames.MuzzleFlash(0), new(1f, 0.45f)),
-        ("rifle", Kind.Gun, "Art/Gun/rifle", ArtNames.MuzzleFlash(1), new(1f, 0.2f)),
-        ("shotgun", Kind.Gun, "Art/Gun/shotgun", ArtNames.MuzzleFlash(2), new(1f, 0.25f)),
-        ("sniper", Kind.Gun, "Art/Gun/sniper", ArtNames.MuzzleFlash(1), new(1f, 0.15f)),
-        ("machine_gun", Kind.Gun, "Art/Gun/machine_gun", ArtNames.MuzzleFlash(2), new(1f, 0.2f)),
-        ("rocket_launcher", Kind.Explosive, "Art/Gun/rocket_launcher", ArtNames.Explosion(3), new(1.2f, 0.2f)),
-        ("flamethrower", Kind.Gun, "Art/Gun/flamethrower", ArtNames.Flame, new(1.1f, 0.2f)),
-        ("laser", Kind.Lazer, "Art/Gun/laser", ArtNames.LaserBeam, new(1f, 0.2f)),
-        ("frag", Kind.Explosive, "Art/Grenade/frag", ArtNames.Explosion(2), new(0f, 0f)),
-        ("smoke_bomb", Kind.Explosive, "Art/Grenade/tet", ArtNames.Smoke, new(0f, 0f)),
+        ("pistol", Kind.Gun, "Art/Gun/pistol", ArtNames.MuzzleFlash(0), new(1f, 0.45f), default),
+        ("rifle", Kind.Gun, "Art/Gun/rifle", ArtNames.MuzzleFlash(1), new(1f, 0.2f), default),
+        ("shotgun", Kind.ShortGun, "Art/Gun/shotgun", ArtNames.MuzzleFlash(2), new(1f, 0.25f), default),
+        ("sniper", Kind.Gun, "Art/Gun/sniper", ArtNames.MuzzleFlash(1), new(1f, 0.15f), default),
+        ("machine_gun", Kind.Gun, "Art/Gun/machine_gun", ArtNames.MuzzleFlash(2), new(1f, 0.2f), default),
+        ("rocket_launcher", Kind.Rocket, "Art/Gun/rocket_launcher", null, new(0.5f, 0.2f), PoolType.Explosion_6), // the blast lands inside the view
+        ("flamethrower", Kind.Flame, "Art/Gun/flamethrower", null, new(1.05f, 0.2f), default),
+        ("laser", Kind.Lazer, "Art/Gun/laser", ArtNames.LaserBeam, new(1f, 0.2f), default),
+        ("frag", Kind.F1, "Art/Grenade/frag", null, new(0f, 0f), PoolType.Explosion_2),
+        ("smoke_bomb", Kind.SmokeBomb, "Art/Grenade/tet", GunSimFx.CloudSprite, new(0f, 0f), default),
+        ("charge", Kind.Bombs, "Art/Bg/lab/barrel", null, new(0f, 0f), PoolType.Explosion_6),
     ];
 
     static bool registered;
@@ -40,6 +46,7 @@ public static class WeaponTemplates
 
     public static void EnsureRegistered()
     {
+        GunSimFx.EnsureRegistered();
         if (registered) return;
         registered = true;
         foreach (var f in Families)
@@ -62,15 +69,21 @@ public static class WeaponTemplates
         return GameObject.Instantiate(template);
     }
 
-    static GameObject Build((string family, Kind kind, string body, string muzzle, Vector2 at) f)
+    static GameObject Build((string family, Kind kind, string body, string? muzzle, Vector2 at, PoolType blast) f)
     {
         var root = new GameObject("Weapon " + f.family);
         Weapon weapon = f.kind switch
         {
-            Kind.Lazer => root.AddComponent<Lazer>(),
             Kind.Gun => root.AddComponent<Gun>(),
-            _ => root.AddComponent<Weapon>(),
+            Kind.ShortGun => root.AddComponent<ShortGun>(),
+            Kind.Flame => root.AddComponent<FlameGunSound>(),
+            Kind.Lazer => root.AddComponent<Lazer>(),
+            Kind.F1 => root.AddComponent<F1>(),
+            Kind.Rocket => root.AddComponent<Rocket>(),
+            Kind.SmokeBomb => root.AddComponent<SmokeBomb>(),
+            _ => root.AddComponent<Bombs>(),
         };
+        bool thrown = f.at == Vector2.Zero;
 
         var body = new GameObject("Body");
         body.transform.SetParent(root.transform, false);
@@ -83,19 +96,28 @@ public static class WeaponTemplates
             bodyArt.sprite = bodySprite;
             Vector2 size = bodySprite.size;
             scale = BodySize / MathF.Max(0.01f, MathF.Max(size.X, size.Y));
-            if (f.kind == Kind.Explosive && f.at == Vector2.Zero) scale *= 0.45f;
+            if (thrown) scale *= 0.45f;
             half = size * scale / 2f;
         }
         body.transform.localScale = new Vector3(scale, scale, 1f);
         weapon.gunBody = body.transform;
 
-        var fire = new GameObject("Fire");
-        fire.transform.SetParent(root.transform, false);
-        fire.transform.localPosition = new Vector3(half.X * f.at.X, half.Y * f.at.Y, 0f);
-        SpriteRenderer fireArt = fire.AddComponent<SpriteRenderer>();
-        fireArt.sortingOrder = 11;
-        if (SpriteAtlas.TryGet(f.muzzle, out Sprite muzzle)) fireArt.sprite = muzzle;
-        weapon.objFire = fire;
+        Vector3 point = new(half.X * f.at.X, half.Y * f.at.Y, 0f);
+        weapon.objFire = f.kind switch
+        {
+            Kind.Flame => FlameOriginal(root.transform, point),
+            Kind.ShortGun => MuzzleReplay(root.transform, point),
+            Kind.SmokeBomb => Cloud(root.transform),
+            _ => Muzzle(root.transform, point, f.muzzle),
+        };
+        if (weapon is Bombs bombs) bombs.poolType = f.blast;
+        if (weapon is FlameGunSound flame) flame.firePf = Templates.Find(GunSimFx.FlamePath);
+        if (weapon is Gun gun and not Lazer)
+        {
+            gun.shooTf = Point(root.transform, "ShootPoint", point);
+            gun.tfSmoke = Point(root.transform, "SmokePoint", point + new Vector3(0.15f, 0.05f, 0f));
+            if (weapon is not FlameGunSound) gun.bulletPf = Templates.Find(GunSimFx.BulletPath);
+        }
 
         var hint = new GameObject("Reload");
         hint.transform.SetParent(root.transform, false);
@@ -110,5 +132,61 @@ public static class WeaponTemplates
         weapon.objReload = hint;
         weapon.tfText = hint.transform;
         return root;
+    }
+
+    static Transform Point(Transform parent, string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = at;
+        return go.transform;
+    }
+
+    /// <summary>The muzzle flash pulsed by scale; without a sprite, a bare marker of the fire point (the explosives' blast place).</summary>
+    static GameObject Muzzle(Transform parent, Vector3 at, string? sprite)
+    {
+        GameObject fire = Point(parent, "Fire", at).gameObject;
+        if (sprite == null) return fire;
+        SpriteRenderer art = fire.AddComponent<SpriteRenderer>();
+        art.sortingOrder = 11;
+        if (SpriteAtlas.TryGet(sprite, out Sprite s)) art.sprite = s;
+        return fire;
+    }
+
+    /// <summary>The shotgun's blast: the muzzle-flash frames played once each time it is switched on; off until the first shot.</summary>
+    static GameObject MuzzleReplay(Transform parent, Vector3 at)
+    {
+        GameObject fire = Point(parent, "Fire", at).gameObject;
+        SpriteRenderer art = fire.AddComponent<SpriteRenderer>();
+        art.sortingOrder = 11;
+        art.enabled = false;
+        SpriteFlipbook book = fire.AddComponent<SpriteFlipbook>();
+        book.framesPerSecond = 30f;
+        book.SetFrames(Enumerable.Range(0, ArtNames.MuzzleFlashFrames).Select(ArtNames.MuzzleFlash));
+        fire.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
+        fire.SetActive(false);
+        return fire;
+    }
+
+    /// <summary>The flame thrower's own copy of the flame, kept off: the shots throw pooled copies of the same template.</summary>
+    static GameObject FlameOriginal(Transform parent, Vector3 at)
+    {
+        Template? template = Templates.Find(GunSimFx.FlamePath);
+        GameObject fire = template != null ? GameObject.Instantiate(template, parent) : new GameObject("Flame");
+        fire.transform.localPosition = at;
+        fire.SetActive(false);
+        return fire;
+    }
+
+    /// <summary>The smoke bomb's cloud: clear until the first throw; set-up spreads it over the view.</summary>
+    static GameObject Cloud(Transform parent)
+    {
+        GameObject cloud = Point(parent, "Cloud", Vector3.Zero).gameObject;
+        SpriteRenderer art = cloud.AddComponent<SpriteRenderer>();
+        art.sortingLayerName = SortingLayers.Effect;
+        art.sortingOrder = 20;
+        art.color = Color.white.WithAlpha(0f);
+        if (SpriteAtlas.TryGet(GunSimFx.CloudSprite, out Sprite s)) art.sprite = s;
+        return cloud;
     }
 }

@@ -3,6 +3,7 @@ using Zidir.App.Services;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
+using Zidir.GunSim;
 
 namespace Zidir.Scenes;
 
@@ -10,10 +11,14 @@ namespace Zidir.Scenes;
 /// The objects that live from the loading scene to the end of the process: the start-up object
 /// <see cref="Master"/>, the framework's <see cref="AudioManager"/>, the remote configuration (its
 /// cached values read), the ads service, analytics with its dependency check, and the local
-/// notifications. Made once; a later visit of the loading scene keeps them.
+/// notifications, and the framework's <see cref="PoolManager"/> with its two spawn pools and its
+/// template table (data/Framework/PoolAsset.json). Made once; a later visit of the loading scene keeps them.
 /// </summary>
 static class AppServices
 {
+    /// <summary>The pool manager's table of templates by spawn key.</summary>
+    public const string PoolAssetPath = "Framework/PoolAsset";
+
     public static void EnsureCreated()
     {
         if (RemoteConfigControl.instance == null)
@@ -28,6 +33,33 @@ static class AppServices
         if (NotificationManager.instance == null) new GameObject("NotificationManager").AddComponent<NotificationManager>();
         if (AudioManager.Registered == null) BuildAudioManager();
         if (Master.Registered == null) new GameObject("Master").AddComponent<Master>();
+        if (PoolManager.Registered == null) BuildPoolManager();
+    }
+
+    /// <summary>
+    /// The kept pool manager. The effect templates its table names are registered first, since the
+    /// table refers to them by path.
+    /// </summary>
+    internal static PoolManager BuildPoolManager()
+    {
+        GunSimFx.EnsureRegistered();
+        var go = new GameObject("PoolManager");
+        PoolManager manager = go.AddComponent<PoolManager>();
+        GameObject.DontDestroyOnLoad(go);
+        manager.poolDestroy = Pool(go, "poolDestroy");
+        manager.poolDontDestroy = Pool(go, "poolDontDestroy");
+        manager.poolAsset = Resources.Load<PoolAsset>(PoolAssetPath);
+        if (manager.poolAsset == null) Log.Error($"The pool table '{PoolAssetPath}' is missing; pooled effects do not show.");
+        return manager;
+    }
+
+    static SpawnPool Pool(GameObject manager, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(manager.transform, false);
+        SpawnPool pool = go.AddComponent<SpawnPool>();
+        pool.poolName = name;
+        return pool;
     }
 
     static void BuildAudioManager()

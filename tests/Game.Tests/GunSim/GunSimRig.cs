@@ -24,8 +24,9 @@ sealed class RecordingView : IGunView
 
 /// <summary>
 /// The app rig with the gun simulator's parts: a data manager over a given catalogue with a
-/// <see cref="DataUser"/>, a player reporting to a <see cref="RecordingView"/>, and the haptics,
-/// torch and camera permission faked. Frames are 1/60 s.
+/// <see cref="DataUser"/>, a player reporting to a <see cref="RecordingView"/>, the kept pool
+/// manager with the shipped pool table, and the haptics, torch and camera permission faked.
+/// Frames are 1/60 s.
 /// </summary>
 sealed class GunSimRig : IDisposable
 {
@@ -39,6 +40,10 @@ sealed class GunSimRig : IDisposable
     public DataManager Data { get; private set; } = null!;
     public DataUser User { get; private set; } = null!;
     public Player Player { get; private set; } = null!;
+    public PoolManager Pools { get; private set; } = null!;
+
+    /// <summary>Pooled effects out now.</summary>
+    public int Spawned => Pools.poolDestroy!.SpawnedCount;
 
     public GunSimRig()
     {
@@ -46,6 +51,7 @@ sealed class GunSimRig : IDisposable
         platform.Haptics = Haptics;
         platform.Torch = Torch;
         platform.CameraPermission = Camera;
+        App.Build(() => Pools = Zidir.Scenes.AppServices.BuildPoolManager());
     }
 
     public static GunData Gun(int id, int numberAds = 0, int maxBullet = 30, int burst = 5, float fireRate = 0.2f, string pf = "GunSim/Weapon/pistol") =>
