@@ -110,6 +110,8 @@ sealed class Shooter(string folder)
     {
         Game.OnBtnHomeClick();
         Frames(5);
+        // The rate-us prompt after the first return from a gun would cover the later shots.
+        if (UIManager.Instance.GetPopup<App.Services.RateUs>() is { gameObject.activeSelf: true } rate) rate.OnHide();
     }
 
     static void Fire() => Game.OnShootClick();

@@ -21,6 +21,15 @@ public enum GunIcon
     Cloud,
 }
 
+/// <summary>The rounds the ammunition display shows, one picture per kind of gun.</summary>
+public enum GunAmmo
+{
+    Round,
+    LongRound,
+    Shell,
+    Rocket,
+}
+
 /// <summary>
 /// Paints the gun simulator's button icons once, white on transparent (the button tints them), at
 /// <see cref="Size"/> pixels square, from a table of painters.
@@ -56,6 +65,54 @@ public static class GunSimIcons
         s = new Sprite(name, c.Finish(), 100f);
         painted[icon] = s;
         return s;
+    }
+
+    /// <summary>The name the catalogue gives the round's picture (its bullet icon).</summary>
+    public static string AmmoName(GunAmmo ammo) => "GunSim/Ammo/" + ammo;
+
+    static readonly Color Brass = new(0.86f, 0.66f, 0.26f), Copper = new(0.78f, 0.42f, 0.22f);
+    static readonly Color ShellRed = new(0.78f, 0.16f, 0.14f), Olive = new(0.36f, 0.42f, 0.24f);
+    static readonly Color Steel = new(0.62f, 0.64f, 0.68f), AmmoInk = new(0.12f, 0.1f, 0.08f);
+
+    // Each round is painted upright on a canvas of the given size, in pixels about its centre.
+    static readonly Dictionary<GunAmmo, (int w, int h, Action<Canvas> paint)> Rounds = new()
+    {
+        [GunAmmo.Round] = (60, 150, c =>
+        {
+            c.FillOutlined(Shapes.RectAt(V(0f, -22f), V(40f, 96f), 4f), Brass, AmmoInk, 3f);
+            c.FillOutlined(Shapes.Capsule(V(0f, 30f), V(0f, 44f), 17f, 9f), Copper, AmmoInk, 3f);
+            c.Fill(Shapes.RectAt(V(-10f, -20f), V(6f, 80f), 3f), Color.white.WithAlpha(0.3f));
+        }),
+        [GunAmmo.LongRound] = (54, 190, c =>
+        {
+            c.FillOutlined(Shapes.Polygon(V(-18f, -88f), V(18f, -88f), V(18f, 20f), V(10f, 36f), V(-10f, 36f), V(-18f, 20f)), Brass, AmmoInk, 3f);
+            c.FillOutlined(Shapes.Capsule(V(0f, 44f), V(0f, 80f), 10f, 3f), Copper, AmmoInk, 3f);
+        }),
+        [GunAmmo.Shell] = (66, 160, c =>
+        {
+            c.FillOutlined(Shapes.RectAt(V(0f, 12f), V(48f, 120f), 6f), ShellRed, AmmoInk, 3f);
+            c.FillOutlined(Shapes.RectAt(V(0f, -60f), V(54f, 30f), 3f), Brass, AmmoInk, 3f);
+            for (int i = 0; i < 4; i++) c.Fill(Shapes.RectAt(V(0f, 50f - i * 20f), V(40f, 3f)), AmmoInk.WithAlpha(0.35f));
+        }),
+        [GunAmmo.Rocket] = (70, 200, c =>
+        {
+            c.FillOutlined(Shapes.Polygon(V(-30f, -92f), V(-14f, -60f), V(14f, -60f), V(30f, -92f)), Steel, AmmoInk, 3f);
+            c.FillOutlined(Shapes.RectAt(V(0f, -20f), V(26f, 96f), 4f), Olive, AmmoInk, 3f);
+            c.FillOutlined(Shapes.Polygon(V(-20f, 28f), V(20f, 28f), V(12f, 70f), V(0f, 90f), V(-12f, 70f)), Olive, AmmoInk, 3f);
+        }),
+    };
+
+    /// <summary>Paints the rounds into the sprite registry (once), under <see cref="AmmoName"/>.</summary>
+    public static void EnsureAmmoPainted()
+    {
+        foreach (var (ammo, (w, h, paint)) in Rounds)
+        {
+            string name = AmmoName(ammo);
+            if (SpriteAtlas.TryGet(name, out _)) continue;
+            var c = new Canvas(w, h, name).UseUnits(new Vector2(w / 2f, h / 2f), 1f);
+            paint(c);
+            SpriteAtlas.Register(new Sprite(name, c.Finish(), 100f));
+        }
     }
 
     static Vector2 V(float x, float y) => new(x, y);

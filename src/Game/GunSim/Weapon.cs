@@ -17,7 +17,11 @@ public class Weapon : Component
 {
     /// <summary>Seconds from the emptying shot to the out-of-ammo prompt, and from a reload request to the full magazine.</summary>
     public const float PromptDelay = 1f, ReloadTime = 1f;
-    public const float HitchOut = 0.065f, HitchBack = 0.035f, HitchX = 0.2f, HitchAngle = -2f;
+    /// <summary>
+    /// The recoil: 0.2 units back and 2 degrees of muzzle climb in 0.065 s, home in 0.035 s. Our
+    /// weapons face right, so back is toward -x and the climb turns counter-clockwise.
+    /// </summary>
+    public const float HitchOut = 0.065f, HitchBack = 0.035f, HitchX = -0.2f, HitchAngle = 2f;
 
     public Transform? gunBody;
     public GameObject? objFire;

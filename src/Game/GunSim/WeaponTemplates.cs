@@ -15,8 +15,8 @@ public static class WeaponTemplates
     public const string Prefix = "GunSim/Weapon/";
     public const string ReloadHint = "SWIPE TO RELOAD";
 
-    /// <summary>How big the gun shows: world units across its longest side.</summary>
-    public const float BodySize = 4.4f;
+    /// <summary>How big the gun shows: at most this many world units across and <see cref="BodyHeight"/> high.</summary>
+    public const float BodySize = 4.4f, BodyHeight = 2.2f;
 
     enum Kind { Gun, ShortGun, Flame, Lazer, Bombs, F1, Rocket, SmokeBomb }
 
@@ -85,9 +85,13 @@ public static class WeaponTemplates
         };
         bool thrown = f.at == Vector2.Zero;
 
+        // The body recoils about the weapon's origin; its picture is centred there (the painted guns
+        // have their pivot at the grip, for the soldiers who hold them).
         var body = new GameObject("Body");
         body.transform.SetParent(root.transform, false);
-        SpriteRenderer bodyArt = body.AddComponent<SpriteRenderer>();
+        var picture = new GameObject("Picture");
+        picture.transform.SetParent(body.transform, false);
+        SpriteRenderer bodyArt = picture.AddComponent<SpriteRenderer>();
         bodyArt.sortingOrder = 10;
         float scale = 1f;
         Vector2 half = new(1f, 0.5f);
@@ -95,14 +99,22 @@ public static class WeaponTemplates
         {
             bodyArt.sprite = bodySprite;
             Vector2 size = bodySprite.size;
-            scale = BodySize / MathF.Max(0.01f, MathF.Max(size.X, size.Y));
+            scale = MathF.Min(BodySize / MathF.Max(0.01f, size.X), BodyHeight / MathF.Max(0.01f, size.Y));
             if (thrown) scale *= 0.45f;
             half = size * scale / 2f;
+            Vector2 centre = (bodySprite.pivot - new Vector2(0.5f, 0.5f)) * size * scale;
+            picture.transform.localPosition = new Vector3(centre.X, centre.Y, 0f);
         }
-        body.transform.localScale = new Vector3(scale, scale, 1f);
+        picture.transform.localScale = new Vector3(scale, scale, 1f);
         weapon.gunBody = body.transform;
 
         Vector3 point = new(half.X * f.at.X, half.Y * f.at.Y, 0f);
+        if (f.kind is Kind.Gun or Kind.ShortGun or Kind.Flame or Kind.Lazer && PaintedGun(f.body) is { } painted)
+        {
+            // The painted guns know where their muzzle lies from the grip; the picture is moved to centre it.
+            Vector2 muzzle = GunArt.Muzzle(painted) * scale;
+            point = picture.transform.localPosition + new Vector3(muzzle.X, muzzle.Y, 0f);
+        }
         weapon.objFire = f.kind switch
         {
             Kind.Flame => FlameOriginal(root.transform, point),
@@ -121,7 +133,7 @@ public static class WeaponTemplates
 
         var hint = new GameObject("Reload");
         hint.transform.SetParent(root.transform, false);
-        hint.transform.localPosition = new Vector3(0f, -half.Y - 0.6f, 0f);
+        hint.transform.localPosition = new Vector3(0f, half.Y + 0.45f, 0f); // over the emptied ammunition row
         TextRenderer text = hint.AddComponent<TextRenderer>();
         text.text = ReloadHint;
         text.fontSize = 0.4f;
@@ -132,6 +144,13 @@ public static class WeaponTemplates
         weapon.objReload = hint;
         weapon.tfText = hint.transform;
         return root;
+    }
+
+    static GunKind? PaintedGun(string body)
+    {
+        foreach (GunKind kind in Enum.GetValues<GunKind>())
+            if (ArtNames.Gun(kind) == body) return kind;
+        return null;
     }
 
     static Transform Point(Transform parent, string name, Vector3 at)

@@ -5,6 +5,8 @@ using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.GunSim;
 
+using static Zidir.Scenes.GunSimWidgets;
+
 namespace Zidir.Scenes;
 
 /// <summary>
@@ -28,15 +30,6 @@ public static class GunSimPopups
     /// <summary>The drawer buttons' labels, in the order of <see cref="ScreenWeather"/>.</summary>
     public static readonly string[] WeatherLabels = ["RAIN", "SMOKE", "SNOW"];
 
-    public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
-    public static readonly Color Panel = Color.FromBytes(34, 40, 54);
-    public static readonly Color Gold = new(1f, 0.82f, 0.25f);
-    public static readonly Color Pale = new(0.92f, 0.94f, 0.97f);
-    public static readonly Color ButtonTint = new(0.2f, 0.5f, 0.85f);
-    public static readonly Color CloseTint = new(0.4f, 0.44f, 0.52f);
-    public static readonly Color OfferTint = new(0.22f, 0.72f, 0.38f);
-
-    static readonly Vector2 Center = new(0.5f, 0.5f);
 
     // ---- the popups ----
 
@@ -187,10 +180,7 @@ public static class GunSimPopups
         root = RectTransform.Create(name, canvas).Stretch();
         root.gameObject.AddComponent<Image>().color = Dim;
         RectTransform panel = Centered(RectTransform.Create("Content", root.transform), Center, size);
-        Image plate = panel.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = Panel;
+        Image plate = Plate(panel, Panel);
         return panel;
     }
 
@@ -206,33 +196,4 @@ public static class GunSimPopups
         return img;
     }
 
-    /// <summary>Centred on <paramref name="anchor"/> of the parent, <paramref name="size"/> big.</summary>
-    static RectTransform Centered(RectTransform rt, Vector2 anchor, Vector2 size)
-    {
-        rt.Place(anchor, size);
-        rt.pivot = Center;
-        return rt;
-    }
-
-    static Text Label(string name, RectTransform parent, Vector2 anchor, Vector2 size, string text, float fontSize, Color color, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        Text t = SceneUi.Label(name, parent.transform, anchor, size, text, fontSize, color, bold);
-        t.alignment = align;
-        t.rectTransform.pivot = Center;
-        t.raycastTarget = false;
-        return t;
-    }
-
-    static Button PlateButton(string name, RectTransform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f, Color? labelColor = null)
-    {
-        RectTransform rt = Centered(RectTransform.Create(name, parent.transform), anchor, size);
-        Image plate = rt.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = tint;
-        Button button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = plate;
-        Label("Label", rt, Center, size, label, fontSize, labelColor ?? Color.white, bold: true).rectTransform.Stretch();
-        return button;
-    }
 }

@@ -10,6 +10,8 @@ using Zidir.GunSim;
 using Player = Zidir.GunSim.Player;
 using ScreenHome = Zidir.GunSim.ScreenHome;
 
+using static Zidir.Scenes.GunSimWidgets;
+
 namespace Zidir.Scenes;
 
 /// <summary>
@@ -25,14 +27,9 @@ public sealed class GunSimScene : Scene
     public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
     public const int BulletIcons = 30;
     public const string PlayLabel = "PLAY";
-    public const float ExtraZoomRange = 0.4f, DrawerHeight = 130f;
+    public const float SliderRowY = 560f;
+    public const float ExtraZoomRange = 0.4f, DrawerHeight = 130f, CameraY = -0.6f;
 
-    static readonly Color Backdrop = Color.FromBytes(18, 22, 30);
-    static readonly Color Panel = Color.FromBytes(34, 40, 54);
-    static readonly Color Gold = new(1f, 0.82f, 0.25f);
-    static readonly Color Pale = new(0.92f, 0.94f, 0.97f);
-    static readonly Color FireTint = new(0.82f, 0.2f, 0.16f);
-    static readonly Color ButtonTint = new(0.2f, 0.5f, 0.85f);
 
     protected override void Build()
     {
@@ -40,8 +37,16 @@ public sealed class GunSimScene : Scene
         ArtLibrary.EnsurePainted();
         GunSounds.EnsureRegistered();
         WeaponTemplates.EnsureRegistered();
+        GunSimIcons.EnsureAmmoPainted();
         AppServices.EnsureCreated();
         Camera2D camera = SceneUi.Camera(Backdrop);
+        // The view looks a little below the gun, so the gun sits between the ammunition row and the controls.
+        camera.transform.position = new Vector3(0f, CameraY, camera.transform.position.Z);
+        // Bullets leave through trigger walls just outside the widest view the zoom slider allows.
+        float reach = camera.orthographicSize * (1f + ExtraZoomRange);
+        var walls = new GameObject("Walls");
+        walls.transform.position = new Vector3(0f, CameraY, 0f);
+        Wall.AroundView(walls.transform, reach * ScreenState.PortraitReference.X / ScreenState.PortraitReference.Y, reach);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var playerGo = new GameObject("Player");
@@ -70,60 +75,6 @@ public sealed class GunSimScene : Scene
         ui.arrScreens = [home, game];
         ui.arrPopups = [.. popups, rateUs];
         player.view = game;
-    }
-
-    static RectTransform Full(string name, Transform parent, Color color)
-    {
-        RectTransform rt = RectTransform.Create(name, parent).Stretch();
-        rt.gameObject.AddComponent<Image>().color = color;
-        return rt;
-    }
-
-    static Text Label(string name, Transform parent, Vector2 anchor, Vector2 size, string text, float fontSize, Color color, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        Text t = SceneUi.Label(name, parent, anchor, size, text, fontSize, color, bold);
-        t.alignment = align;
-        t.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        return t;
-    }
-
-    static Button PlateButton(string name, Transform parent, Vector2 anchor, Vector2 size, string label, Color tint, float fontSize = 36f)
-    {
-        RectTransform rt = RectTransform.Create(name, parent).Place(anchor, size);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        Image plate = rt.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = tint;
-        Button button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = plate;
-        Label("Label", rt.transform, new Vector2(0.5f, 0.5f), size, label, fontSize, Color.white, bold: true).rectTransform.Stretch();
-        return button;
-    }
-
-    /// <summary>A round plate with an icon; tinted plate, white icon.</summary>
-    static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, GunIcon icon, Color tint, float size = 84f)
-    {
-        RectTransform rt = RectTransform.Create(name, parent).Place(anchor, new Vector2(size, size), position);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        Image plate = rt.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = tint;
-        Button button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = plate;
-        Icon("Icon", rt.transform, icon, size * 0.7f);
-        return button;
-    }
-
-    static Image Icon(string name, Transform parent, GunIcon icon, float size)
-    {
-        RectTransform rt = RectTransform.Create(name, parent).Place(new Vector2(0.5f, 0.5f), new Vector2(size, size));
-        Image img = rt.gameObject.AddComponent<Image>();
-        img.sprite = GunSimIcons.Get(icon);
-        img.preserveAspect = true;
-        img.raycastTarget = false;
-        return img;
     }
 
     ScreenHome BuildHome(Transform canvas)
@@ -207,7 +158,7 @@ public sealed class GunSimScene : Scene
         BuildDrawer(game, group.transform, filterHost);
 
         RectTransform header = RectTransform.Create("Header", root.transform).Place(new Vector2(0.5f, 1f), new Vector2(720f, 130f));
-        header.gameObject.AddComponent<Image>().color = new Color(0.13f, 0.16f, 0.22f, 0.92f);
+        header.gameObject.AddComponent<Image>().color = Color.FromBytes(33, 41, 56);
         Button homeBtn = PlateButton("BtnHome", header.transform, new Vector2(0f, 0.5f), new Vector2(140f, 70f), HomeLabel, ButtonTint, 30f);
         homeBtn.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(90f, 0f);
         homeBtn.onClick.AddListener(game.OnBtnHomeClick);
@@ -224,7 +175,7 @@ public sealed class GunSimScene : Scene
         game.bulletUi = BuildBulletUi(root.transform);
 
         // Zoom: the button stays while zoomed in; the slider hides with the other controls.
-        Button zoom = IconButton("BtnZoom", root.transform, new Vector2(0f, 0f), new Vector2(80f, 590f), GunIcon.ZoomIn, ButtonTint, 90f);
+        Button zoom = IconButton("BtnZoom", root.transform, new Vector2(0f, 0f), new Vector2(80f, SliderRowY), GunIcon.ZoomIn, ButtonTint, 90f);
         zoom.onClick.AddListener(game.OnBtnZoomClick);
         game.imgZoom = zoom.transform.Find("Icon")!.gameObject.GetComponent<Image>();
         game.spriteZoomIn = GunSimIcons.Get(GunIcon.ZoomOut);
@@ -239,15 +190,9 @@ public sealed class GunSimScene : Scene
         {
             RectTransform rt = RectTransform.Create("Toggle" + ModeLabels[i], modes.transform).Place(new Vector2((i + 0.5f) / ModeLabels.Length, 0.5f), new Vector2(160f, 72f));
             rt.pivot = new Vector2(0.5f, 0.5f);
-            Image back = rt.gameObject.AddComponent<Image>();
-            back.sprite = GunSimArt.Plate;
-            back.type = ImageType.Sliced;
-            back.color = Panel;
+            Image back = Plate(rt, Panel);
             RectTransform on = RectTransform.Create("On", rt.transform).Stretch();
-            Image onImg = on.gameObject.AddComponent<Image>();
-            onImg.sprite = GunSimArt.Plate;
-            onImg.type = ImageType.Sliced;
-            onImg.color = new Color(0.95f, 0.6f, 0.15f);
+            Image onImg = Plate(on, new Color(0.95f, 0.6f, 0.15f));
             onImg.raycastTarget = false;
             Label("Label", rt.transform, new Vector2(0.5f, 0.5f), new Vector2(160f, 72f), ModeLabels[i], 28f, Color.white, bold: true).raycastTarget = false;
             Toggle t = rt.gameObject.AddComponent<Toggle>();
@@ -281,20 +226,14 @@ public sealed class GunSimScene : Scene
     /// <summary>The extra zoom: a horizontal track beside the zoom button, from closer (left) to wider (right).</summary>
     static Slider BuildSlider(Transform parent)
     {
-        RectTransform track = RectTransform.Create("Slider", parent).Place(new Vector2(0.5f, 0f), new Vector2(460f, 24f), new Vector2(40f, 590f));
+        RectTransform track = RectTransform.Create("Slider", parent).Place(new Vector2(0.5f, 0f), new Vector2(460f, 24f), new Vector2(40f, SliderRowY));
         track.pivot = new Vector2(0.5f, 0.5f);
-        Image trackImg = track.gameObject.AddComponent<Image>();
-        trackImg.sprite = GunSimArt.Plate;
-        trackImg.type = ImageType.Sliced;
-        trackImg.color = Panel;
+        Image trackImg = Plate(track, Panel);
         Slider slider = track.gameObject.AddComponent<Slider>();
         slider.targetGraphic = trackImg;
         RectTransform handle = RectTransform.Create("Handle", track.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(48f, 60f));
         handle.pivot = new Vector2(0.5f, 0.5f);
-        Image handleImg = handle.gameObject.AddComponent<Image>();
-        handleImg.sprite = GunSimArt.Plate;
-        handleImg.type = ImageType.Sliced;
-        handleImg.color = Gold;
+        Image handleImg = Plate(handle, Gold);
         slider.handleRect = handle;
         slider.minValue = -ExtraZoomRange;
         slider.maxValue = ExtraZoomRange;
@@ -311,10 +250,7 @@ public sealed class GunSimScene : Scene
         RectTransform dock = RectTransform.Create("EffectDock", parent).Place(new Vector2(0.5f, 1f), new Vector2(720f, 0f), new Vector2(0f, -130f));
         RectTransform drawer = RectTransform.Create("EffectDrawer", dock.transform).Place(new Vector2(0.5f, 1f), new Vector2(420f, DrawerHeight));
         drawer.anchoredPosition = new Vector2(0f, DrawerHeight);
-        Image plate = drawer.gameObject.AddComponent<Image>();
-        plate.sprite = GunSimArt.Plate;
-        plate.type = ImageType.Sliced;
-        plate.color = Panel;
+        Image plate = Plate(drawer, Panel);
         RectTransform buttons = RectTransform.Create("Buttons", drawer.transform).Stretch(10f, 10f, 10f, 10f);
         game.camEffect = GunSimPopups.BuildCamEffect(buttons.transform, filterHost);
         game.rtfEffectButton = drawer;
@@ -326,7 +262,7 @@ public sealed class GunSimScene : Scene
 
     static BulletUi BuildBulletUi(Transform parent)
     {
-        RectTransform root = RectTransform.Create("BulletUi", parent).Place(new Vector2(0.5f, 1f), new Vector2(680f, 120f), new Vector2(0f, -290f));
+        RectTransform root = RectTransform.Create("BulletUi", parent).Place(new Vector2(0.5f, 1f), new Vector2(680f, 100f), new Vector2(0f, -220f));
         BulletUi ui = root.gameObject.AddComponent<BulletUi>();
 
         RectTransform counter = RectTransform.Create("Counter", root.transform).Stretch();

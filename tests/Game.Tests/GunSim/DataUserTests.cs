@@ -146,7 +146,7 @@ public sealed class GunCatalogueTests
         GunAsset asset = Shipped();
         var templates = WeaponTemplates.Paths.ToHashSet();
         var sounds = GunSounds.Names.ToHashSet();
-        var pictures = Zidir.Art.ArtNames.All().ToHashSet();
+        var pictures = Zidir.Art.ArtNames.All().Concat(Enum.GetValues<GunAmmo>().Select(GunSimIcons.AmmoName)).ToHashSet();
         Assert.All(asset.dataList, g =>
         {
             Assert.Contains(g.gunPf!, templates);

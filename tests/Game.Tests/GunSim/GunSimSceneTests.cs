@@ -57,6 +57,7 @@ public sealed class GunSimSceneTests : IDisposable
 
         Assert.Equal(full - 1, weapon.bulletCout);
         Assert.Equal(full - 1, game.bulletUi!.VisibleIcons);
+        Assert.Equal(GunSimIcons.AmmoName(GunAmmo.Round), game.bulletUi.bulletList[0].sprite!.name); // the pistol's painted round
 
         game.OnBtnHomeClick();
         rig.Frame();

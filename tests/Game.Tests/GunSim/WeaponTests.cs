@@ -215,7 +215,7 @@ public sealed class WeaponTests : IDisposable
         rig.Player.TouchDown();
         rig.Frames(3);
         Assert.True(w.isHitch);
-        Assert.True(w.gunBody!.localPosition.X > 0.05f);
+        Assert.True(w.gunBody!.localPosition.X < -0.05f); // back, away from the muzzle
         Assert.True(w.objFire!.transform.localScale.X > 0.1f);
         rig.Frames(10);
         Assert.False(w.isHitch);
