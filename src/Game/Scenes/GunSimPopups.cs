@@ -35,15 +35,15 @@ public static class GunSimPopups
 
     public static PopupSetting BuildSetting(Transform canvas)
     {
-        RectTransform panel = Popup("PopupSetting", canvas, new Vector2(620f, 860f), out RectTransform root);
+        RectTransform panel = Popup("PopupSetting", canvas, new Vector2(620f, 620f), out RectTransform root);
         PopupSetting popup = root.gameObject.AddComponent<PopupSetting>();
-        Title(panel, SettingTitle, 0.92f);
+        Title(panel, SettingTitle, 0.9f);
 
         Action[] handlers = [popup.OnBtnHapticClick, popup.OnBtnInfinityClick, popup.OnBtnFlashClick, popup.OnBtnEffectClick];
         var images = new Image[handlers.Length];
         for (int i = 0; i < handlers.Length; i++)
         {
-            float y = 0.78f - i * 0.14f;
+            float y = 0.74f - i * 0.15f;
             Label("Label" + i, panel, new Vector2(0.33f, y), new Vector2(340f, 70f), SwitchLabels[i], 32f, Pale, bold: true, TextAnchor.MiddleLeft);
             RectTransform rt = Centered(RectTransform.Create("Switch" + i, panel.transform), new Vector2(0.78f, y), new Vector2(GunSimPopupArt.SwitchWidth, GunSimPopupArt.SwitchHeight));
             Image img = rt.gameObject.AddComponent<Image>();
@@ -59,10 +59,10 @@ public static class GunSimPopups
         (popup.spriteOffFlash, popup.spriteOnFlash) = SwitchSprites(SettingSwitch.Flash);
         (popup.spriteOffEffect, popup.spriteOnEffect) = SwitchSprites(SettingSwitch.Effect);
 
-        Button rate = PlateButton("BtnRateUs", panel, new Vector2(0.5f, 0.22f), new Vector2(320f, 84f), RateLabel, Gold, labelColor: Panel);
+        Button rate = PlateButton("BtnRateUs", panel, new Vector2(0.29f, 0.1f), new Vector2(230f, 76f), RateLabel, Gold, labelColor: Panel);
         rate.onClick.AddListener(popup.OnBtnRateClick);
         popup.objBtnRateUs = rate.gameObject;
-        PlateButton("BtnClose", panel, new Vector2(0.5f, 0.09f), new Vector2(260f, 76f), CloseLabel, CloseTint).onClick.AddListener(popup.OnBtnCloseClick);
+        PlateButton("BtnClose", panel, new Vector2(0.71f, 0.1f), new Vector2(230f, 76f), CloseLabel, CloseTint).onClick.AddListener(popup.OnBtnCloseClick);
         return popup;
     }
 
@@ -174,15 +174,22 @@ public static class GunSimPopups
     static (Sprite off, Sprite on) SwitchSprites(SettingSwitch which) =>
         (GunSimPopupArt.Switch(which, false), GunSimPopupArt.Switch(which, true));
 
-    /// <summary>A full-screen dimmed backdrop named <paramref name="name"/> (<paramref name="root"/>) with a centred panel, which is returned.</summary>
+    /// <summary>
+    /// A full-screen dimmed backdrop named <paramref name="name"/> (<paramref name="root"/>) with a
+    /// panel, which is returned. The panel sits in the upper part of the screen, clear of the ad
+    /// rectangle that may show at the bottom while a popup is up.
+    /// </summary>
     static RectTransform Popup(string name, Transform canvas, Vector2 size, out RectTransform root)
     {
         root = RectTransform.Create(name, canvas).Stretch();
         root.gameObject.AddComponent<Image>().color = Dim;
-        RectTransform panel = Centered(RectTransform.Create("Content", root.transform), Center, size);
-        Image plate = Plate(panel, Panel);
+        RectTransform panel = Centered(RectTransform.Create("Content", root.transform), PanelAnchor, size);
+        Plate(panel, Panel);
         return panel;
     }
+
+    /// <summary>Where the popups' panels are centred: above the bottom ad rectangle (the lowest 520 of 1280 pixels).</summary>
+    static readonly Vector2 PanelAnchor = new(0.5f, 0.66f);
 
     static void Title(RectTransform panel, string text, float y) =>
         Label("Title", panel, new Vector2(0.5f, y), new Vector2(520f, 76f), text, 48f, Gold, bold: true);
