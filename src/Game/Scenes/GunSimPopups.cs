@@ -4,6 +4,8 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.GunSim;
+using PopupLose = Zidir.GunSim.PopupLose;
+using PopupWin = Zidir.GunSim.PopupWin;
 
 using static Zidir.Scenes.GunSimWidgets;
 
@@ -23,6 +25,8 @@ public static class GunSimPopups
     public const string RemoveAdsTitle = "NO ADS", RemoveAdsLabel = "REMOVE ADS";
     public const string UnlockTitle = "UNLOCK GUN", UnlockLabel = "WATCH VIDEO";
     public const string FreeGunTitle = "FREE GUN", FreeLabel = "GET IT FREE";
+    public const string WinTitle = "WELL DONE", NextLabel = "NEXT";
+    public const string LoseTitle = "TRY AGAIN", ReplayLabel = "REPLAY", HomeLabel = "HOME";
 
     /// <summary>The settings rows' labels, in the order of <see cref="SettingSwitch"/>.</summary>
     public static readonly string[] SwitchLabels = ["VIBRATION", "INFINITE AMMO", "TORCH BLINK", "EFFECTS"];
@@ -114,9 +118,28 @@ public static class GunSimPopups
         return popup;
     }
 
+    public static PopupWin BuildWin(Transform canvas)
+    {
+        RectTransform panel = Popup("PopupWin", canvas, new Vector2(560f, 360f), out RectTransform root);
+        PopupWin popup = root.gameObject.AddComponent<PopupWin>();
+        Title(panel, WinTitle, 0.72f);
+        PlateButton("BtnNext", panel, new Vector2(0.5f, 0.26f), new Vector2(260f, 84f), NextLabel, OfferTint).onClick.AddListener(popup.OnBtnNextClick);
+        return popup;
+    }
+
+    public static PopupLose BuildLose(Transform canvas)
+    {
+        RectTransform panel = Popup("PopupLose", canvas, new Vector2(560f, 360f), out RectTransform root);
+        PopupLose popup = root.gameObject.AddComponent<PopupLose>();
+        Title(panel, LoseTitle, 0.72f);
+        PlateButton("BtnReplay", panel, new Vector2(0.29f, 0.26f), new Vector2(220f, 84f), ReplayLabel, OfferTint).onClick.AddListener(popup.OnBtnReplayClick);
+        PlateButton("BtnHome", panel, new Vector2(0.71f, 0.26f), new Vector2(220f, 84f), HomeLabel, ButtonTint).onClick.AddListener(popup.OnBtnHomeClick);
+        return popup;
+    }
+
     /// <summary>Every popup of the gun simulator, in the order the screens' manager lists them.</summary>
     public static PopupBase[] BuildAll(Transform canvas) =>
-        [BuildSetting(canvas), BuildOutOfAmmo(canvas), BuildRemoveAds(canvas), BuildUnlockWeapon(canvas), BuildFreeGun(canvas)];
+        [BuildSetting(canvas), BuildOutOfAmmo(canvas), BuildRemoveAds(canvas), BuildUnlockWeapon(canvas), BuildFreeGun(canvas), BuildWin(canvas), BuildLose(canvas)];
 
     // ---- the screen effects ----
 
