@@ -227,7 +227,16 @@ public class Weapon : Component
     {
         prompt.Kill();
         reload.Kill();
+        StopEffects();
     }
+
+    EffectTimers? timers;
+
+    /// <summary>The weapon's pending effect timers, made at the first effect that needs one.</summary>
+    protected EffectTimers Timers => timers ??= new EffectTimers(this);
+
+    /// <summary>Stops every pending effect timer; kinds with pooled effects also give back what is still out.</summary>
+    protected virtual void StopEffects() => timers?.StopAll();
 
     /// <summary>The pool's copy of <paramref name="template"/> at <paramref name="position"/>, or none without a pool.</summary>
     protected static Transform? SpawnFx(Template? template, Vector3 position, Quaternion rotation)
@@ -278,10 +287,6 @@ public class Gun : Weapon
 
     /// <summary>Timers that will give the effects back.</summary>
     public List<TweenHandle> tweenList = new();
-
-    EffectTimers? timers;
-
-    protected EffectTimers Timers => timers ??= new EffectTimers(this);
 
     public override void OnInit(GunData data, Player player)
     {
@@ -346,17 +351,11 @@ public class Gun : Weapon
     }
 
     /// <summary>Stops every pending timer and gives back every effect still out.</summary>
-    protected virtual void StopEffects()
+    protected override void StopEffects()
     {
-        timers?.StopAll();
+        base.StopEffects();
         tweenList.Clear();
         EffectTimers.ReturnAll(smokeList);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopEffects();
     }
 }
 

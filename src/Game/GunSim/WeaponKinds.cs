@@ -103,10 +103,6 @@ public class Bombs : Weapon
     /// <summary>Timers that will give the blasts back.</summary>
     public List<TweenHandle> tweenList = new();
 
-    EffectTimers? timers;
-
-    protected EffectTimers Timers => timers ??= new EffectTimers(this);
-
     /// <summary>Seconds a blast stays out.</summary>
     public virtual float BlastTime => 2f;
 
@@ -128,17 +124,11 @@ public class Bombs : Weapon
         StopEffects();
     }
 
-    protected virtual void StopEffects()
+    protected override void StopEffects()
     {
-        timers?.StopAll();
+        base.StopEffects();
         tweenList.Clear();
         EffectTimers.ReturnAll(fxList);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopEffects();
     }
 }
 
