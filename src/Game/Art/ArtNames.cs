@@ -68,6 +68,9 @@ public static class ArtNames
         _ => "laser",
     };
 
+    /// <summary>The same gun painted finer, for close-ups (the gun simulator); the same size in the world.</summary>
+    public static string GunLarge(GunKind kind) => Gun(kind).Replace("Art/Gun/", "Art/GunLarge/", StringComparison.Ordinal);
+
     public static string Grenade(GrenadeKind kind) => kind == GrenadeKind.Frag ? "Art/Grenade/frag" : "Art/Grenade/tet";
 
     public const int MuzzleFlashFrames = 3;
@@ -134,7 +137,11 @@ public static class ArtNames
         foreach (string part in TankParts) names.Add(Part(TankLook, part));
         foreach (string skin in TankSkins.Where(s => s.Length > 0))
             foreach (string part in TankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
-        foreach (GunKind g in Enum.GetValues<GunKind>()) names.Add(Gun(g));
+        foreach (GunKind g in Enum.GetValues<GunKind>())
+        {
+            names.Add(Gun(g));
+            names.Add(GunLarge(g));
+        }
         foreach (GrenadeKind g in Enum.GetValues<GrenadeKind>())
         {
             names.Add(Grenade(g));

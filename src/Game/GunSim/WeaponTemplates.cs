@@ -16,7 +16,7 @@ public static class WeaponTemplates
     public const string ReloadHint = "SWIPE TO RELOAD";
 
     /// <summary>How big the gun shows: at most this many world units across and <see cref="BodyHeight"/> high.</summary>
-    public const float BodySize = 4.4f, BodyHeight = 2.2f;
+    public const float BodySize = 4.4f, BodyHeight = 2.0f;
 
     enum Kind { Gun, ShortGun, Flame, Lazer, Bombs, F1, Rocket, SmokeBomb }
 
@@ -27,14 +27,14 @@ public static class WeaponTemplates
     /// </summary>
     static readonly (string family, Kind kind, string body, string? muzzle, Vector2 at, PoolType blast)[] Families =
     [
-        ("pistol", Kind.Gun, "Art/Gun/pistol", ArtNames.MuzzleFlash(0), new(1f, 0.45f), default),
-        ("rifle", Kind.Gun, "Art/Gun/rifle", ArtNames.MuzzleFlash(1), new(1f, 0.2f), default),
-        ("shotgun", Kind.ShortGun, "Art/Gun/shotgun", ArtNames.MuzzleFlash(2), new(1f, 0.25f), default),
-        ("sniper", Kind.Gun, "Art/Gun/sniper", ArtNames.MuzzleFlash(1), new(1f, 0.15f), default),
-        ("machine_gun", Kind.Gun, "Art/Gun/machine_gun", ArtNames.MuzzleFlash(2), new(1f, 0.2f), default),
-        ("rocket_launcher", Kind.Rocket, "Art/Gun/rocket_launcher", null, new(0.5f, 0.2f), PoolType.Explosion_6), // the blast lands inside the view
-        ("flamethrower", Kind.Flame, "Art/Gun/flamethrower", null, new(1.05f, 0.2f), default),
-        ("laser", Kind.Lazer, "Art/Gun/laser", ArtNames.LaserBeam, new(1f, 0.2f), default),
+        ("pistol", Kind.Gun, "Art/GunLarge/pistol", ArtNames.MuzzleFlash(0), new(1f, 0.45f), default),
+        ("rifle", Kind.Gun, "Art/GunLarge/rifle", ArtNames.MuzzleFlash(1), new(1f, 0.2f), default),
+        ("shotgun", Kind.ShortGun, "Art/GunLarge/shotgun", ArtNames.MuzzleFlash(2), new(1f, 0.25f), default),
+        ("sniper", Kind.Gun, "Art/GunLarge/sniper", ArtNames.MuzzleFlash(1), new(1f, 0.15f), default),
+        ("machine_gun", Kind.Gun, "Art/GunLarge/machine_gun", ArtNames.MuzzleFlash(2), new(1f, 0.2f), default),
+        ("rocket_launcher", Kind.Rocket, "Art/GunLarge/rocket_launcher", null, new(0.5f, 0.2f), PoolType.Explosion_6), // the blast lands inside the view
+        ("flamethrower", Kind.Flame, "Art/GunLarge/flamethrower", null, new(1.05f, 0.2f), default),
+        ("laser", Kind.Lazer, "Art/GunLarge/laser", ArtNames.LaserBeam, new(1f, 0.2f), default),
         ("frag", Kind.F1, "Art/Grenade/frag", null, new(0f, 0f), PoolType.Explosion_2),
         ("smoke_bomb", Kind.SmokeBomb, "Art/Grenade/tet", GunSimFx.CloudSprite, new(0f, 0f), default),
         ("charge", Kind.Bombs, "Art/Bg/lab/barrel", null, new(0f, 0f), PoolType.Explosion_6),
@@ -149,7 +149,7 @@ public static class WeaponTemplates
     static GunKind? PaintedGun(string body)
     {
         foreach (GunKind kind in Enum.GetValues<GunKind>())
-            if (ArtNames.Gun(kind) == body) return kind;
+            if (ArtNames.GunLarge(kind) == body || ArtNames.Gun(kind) == body) return kind;
         return null;
     }
 

@@ -27,7 +27,7 @@ public sealed class GunSimScene : Scene
     public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
     public const int BulletIcons = 30;
     public const string PlayLabel = "PLAY";
-    public const float SliderRowY = 560f;
+    public const float SliderRowY = 600f;
     public const float ExtraZoomRange = 0.4f, DrawerHeight = 130f, CameraY = -0.6f;
 
 
@@ -137,12 +137,13 @@ public sealed class GunSimScene : Scene
         Label("BulletIcon", cell.transform, new Vector2(0.62f, 0.32f), new Vector2(90f, 50f), "AMMO", 24f, Pale);
         item.tmpBullet = Label("Bullet", cell.transform, new Vector2(0.8f, 0.32f), new Vector2(160f, 50f), "", 34f, Gold, bold: true, TextAnchor.MiddleLeft);
 
-        RectTransform lockRt = RectTransform.Create("Lock", cell.transform).Stretch(8f, 8f, 8f, 8f);
+        // The lock shades the picture only, so the name and magazine stay readable beside it.
+        RectTransform lockRt = RectTransform.Create("Lock", cell.transform).Stretch(8f, 8f, 310f, 8f);
         Image shade = lockRt.gameObject.AddComponent<Image>();
         shade.color = new Color(0f, 0f, 0f, 0.62f);
         shade.raycastTarget = false;
-        Label("Locked", lockRt.transform, new Vector2(0.5f, 0.64f), new Vector2(400f, 60f), "LOCKED", 40f, Pale, bold: true);
-        item.tmpAds = Label("Ads", lockRt.transform, new Vector2(0.5f, 0.34f), new Vector2(400f, 56f), "", 34f, Gold, bold: true);
+        Label("Locked", lockRt.transform, new Vector2(0.5f, 0.64f), new Vector2(340f, 60f), "LOCKED", 40f, Pale, bold: true);
+        item.tmpAds = Label("Ads", lockRt.transform, new Vector2(0.5f, 0.34f), new Vector2(340f, 56f), "", 34f, Gold, bold: true);
         item.objLock = lockRt.gameObject;
         foreach (Text t in cell.gameObject.GetComponentsInChildren<Text>()) t.raycastTarget = false;
         return cell;

@@ -8,10 +8,13 @@ namespace Zidir.Art.Painters;
 /// <summary>
 /// Paints the guns in side view, facing right, in metres about the grip (the sprite's pivot, where
 /// the hand holds it); the barrel's line is at y = 0.05 so the muzzle lands on the rig's muzzle bone.
+/// Each gun is painted at the figures' scale for the soldiers, and <see cref="LargeScale"/> times
+/// finer for the close-ups (the same metres, so the same world size at any scale).
 /// </summary>
 internal sealed class GunPainter(ArtBook book)
 {
-    const float Ppu = CharacterPpu;
+    /// <summary>How much finer the close-up pictures are painted than the soldiers' guns.</summary>
+    public const float LargeScale = 4f;
     static readonly Color Metal = Tone.Hex("#3C4149");
     static readonly Color MetalDark = Tone.Hex("#2A2D33");
     static readonly Color Steel = Tone.Hex("#7A838F");
@@ -26,14 +29,15 @@ internal sealed class GunPainter(ArtBook book)
     {
         foreach (GunKind kind in Enum.GetValues<GunKind>())
         {
-            string name = ArtNames.Gun(kind);
-            book.Add(name, () => Paint(name, kind));
+            string name = ArtNames.Gun(kind), large = ArtNames.GunLarge(kind);
+            book.Add(name, () => Paint(name, kind, CharacterPpu));
+            book.Add(large, () => Paint(large, kind, CharacterPpu * LargeScale));
         }
     }
 
-    PartCanvas Paint(string name, GunKind kind)
+    PartCanvas Paint(string name, GunKind kind, float ppu)
     {
-        var part = new PartCanvas(name, Extent(kind), Ppu);
+        var part = new PartCanvas(name, Extent(kind), ppu);
         Canvas c = part.canvas;
         switch (kind)
         {
