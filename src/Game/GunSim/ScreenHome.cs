@@ -23,6 +23,9 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
     public Sprite? spriteFavorite, spriteHome;
     public Button? btnPlay;
 
+    /// <summary>Shown in place of the list while the favourites are asked for and there are none.</summary>
+    public GameObject? objNoFavorite;
+
     /// <summary>The favourites button's state: on shows the favourite guns only.</summary>
     public bool isFavorite;
 
@@ -98,6 +101,12 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
     }
 
     void CollectShown()
+    {
+        CollectGuns();
+        objNoFavorite?.SetActive(isFavorite && shown.Count == 0);
+    }
+
+    void CollectGuns()
     {
         shown.Clear();
         GunAsset? catalogue = Catalogue;

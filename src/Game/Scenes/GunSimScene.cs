@@ -27,6 +27,7 @@ public sealed class GunSimScene : Scene
     public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
     public const int BulletIcons = 30;
     public const string PlayLabel = "PLAY";
+    public const string NoFavoriteText = "No favourites yet.\nMark a gun with the star on its firing screen.";
     public const float SliderRowY = 600f;
     public const float ExtraZoomRange = 0.4f, DrawerHeight = 130f, CameraY = -0.6f;
 
@@ -105,6 +106,9 @@ public sealed class GunSimScene : Scene
         scroll.spacing = 14f;
         home.scroll = scroll;
         home.cellTemplate = () => BuildCell();
+        Text none = Label("NoFavorite", root.transform, new Vector2(0.5f, 0.7f), new Vector2(640f, 120f), NoFavoriteText, 32f, Pale);
+        none.gameObject.SetActive(false);
+        home.objNoFavorite = none.gameObject;
 
         Button play = PlateButton("BtnPlay", header.transform, new Vector2(0f, 0f), new Vector2(140f, 70f), PlayLabel, FireTint, 30f);
         play.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(245f, 55f);

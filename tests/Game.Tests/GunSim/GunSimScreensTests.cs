@@ -102,6 +102,14 @@ public sealed class GunSimScreensTests : IDisposable
     [Fact]
     public void Favourites_show_only_marked_guns_in_the_order_they_were_marked_and_the_button_swaps_its_icon()
     {
+        Home.OnBtnFavoriteClick();
+        rig.Frame();
+        Assert.Empty(GameObject.FindAllActive<GunItem>());
+        Assert.True(Home.objNoFavorite!.activeSelf);
+        Home.OnBtnFavoriteClick();
+        rig.Frame();
+        Assert.False(Home.objNoFavorite.activeSelf);
+
         int[] free = Catalogue.dataList.Where(g => g.numberAds == 0).Select(g => g.gunType).Take(2).ToArray();
         foreach (int type in free.Reverse())
         {
@@ -115,6 +123,7 @@ public sealed class GunSimScreensTests : IDisposable
         Home.OnBtnFavoriteClick();
         rig.Frame();
         Assert.Equal(free.Reverse(), Home.Shown.Select(g => g.gunType));
+        Assert.False(Home.objNoFavorite.activeSelf);
         Assert.Equal(2, GameObject.FindAllActive<GunItem>().Count);
         Assert.Same(Home.spriteHome, Home.imgFavorite!.sprite);
 
