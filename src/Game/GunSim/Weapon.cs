@@ -141,8 +141,12 @@ public class Weapon : Component
         gunBody.LocalMoveX(0f, HitchBack).OnComplete(endHitch);
     }
 
-    /// <summary>Stops the weapon's effects when the user leaves the firing screen.</summary>
-    public virtual void Clear() => ClearWeapon();
+    /// <summary>Stops the weapon's effects when the user leaves the firing screen, and gives back the pooled ones still out.</summary>
+    public virtual void Clear()
+    {
+        ClearWeapon();
+        StopEffects();
+    }
 
     /// <summary>What every kind stops on leaving: the tweens on <see cref="objFire"/>, a due prompt, a running burst.</summary>
     protected void ClearWeapon()
@@ -344,17 +348,10 @@ public class Gun : Weapon
         Timers.Return(smoke, SmokeTime, smokeList, tweenList);
     }
 
-    public override void Clear()
-    {
-        base.Clear();
-        StopEffects();
-    }
-
     /// <summary>Stops every pending timer and gives back every effect still out.</summary>
     protected override void StopEffects()
     {
-        base.StopEffects();
-        tweenList.Clear();
+        base.StopEffects(); // empties tweenList too
         EffectTimers.ReturnAll(smokeList);
     }
 }

@@ -118,16 +118,9 @@ public class Bombs : Weapon
         Timers.Return(fx, BlastTime, fxList, tweenList);
     }
 
-    public override void Clear()
-    {
-        base.Clear();
-        StopEffects();
-    }
-
     protected override void StopEffects()
     {
-        base.StopEffects();
-        tweenList.Clear();
+        base.StopEffects(); // empties tweenList too
         EffectTimers.ReturnAll(fxList);
     }
 }
@@ -151,12 +144,6 @@ public class Rocket : Bombs
     public override float BlastTime => 3f;
 
     public override void Fire() => Timers.Call(FlightTime, land ??= Blast, tweenList2);
-
-    protected override void StopEffects()
-    {
-        base.StopEffects();
-        tweenList2.Clear();
-    }
 }
 
 /// <summary>

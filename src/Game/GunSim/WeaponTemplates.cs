@@ -149,7 +149,7 @@ public static class WeaponTemplates
     static GunKind? PaintedGun(string body)
     {
         foreach (GunKind kind in Enum.GetValues<GunKind>())
-            if (ArtNames.GunLarge(kind) == body || ArtNames.Gun(kind) == body) return kind;
+            if (ArtNames.GunLarge(kind) == body) return kind;
         return null;
     }
 
