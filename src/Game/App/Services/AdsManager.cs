@@ -513,15 +513,12 @@ public class AdsManager : Component
             case AdFormat.Interstitial:
                 Log.Info("Interstitial failed to display with error code: " + error.Message);
                 LogAdEvent("inter_ad", "InterstitialAdShowFailedEvent", "");
-                RunPendingInterstitial();
+                InterstitialGone();
                 isCanShowAOA = true;
-                Invoke(loadInterstitial!, 0.5f);
                 break;
             case AdFormat.Rewarded:
                 LogAdEvent("reward_ad", "RewardedVideoAdShowFailedEvent", "");
-                actionRewarded = null;
-                Invoke(loadRewarded!, 0.5f);
-                isCanShowAOA = true;
+                RewardedGone();
                 break;
             case AdFormat.AppOpen:
                 // As if it had been dismissed: the waiting completion (the loading scene's hand-over) must run.
@@ -549,20 +546,32 @@ public class AdsManager : Component
             case AdFormat.Interstitial:
                 LogAdEvent("inter_ad", "InterstitialAdClosedEvent", "");
                 LogAdEvent("inter_ad", "InterstitialAdClosedEvent_" + forceAdsPosition, "");
-                RunPendingInterstitial();
-                Invoke(loadInterstitial!, 0.5f);
+                InterstitialGone();
                 break;
             case AdFormat.Rewarded:
                 LogAdEvent("reward_ad", "RewardedVideoAdDismissedEvent", "");
                 // Closed before its reward: the reward is forfeited, nothing else runs it.
-                actionRewarded = null;
-                Invoke(loadRewarded!, 0.5f);
-                isCanShowAOA = true;
+                RewardedGone();
                 break;
             case AdFormat.AppOpen:
                 AppOpenGone();
                 break;
         }
+    }
+
+    /// <summary>An interstitial is off the screen (closed or failed): the gated action runs and the next one loads.</summary>
+    void InterstitialGone()
+    {
+        RunPendingInterstitial();
+        Invoke(loadInterstitial!, 0.5f);
+    }
+
+    /// <summary>A video is off the screen without its reward: nothing runs it, the next one loads, app-open ads may show again.</summary>
+    void RewardedGone()
+    {
+        actionRewarded = null;
+        Invoke(loadRewarded!, 0.5f);
+        isCanShowAOA = true;
     }
 
     void OnRewardReceived(AdInfo info, AdReward reward)
