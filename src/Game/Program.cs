@@ -35,6 +35,14 @@ public static class Program
         }
     }
 
+    /// <summary>What every run of the game needs on its host before the first scene: the saves, the scenes and the painted art.</summary>
+    public static void Prepare(EngineHost host, string userFolder)
+    {
+        StorageLifetime.OpenFor(host, userFolder);
+        SceneRegistry.RegisterAll(host.Scenes);
+        ArtLibrary.EnsurePainted();
+    }
+
     static int Run(LaunchOptions options)
     {
         string userFolder = DataPaths.UserFolder();
@@ -44,9 +52,7 @@ public static class Program
         EngineHost host = options.Headless ? new HeadlessHost() : new RaylibHost("Zidir");
         using (host)
         {
-            StorageLifetime.OpenFor(host, userFolder);
-            SceneRegistry.RegisterAll(host.Scenes);
-            ArtLibrary.EnsurePainted();
+            Prepare(host, userFolder);
             // No one can press the privacy prompt in a headless run: it is answered for the player.
             if (options.Headless) Root.unattendedConsent = Popup.ConsentNonPersonalized;
             string start = options.Scene ?? SceneRegistry.Loading;

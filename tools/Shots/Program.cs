@@ -1,8 +1,6 @@
 using Zidir.App.Framework;
-using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
-using Zidir.Engine.Storage;
 using Zidir.GunSim;
 using Zidir.Scenes;
 using Player = Zidir.GunSim.Player;
@@ -53,9 +51,7 @@ sealed class Shooter(string folder)
         Log.OpenFile(userFolder);
         using (host = new RaylibHost("Zidir shots"))
         {
-            StorageLifetime.OpenFor(host, userFolder);
-            SceneRegistry.RegisterAll(host.Scenes);
-            ArtLibrary.EnsurePainted();
+            Zidir.Program.Prepare(host, userFolder);
             host.Scenes.Load(GunSimScene.Name);
             Frames(30);
 
