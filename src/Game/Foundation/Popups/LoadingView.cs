@@ -61,14 +61,7 @@ static class LoadingView
     static Text Line(string name, RectTransform root, Vector2 anchor, float size, Color color, bool bold)
     {
         RectTransform rt = RectTransform.Create(name, root.transform).Place(anchor, new Vector2(680f, size * 1.8f));
-        Text text = rt.gameObject.AddComponent<Text>();
-        text.fontSize = size;
-        text.resizeTextForBestFit = true;
-        text.resizeTextMinSize = 14f;
-        text.resizeTextMaxSize = size;
-        text.bold = bold;
-        text.color = color;
-        text.alignment = TextAnchor.MiddleCenter;
+        Text text = PopupWidgets.FittedText(rt, size, color, bold);
         text.raycastTarget = false;
         return text;
     }

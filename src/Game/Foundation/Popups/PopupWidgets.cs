@@ -28,6 +28,12 @@ static class PopupWidgets
         rt.anchorMax = new Vector2(1f, 0.5f);
         rt.sizeDelta = new Vector2(-48f, height);
         rt.anchoredPosition = new Vector2(0f, y);
+        return FittedText(rt, fontSize, color, bold);
+    }
+
+    /// <summary>A centred text on <paramref name="rt"/> that shrinks (down to 14) to fit, <paramref name="fontSize"/> at most.</summary>
+    public static Text FittedText(RectTransform rt, float fontSize, Color color, bool bold)
+    {
         Text text = rt.gameObject.AddComponent<Text>();
         text.fontSize = fontSize;
         text.resizeTextForBestFit = true;
