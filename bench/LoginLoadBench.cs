@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Microsoft.Data.Sqlite;
@@ -23,12 +24,12 @@ public abstract class LoginLoadBase
     protected string DataRoot { get; } = FindData();
     string folder = "";
     UserStorage? storage;
+    HeadlessHost? host;
 
     /// <summary>A new player's first start: nothing loaded, an empty profile file.</summary>
     protected void PrepareFirstStart()
     {
         Resources.Default = new ResourceStore(DataRoot);
-        GameData.Reset();
         OpenProfile();
     }
 
@@ -53,7 +54,9 @@ public abstract class LoginLoadBase
     {
         storage?.Dispose();
         storage = null;
-        ProfileManager.Reset();
+        // The game's tables, records and open profile live on the host: a new host is a new process.
+        host?.Dispose();
+        host = null;
         SqliteConnection.ClearAllPools();
         if (folder.Length > 0 && Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         folder = "";
@@ -62,6 +65,7 @@ public abstract class LoginLoadBase
     void OpenProfile()
     {
         CloseProfile();
+        host = new HeadlessHost();
         folder = Path.Combine(Path.GetTempPath(), "zidir-bench-login-" + Guid.NewGuid().ToString("N"));
         storage = UserStorage.Open(folder);
         ProfileManager.Init(Password, Salt, storage.Prefs);

@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using BenchmarkDotNet.Attributes;
 using Zidir.Engine.Storage;
 using Zidir.Foundation.Profile;
@@ -19,12 +20,14 @@ public class ProfileBench
 
     string folder = "";
     UserStorage storage = null!;
+    HeadlessHost host = null!;
     RawUserProfile even = null!, odd = null!;
     bool flip;
 
     [GlobalSetup]
     public void Setup()
     {
+        host = new HeadlessHost(); // the open profile lives on it
         folder = Path.Combine(Path.GetTempPath(), "zidir-bench-profile-" + Guid.NewGuid().ToString("N"));
         storage = UserStorage.Open(folder);
         ProfileManager.Init(Password, Salt, storage.Prefs);
@@ -38,6 +41,7 @@ public class ProfileBench
     public void Cleanup()
     {
         storage.Dispose();
+        host.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 

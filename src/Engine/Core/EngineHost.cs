@@ -65,6 +65,9 @@ public abstract class EngineHost : IDisposable
     public MainThreadQueue MainThread { get; }
     public ScreenState Screen { get; }
     public RenderQueue RenderQueue { get; } = new();
+
+    /// <summary>The values of the <see cref="HostSlot{T}"/> fields on this host, by slot.</summary>
+    internal Dictionary<object, object> SlotCells { get; } = new(ReferenceEqualityComparer.Instance);
     public FramePhase Phase { get; private set; }
     public bool InFrame => Phase != FramePhase.Idle;
 

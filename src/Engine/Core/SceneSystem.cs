@@ -22,7 +22,12 @@ public sealed class SceneSystem
         dontDestroyOnLoadScene = new EmptyScene("DontDestroyOnLoad") { isLoaded = true };
     }
 
+    const int MaxUnloadPasses = 10_000;
+
     public Scene activeScene { get; private set; }
+
+    /// <summary>True while the old scene's objects are being destroyed by a scene switch.</summary>
+    public bool IsUnloading { get; private set; }
     public Scene dontDestroyOnLoadScene { get; }
 
     /// <summary>Raised after a new scene's objects have run Awake and OnEnable, before their first Update.</summary>
@@ -105,9 +110,18 @@ public sealed class SceneSystem
         next.buildIndex = entry.Index;
         Scene old = activeScene;
 
-        // OnDestroy may make objects in the old scene; they go too (bounded, in case it never stops).
+        // An OnDestroy that makes an object puts it in the old scene, so it goes too. Class-level
+        // slots make nothing while IsUnloading holds; the bound only stops a scene that never empties.
         var roots = old.GetRootGameObjects();
-        for (int guard = 0; roots.Count > 0 && guard < 10_000; guard++) roots[^1].DestroyNow();
+        IsUnloading = true;
+        try
+        {
+            int passes = 0;
+            for (; roots.Count > 0 && passes < MaxUnloadPasses; passes++) roots[^1].DestroyNow();
+            if (roots.Count > 0)
+                Log.Error($"Scene '{old.name}' still made objects while it unloaded after {MaxUnloadPasses} destroys; {roots.Count} are left behind.");
+        }
+        finally { IsUnloading = false; }
         old.isLoaded = false;
         old.DisposeServices();
         try { sceneUnloaded?.Invoke(old); }

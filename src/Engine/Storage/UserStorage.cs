@@ -13,8 +13,26 @@ public sealed class UserStorage : IDisposable
 {
     public const string FileName = "zidir.db";
 
-    /// <summary>The process's default storage, opened by the host; null until then.</summary>
-    public static UserStorage? Current { get; set; }
+    static readonly HostSlot<UserStorage?> current = new();
+
+    /// <summary>
+    /// The storage of the host running here (attached by <see cref="StorageLifetime"/>); null until
+    /// then, and when no host runs on this thread.
+    /// </summary>
+    public static UserStorage? Current
+    {
+        get => EngineHost.CurrentOrNull is { } host ? current[host] : null;
+        set => Attach(EngineHost.Current, value);
+    }
+
+    /// <summary>Makes <paramref name="storage"/> the storage of <paramref name="host"/> (null detaches the one it has).</summary>
+    internal static void Attach(EngineHost host, UserStorage? storage)
+    {
+        current[host] = storage;
+        if (storage != null) storage.owner = host;
+    }
+
+    EngineHost? owner;
 
     readonly SqliteConnection connection;
     bool disposed;
@@ -107,6 +125,6 @@ public sealed class UserStorage : IDisposable
         Prefs.Close();
         Saves.Close();
         connection.Dispose();
-        if (Current == this) Current = null;
+        if (owner != null && current[owner] == this) current[owner] = null;
     }
 }

@@ -24,29 +24,27 @@ public static class ArtLibrary
 {
     public const int DefaultSeed = 20240611;
 
-    static readonly object gate = new();
-    static ArtStats? stats;
+    // The sprite registry is the process's: everything is painted into it once.
+    static readonly Lazy<ArtStats> painted = new(PaintAndRegister);
 
     /// <summary>The figures of the painting done by <see cref="EnsurePainted"/>, or null before it.</summary>
-    public static ArtStats? Stats => stats;
+    public static ArtStats? Stats => painted.IsValueCreated ? painted.Value : null;
 
     /// <summary>Paints and registers everything unless that was done already; returns what it cost.</summary>
-    public static ArtStats EnsurePainted(int seed = DefaultSeed)
+    public static ArtStats EnsurePainted() => painted.Value;
+
+    static ArtStats PaintAndRegister()
     {
-        lock (gate)
-        {
-            if (stats != null) return stats;
-            var clock = Stopwatch.StartNew();
-            ArtBook book = Paint(seed);
-            double painted = clock.Elapsed.TotalMilliseconds;
-            clock.Restart();
-            var textures = Register(book);
-            double packed = clock.Elapsed.TotalMilliseconds;
-            long bytes = textures.Sum(t => (long)t.width * t.height * 4);
-            stats = new ArtStats(book.Count, book.PixelCount, painted, packed, textures.Count, bytes);
-            Log.Info($"Art painted: {stats}.");
-            return stats;
-        }
+        var clock = Stopwatch.StartNew();
+        ArtBook book = Paint(DefaultSeed);
+        double paintedMs = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        var textures = Register(book);
+        double packed = clock.Elapsed.TotalMilliseconds;
+        long bytes = textures.Sum(t => (long)t.width * t.height * 4);
+        var stats = new ArtStats(book.Count, book.PixelCount, paintedMs, packed, textures.Count, bytes);
+        Log.Info($"Art painted: {stats}.");
+        return stats;
     }
 
     /// <summary>Paints every picture with <paramref name="seed"/> into a new book (nothing is registered).</summary>

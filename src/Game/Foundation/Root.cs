@@ -14,11 +14,14 @@ public sealed class Root : Component
 {
     public const int FrameRate = 60;
 
+    static readonly HostSlot<string?> unattended = new();
+
     /// <summary>
     /// The consent answer given for the player in a run where no one can press (the headless host):
     /// the prompt is answered with it and the answer is logged. Null: the prompt waits for a button.
+    /// Kept per host.
     /// </summary>
-    public static string? unattendedConsent;
+    public static string? unattendedConsent { get => unattended.Value; set => unattended.Value = value; }
 
     public string nextScene = StaticValue.SCENE_LOGIN;
 

@@ -19,18 +19,21 @@ public sealed class SceneFading : Component
     /// <summary>Above every other canvas, the popup service's included.</summary>
     public const int CanvasOrder = 2000;
 
-    static SceneFading? instance;
+    static readonly ComponentSlot<SceneFading> instance = new();
 
-    /// <summary>The live fader; one is made when there is none.</summary>
-    public static SceneFading Instance
+    /// <summary>The live fader; one is made when there is none (never while a scene unloads).</summary>
+    /// <exception cref="InvalidOperationException">Asked for while a scene unloads and no fader was ever made.</exception>
+    public static SceneFading Instance =>
+        instance.Live ?? (ComponentSlot<SceneFading>.Unloading ? instance.Held : Made())
+        ?? throw new InvalidOperationException("The scene fader was asked for while its scene unloads; none is made then.");
+
+    static SceneFading Made()
     {
-        get
-        {
-            if (SceneLife.IsLive(instance)) return instance!;
-            SceneFading made = Create();
-            instance ??= made;
-            return instance;
-        }
+        SceneFading made = Create();
+        // Made while a scene builds, it wakes (and claims the slot) only later.
+        if (instance.Live is { } woken) return woken;
+        instance.Set(made);
+        return made;
     }
 
     public Image? fadeImg;
@@ -53,18 +56,18 @@ public sealed class SceneFading : Component
 
     protected override void Awake()
     {
-        if (SceneLife.IsLive(instance) && instance != this)
+        if (instance.Live is { } first && first != this)
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
+        instance.Set(this);
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        instance.Release(this);
     }
 
     /// <summary>The image's current alpha (0 without an image).</summary>
@@ -142,6 +145,4 @@ public sealed class SceneFading : Component
         if (fadeImg != null) fadeImg.color = fadeImg.color.WithAlpha(a);
     }
 
-    /// <summary>Forgets the live instance (tests).</summary>
-    internal static void ResetInstance() => instance = null;
 }

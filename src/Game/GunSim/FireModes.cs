@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.App.Framework;
 
 namespace Zidir.GunSim;
@@ -26,18 +27,18 @@ public enum FireAction
 public static class FireModes
 {
     // Rows by ShootType, columns by FireInput.
-    static readonly FireAction[,] Table =
-    {
-        /* Single */ { FireAction.Shoot, FireAction.None, FireAction.None },
-        /* Burst  */ { FireAction.Brust, FireAction.None, FireAction.None },
-        /* Auto   */ { FireAction.None, FireAction.FastShoot, FireAction.None },
-        /* Shake  */ { FireAction.None, FireAction.None, FireAction.FastShoot },
-    };
+    static readonly ImmutableArray<ImmutableArray<FireAction>> Table =
+    [
+        /* Single */ [FireAction.Shoot, FireAction.None, FireAction.None],
+        /* Burst  */ [FireAction.Brust, FireAction.None, FireAction.None],
+        /* Auto   */ [FireAction.None, FireAction.FastShoot, FireAction.None],
+        /* Shake  */ [FireAction.None, FireAction.None, FireAction.FastShoot],
+    ];
 
     public static FireAction For(ShootType mode, FireInput input)
     {
         int m = (int)mode, i = (int)input;
-        return m >= 0 && m < Table.GetLength(0) && i >= 0 && i < Table.GetLength(1) ? Table[m, i] : FireAction.None;
+        return m >= 0 && m < Table.Length && i >= 0 && i < Table[m].Length ? Table[m][i] : FireAction.None;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
@@ -12,17 +13,17 @@ public static class GunSimArt
 {
     public const int PlateSize = 48, PlateRadius = 14;
 
-    static readonly Color[] RarityTints =
+    static readonly ImmutableArray<Color> RarityTints =
     [
         new(0.30f, 0.40f, 0.52f), // Normal
         new(0.55f, 0.30f, 0.78f), // Epic
         new(0.92f, 0.62f, 0.16f), // Legend
     ];
 
-    static Sprite? plate;
+    static readonly Lazy<Sprite> plate = new(PaintPlate);
 
     /// <summary>A white rounded rectangle with a soft top light, 9-sliced.</summary>
-    public static Sprite Plate => plate ??= PaintPlate();
+    public static Sprite Plate => plate.Value;
 
     public static Color RarityTint(GunRarity rarity) =>
         (int)rarity >= 0 && (int)rarity < RarityTints.Length ? RarityTints[(int)rarity] : new Color(0.2f, 0.2f, 0.24f);

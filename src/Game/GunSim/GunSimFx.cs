@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Engine.Core;
@@ -30,7 +31,7 @@ public static class GunSimFx
 
     public const float GrenadeBlastRadius = 1.5f, RocketBlastRadius = 2.4f;
 
-    static readonly (string path, Func<GameObject> build)[] Table =
+    static readonly ImmutableArray<(string path, Func<GameObject> build)> Table =
     [
         (BulletPath, BuildBullet),
         (SmokePath, BuildSmoke),

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Zidir.Art.Kit;
 using Zidir.Engine.Core;
@@ -39,7 +40,7 @@ public static class GunSimIcons
     public const int Size = 96;
 
     static readonly Color Ink = Color.white;
-    static readonly Dictionary<GunIcon, Action<Canvas>> Painters = new()
+    static readonly FrozenDictionary<GunIcon, Action<Canvas>> Painters = new Dictionary<GunIcon, Action<Canvas>>
     {
         [GunIcon.Star] = c => c.Fill(Star(40f, 17f), Ink),
         [GunIcon.StarEmpty] = c => c.Fill(Star(40f, 17f) - Star(30f, 11f), Ink),
@@ -51,20 +52,20 @@ public static class GunSimIcons
         [GunIcon.Info] = c => c.Fill(Shapes.Ring(V(0f, 0f), 36f, 7f) | Shapes.Circle(V(0f, 17f), 6f) | Shapes.RectAt(V(0f, -8f), V(10f, 30f), 3f), Ink),
         [GunIcon.Video] = c => c.Fill(Shapes.RectAt(V(-8f, 0f), V(52f, 40f), 8f) | Shapes.Polygon(V(16f, 0f), V(38f, 16f), V(38f, -16f)), Ink),
         [GunIcon.Cloud] = Cloud,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<GunIcon, Sprite> painted = new();
+    static readonly ValueCache<GunIcon, Sprite> painted = new();
 
     /// <summary>The icon's sprite, painted the first time it is asked for.</summary>
     public static Sprite Get(GunIcon icon)
     {
-        if (painted.TryGetValue(icon, out Sprite? s)) return s;
-        string name = "GunSim/Icon/" + icon;
-        var c = new Canvas(Size, Size, name).UseUnits(new Vector2(Size / 2f, Size / 2f), 1f);
-        Painters[icon](c);
-        s = new Sprite(name, c.Finish(), 100f);
-        painted[icon] = s;
-        return s;
+        return painted.GetOrMake(icon, static which =>
+        {
+            string name = "GunSim/Icon/" + which;
+            var c = new Canvas(Size, Size, name).UseUnits(new Vector2(Size / 2f, Size / 2f), 1f);
+            Painters[which](c);
+            return new Sprite(name, c.Finish(), 100f);
+        });
     }
 
     /// <summary>The name the catalogue gives the round's picture (its bullet icon).</summary>
@@ -75,7 +76,7 @@ public static class GunSimIcons
     static readonly Color Steel = new(0.62f, 0.64f, 0.68f), AmmoInk = new(0.12f, 0.1f, 0.08f);
 
     // Each round is painted upright on a canvas of the given size, in pixels about its centre.
-    static readonly Dictionary<GunAmmo, (int w, int h, Action<Canvas> paint)> Rounds = new()
+    static readonly FrozenDictionary<GunAmmo, (int w, int h, Action<Canvas> paint)> Rounds = new Dictionary<GunAmmo, (int w, int h, Action<Canvas> paint)>
     {
         [GunAmmo.Round] = (60, 150, c =>
         {
@@ -100,7 +101,7 @@ public static class GunSimIcons
             c.FillOutlined(Shapes.RectAt(V(0f, -20f), V(26f, 96f), 4f), Olive, AmmoInk, 3f);
             c.FillOutlined(Shapes.Polygon(V(-20f, 28f), V(20f, 28f), V(12f, 70f), V(0f, 90f), V(-12f, 70f)), Olive, AmmoInk, 3f);
         }),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Paints the rounds into the sprite registry (once), under <see cref="AmmoName"/>.</summary>
     public static void EnsureAmmoPainted()

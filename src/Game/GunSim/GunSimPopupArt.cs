@@ -31,16 +31,16 @@ public static class GunSimPopupArt
     static readonly Color Ink = new(0.1f, 0.12f, 0.16f);
     static readonly Color Strike = new(0.85f, 0.22f, 0.2f);
 
-    static readonly Sprite?[,] switches = new Sprite?[4, 2];
-    static readonly Sprite?[,] weather = new Sprite?[3, 2];
+    static readonly ValueCache<(SettingSwitch which, bool on), Sprite> switches = new();
+    static readonly ValueCache<(ScreenWeather which, bool selected), Sprite> weather = new();
 
     /// <summary>The picture of <paramref name="which"/> in state <paramref name="on"/>.</summary>
     public static Sprite Switch(SettingSwitch which, bool on) =>
-        switches[(int)which, on ? 1 : 0] ??= PaintSwitch(which, on);
+        switches.GetOrMake((which, on), static k => PaintSwitch(k.which, k.on));
 
     /// <summary>The picture of the weather button <paramref name="which"/>, selected or not.</summary>
     public static Sprite Weather(ScreenWeather which, bool selected) =>
-        weather[(int)which, selected ? 1 : 0] ??= PaintWeather(which, selected);
+        weather.GetOrMake((which, selected), static k => PaintWeather(k.which, k.selected));
 
     static Sprite PaintSwitch(SettingSwitch which, bool on)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 
 namespace Zidir.GunSim;
@@ -11,9 +12,10 @@ public static class GunSounds
 {
     public const string Prefix = "GunSim/Sound/";
     const int Rate = SynthBuffer.DefaultSampleRate;
-    static bool registered;
+    // The clip registry is the process's: the names go into it once.
+    static readonly Lazy<bool> registration = new(RegisterClips);
 
-    static readonly (string name, Func<string, AudioClip?> make)[] Clips =
+    static readonly ImmutableArray<(string name, Func<string, AudioClip?> make)> Clips =
     [
         ("pistol_shot", AudioPresets.Pistol),
         ("rifle_shot", AudioPresets.Rifle),
@@ -35,10 +37,14 @@ public static class GunSounds
     /// <summary>Registers every clip name once per process.</summary>
     public static void EnsureRegistered()
     {
-        if (registered) return;
-        registered = true;
+        _ = registration.Value;
+    }
+
+    static bool RegisterClips()
+    {
         foreach (var (name, make) in Clips)
             if (!AudioClips.Exists(Prefix + name)) AudioClips.Register(Prefix + name, make);
+        return true;
     }
 
     static AudioClip Sniper(string name)

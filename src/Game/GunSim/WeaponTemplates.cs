@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.App.Framework;
 using Zidir.Art;
@@ -25,7 +26,7 @@ public static class WeaponTemplates
     /// fire point only marks where the blast goes), the fire point as a fraction of the body's
     /// half-width and half-height, and the blast an explosive places.
     /// </summary>
-    static readonly (string family, Kind kind, string body, string? muzzle, Vector2 at, PoolType blast)[] Families =
+    static readonly ImmutableArray<(string family, Kind kind, string body, string? muzzle, Vector2 at, PoolType blast)> Families =
     [
         ("pistol", Kind.Gun, "Art/GunLarge/pistol", ArtNames.MuzzleFlash(0), new(1f, 0.45f), default),
         ("rifle", Kind.Gun, "Art/GunLarge/rifle", ArtNames.MuzzleFlash(1), new(1f, 0.2f), default),
@@ -40,20 +41,25 @@ public static class WeaponTemplates
         ("charge", Kind.Bombs, "Art/Bg/lab/barrel", null, new(0f, 0f), PoolType.Explosion_6),
     ];
 
-    static bool registered;
+    // The template registry is the process's: the families go into it once.
+    static readonly Lazy<bool> registration = new(RegisterFamilies);
 
     public static IEnumerable<string> Paths => Families.Select(f => Prefix + f.family);
 
     public static void EnsureRegistered()
     {
         GunSimFx.EnsureRegistered();
-        if (registered) return;
-        registered = true;
+        _ = registration.Value;
+    }
+
+    static bool RegisterFamilies()
+    {
         foreach (var f in Families)
         {
             var family = f;
             if (!Templates.Exists(Prefix + family.family)) Templates.Register(Prefix + family.family, () => Build(family));
         }
+        return true;
     }
 
     /// <summary>A fresh weapon from the template at <paramref name="path"/>; none (logged) for an unknown path.</summary>

@@ -125,4 +125,47 @@ public class SceneTests
         Assert.Contains(errors, e => e.Contains("Nowhere"));
         Assert.Equal("Two", host.Scenes.activeScene.name);
     }
+
+    /// <summary>Makes another of itself when destroyed, and notes whether the scenes were unloading then.</summary>
+    sealed class Regrowing : Component
+    {
+        public List<bool>? SawUnloading;
+
+        protected internal override void OnDestroy()
+        {
+            SawUnloading?.Add(host.Scenes.IsUnloading);
+            new GameObject("Regrown").AddComponent<Regrowing>().SawUnloading = SawUnloading;
+        }
+    }
+
+    sealed class Empty : Scene
+    {
+        protected internal override void Build() { }
+    }
+
+    [Fact]
+    public void An_unload_that_keeps_making_objects_stops_at_its_bound_with_an_error_naming_the_scene()
+    {
+        host.Scenes.Register(1, "Regrowing", () => new RegrowingScene());
+        host.Scenes.Register(2, "Empty", () => new Empty());
+        host.Scenes.Load("Regrowing");
+        var seen = new List<bool>();
+        GameObject.FindActive<Regrowing>()!.SawUnloading = seen;
+        var errors = new List<string>();
+        void Hook(LogLevel l, string m) { if (l == LogLevel.Error && m.Contains("'Regrowing'")) errors.Add(m); }
+        Log.Written += Hook;
+        try { host.Scenes.Load("Empty"); }
+        finally { Log.Written -= Hook; }
+
+        Assert.Single(errors);
+        Assert.All(seen, Assert.True);
+        Assert.False(host.Scenes.IsUnloading);
+        Assert.Equal("Empty", host.Scenes.activeScene.name);
+        Assert.Equal(0, host.Scenes.activeScene.rootCount);
+    }
+
+    sealed class RegrowingScene : Scene
+    {
+        protected internal override void Build() => new GameObject("Seed").AddComponent<Regrowing>();
+    }
 }

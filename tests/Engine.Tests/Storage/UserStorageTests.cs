@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Core;
 using Zidir.Engine.Storage;
@@ -81,6 +82,7 @@ public class UserStorageTests
     public void Dispose_flushes_and_Flush_and_Dispose_are_safe_to_repeat()
     {
         using var dir = new TempFolder();
+        using var host = new HeadlessHost();
         var storage = UserStorage.Open(dir.Path);
         UserStorage.Current = storage;
         storage.Prefs.SetString("k", "v");

@@ -1,4 +1,3 @@
-using Zidir.App.Services;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
@@ -20,7 +19,8 @@ sealed class ManualClock : TimeProvider
 
 /// <summary>
 /// A headless host with in-memory user storage made current, every platform service faked, the
-/// input scripted and the network reachable. Disposing clears the class-level state it touched.
+/// input scripted and the network reachable. The game's class-level state lives on the host, so
+/// every rig starts from a fresh process state.
 /// </summary>
 sealed class AppRig : IDisposable
 {
@@ -39,7 +39,6 @@ sealed class AppRig : IDisposable
 
     public AppRig()
     {
-        ClearClassState();
         UserStorage.Current = Storage;
         var platform = PlatformServices.Of(Host);
         platform.Ads = Ads;
@@ -86,18 +85,8 @@ sealed class AppRig : IDisposable
         Assert.Equal(want, r.Current);
     }
 
-    static void ClearClassState()
-    {
-        AdsManager.ResetClassState();
-        AnalyticsManager.ResetClassState();
-        RemoteConfigControl.ResetClassState();
-        FirebaseManager.ResetClassState();
-    }
-
     public void Dispose()
     {
-        ClearClassState();
-        if (UserStorage.Current == Storage) UserStorage.Current = null;
         Host.Dispose();
         Storage.Dispose();
     }

@@ -14,16 +14,12 @@ public sealed class InstantLoadingTests : IDisposable
 
     public InstantLoadingTests()
     {
-        Popup.ResetInstance();
-        Popup.Reset();
         popup = new GameObject("Popup").AddComponent<Popup>();
         state.Host.Step(Dt);
     }
 
     public void Dispose()
     {
-        Popup.ResetInstance();
-        Popup.Reset();
         state.Dispose();
     }
 

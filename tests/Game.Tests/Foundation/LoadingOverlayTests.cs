@@ -25,8 +25,6 @@ public sealed class LoadingOverlayTests : IDisposable
     public LoadingOverlayTests()
     {
         state = new ShooterState(dataRoot);
-        Popup.ResetInstance();
-        Popup.Reset();
         state.Host.Scenes.Register(1, "Login", () => new BareScene());
         state.Host.Scenes.Register(2, "MenuShooter", () => new BareScene());
         state.Host.Scenes.sceneLoaded += s => loaded.Add((s.name, state.Host.Time.time));
@@ -36,8 +34,6 @@ public sealed class LoadingOverlayTests : IDisposable
 
     public void Dispose()
     {
-        Popup.ResetInstance();
-        Popup.Reset();
         state.Dispose();
         Directory.Delete(dataRoot, recursive: true);
     }

@@ -24,8 +24,6 @@ public sealed class PopupTests : IDisposable
         InputSystem system = InputSystem.Of(state.Host);
         system.Source = input;
         system.SetReachability(new Reachability(state.Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
-        Popup.ResetInstance();
-        Popup.Reset();
         popup = new GameObject("Popup").AddComponent<Popup>();
         popup.prefs = state.Store;
         state.Host.Step(Dt);
@@ -33,8 +31,6 @@ public sealed class PopupTests : IDisposable
 
     public void Dispose()
     {
-        Popup.ResetInstance();
-        Popup.Reset();
         state.Dispose();
     }
 

@@ -11,9 +11,9 @@ using Zidir.Foundation.Seams;
 namespace Zidir.Game.Tests.Foundation;
 
 /// <summary>
-/// A fresh shooter process for one test: a headless host, the profile open on its own store, the
-/// process-wide state empty, the sound and popup seams recorded, and optionally a data folder of
-/// the test's own. Disposing puts every class-level thing back.
+/// A fresh shooter process for one test: a headless host (which holds the game's class-level
+/// state), the profile open on its own store, the sound and popup seams recorded, and optionally a
+/// data folder of the test's own, which is process-wide and put back on dispose.
 /// </summary>
 sealed class ShooterState : IDisposable
 {
@@ -35,9 +35,6 @@ sealed class ShooterState : IDisposable
 
     public ShooterState(string? dataRoot = null, UserStorage? storage = null)
     {
-        GameData.Reset();
-        ProfileManager.Reset();
-        EventDispatcher.ResetInstance();
         if (dataRoot != null) Resources.Default = new ResourceStore(dataRoot);
         this.storage = storage ?? UserStorage.InMemory();
         ProfileManager.Init(Password, Salt, this.storage.Prefs);
@@ -66,11 +63,6 @@ sealed class ShooterState : IDisposable
 
     public void Dispose()
     {
-        SoundSeam.Current = SoundSeam.StandIn;
-        PopupSeam.Current = PopupSeam.StandIn;
-        GameData.Reset();
-        ProfileManager.Reset();
-        EventDispatcher.ResetInstance();
         Resources.Default = previousResources;
         Host.Dispose();
         storage.Dispose();

@@ -14,14 +14,12 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        SoundManager.ResetInstance();
         sound = SoundManager.Create();
         state.Host.Step(1 / 60f);
     }
 
     public void Dispose()
     {
-        SoundManager.ResetInstance();
         state.Dispose();
     }
 
@@ -74,7 +72,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void Volumes_start_from_the_profile()
     {
-        SoundManager.ResetInstance();
+        GameObject.Destroy(sound.gameObject);
+        state.Host.Step(1 / 60f);
         state.Profile.musicVolume.Set(0.25f);
         state.Profile.soundVolume.Set(0.75f);
         var fresh = SoundManager.Create();
@@ -96,7 +95,6 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void A_clip_listed_twice_keeps_the_first_and_the_rest_still_load()
     {
-        SoundManager.ResetInstance();
         var logged = new List<string>();
         void Hook(LogLevel l, string m) { if (l == LogLevel.Warning) logged.Add(m); }
         Log.Written += Hook;

@@ -25,7 +25,6 @@ sealed class FrontDoorRig : IDisposable
 
     public FrontDoorRig()
     {
-        ResetState();
         SceneRegistry.RegisterAll(Host.Scenes);
     }
 
@@ -73,20 +72,8 @@ sealed class FrontDoorRig : IDisposable
     public List<string> DrawnTexts() =>
         Host.Graphics.Calls.Where(c => c.Kind == DrawKind.Text).Select(c => c.Name ?? "").ToList();
 
-    static void ResetState()
-    {
-        GameData.Reset();
-        ProfileManager.Reset();
-        Popup.ResetInstance();
-        Popup.Reset();
-        SceneFading.ResetInstance();
-        SoundManager.ResetInstance();
-        Root.unattendedConsent = null;
-    }
-
     public void Dispose()
     {
-        ResetState();
         App.Dispose();
     }
 }

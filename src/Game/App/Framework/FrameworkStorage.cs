@@ -10,7 +10,8 @@ namespace Zidir.App.Framework;
 /// </summary>
 public static class FrameworkStorage
 {
-    static bool reported;
+    // Whether this host has already said that no storage is open.
+    static readonly HostSlot<bool> reported = new();
 
     public static KeyValueStore? Prefs => Storage?.Prefs;
 
@@ -21,12 +22,13 @@ public static class FrameworkStorage
         get
         {
             UserStorage? s = UserStorage.Current;
-            if (s == null && !reported)
+            if (!HostSlot<bool>.HasHost) return s;
+            if (s == null && !reported.Value)
             {
-                reported = true;
+                reported.Value = true;
                 Log.Error("No user storage is open: settings and saved data are not read or kept.");
             }
-            else if (s != null) reported = false;
+            else if (s != null) reported.Value = false;
             return s;
         }
     }

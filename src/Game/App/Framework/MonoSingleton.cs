@@ -7,13 +7,14 @@ namespace Zidir.App.Framework;
 /// Gives a manager class one globally reachable instance. The first component of type T that wakes
 /// registers itself and runs <see cref="Initiate"/>; a second one logs an error and is destroyed
 /// with its whole object. <see cref="Instance"/> finds an active one in the loaded scenes when none
-/// is registered, and creates a temporary one (with a warning) when there is none at all.
+/// is registered, and creates a temporary one (with a warning) when there is none at all, except
+/// while a scene unloads. The registration is kept per host.
 /// A registered instance whose object has been destroyed counts as none. <see cref="Initiate"/>
 /// runs once per instance, however it was registered.
 /// </summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    static T? m_Instance;
+    static readonly ComponentSlot<T> m_Instance = new();
     bool initiated;
 
     /// <summary>The registered instance; found or created when there is none. Throws only when creation itself fails (logged).</summary>
@@ -21,20 +22,15 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     {
         get
         {
-            T? found = Registered;
-            if (found == null)
-            {
-                found = GameObject.FindActive<T>();
-                if (found == null) found = CreateTemporary();
-                m_Instance = found;
-            }
+            T found = m_Instance.FindOrMake(CreateTemporary)
+                      ?? throw new InvalidOperationException($"{typeof(T).Name} was asked for while its scene unloads; none is made then.");
             found.RunInitiate();
             return found;
         }
     }
 
     /// <summary>The registered instance, or null; never finds or creates one.</summary>
-    internal static T? Registered => SceneLife.IsLive(m_Instance) ? m_Instance : null;
+    internal static T? Registered => m_Instance.Live;
 
     static T CreateTemporary()
     {
@@ -85,13 +81,13 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
             Destroy(gameObject);
             return;
         }
-        m_Instance = (T)this;
+        m_Instance.Set((T)this);
         RunInitiate();
     }
 
     /// <summary>Clears the registration when the application quits.</summary>
     protected override void OnApplicationQuit()
     {
-        if (ReferenceEquals(m_Instance, this)) m_Instance = null;
+        m_Instance.Release((T)this);
     }
 }

@@ -31,20 +31,29 @@ public class AdsManager : Component
 
     public const float RewardDelaySeconds = 0.2f;
 
-    static AdsManager? instance_;
+    static readonly ComponentSlot<AdsManager> instance_ = new();
 
     /// <summary>The surviving service, or none.</summary>
-    public static AdsManager? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+    public static AdsManager? instance => instance_.Live;
 
     public bool doneAdsInterval = true;
     Wait waitRewarded;
 
+    /// <summary>What waits on the ads of one host: the pending completions and the placements being shown.</summary>
+    sealed class Pending
+    {
+        public Action? rewarded, fullAds, aoaAds;
+        public string forcePosition = "", rewardPosition = "";
+    }
+
+    static readonly HostSlot<Pending> pending = new(static () => new Pending());
+
     /// <summary>The pending completion of a rewarded video, until its reward arrives.</summary>
-    public static Action? actionRewarded;
-    public static Action? actionFullAds;
-    public static Action? actionAOAAds;
-    public static string forceAdsPosition = "";
-    public static string rewardAdsPosition = "";
+    public static Action? actionRewarded { get => pending.Value.rewarded; set => pending.Value.rewarded = value; }
+    public static Action? actionFullAds { get => pending.Value.fullAds; set => pending.Value.fullAds = value; }
+    public static Action? actionAOAAds { get => pending.Value.aoaAds; set => pending.Value.aoaAds = value; }
+    public static string forceAdsPosition { get => pending.Value.forcePosition; set => pending.Value.forcePosition = value; }
+    public static string rewardAdsPosition { get => pending.Value.rewardPosition; set => pending.Value.rewardPosition = value; }
 
     /// <summary>Scene setting: no interstitials, rewarded callbacks at once without an ad, no banner.</summary>
     public bool isDebug;
@@ -67,19 +76,11 @@ public class AdsManager : Component
         set => isCanShowAOA = value;
     }
 
-    /// <summary>Clears the class-level state (pending callbacks, placements, the instance).</summary>
-    internal static void ResetClassState()
-    {
-        instance_ = null;
-        actionRewarded = actionFullAds = actionAOAAds = null;
-        forceAdsPosition = rewardAdsPosition = "";
-    }
-
     // ---- set-up ----
 
     protected override void Awake()
     {
-        if (!KeptInstance.Claim(this, ref instance_)) return;
+        if (!KeptInstance.Claim(this, instance_)) return;
         waitRewarded = Wait.RealSeconds(RewardDelaySeconds);
         loadInterstitial = LoadInterstitial;
         loadRewarded = LoadRewardedAd;
@@ -117,7 +118,7 @@ public class AdsManager : Component
             network.RewardReceived -= OnRewardReceived;
             network = null;
         }
-        if (ReferenceEquals(instance_, this)) instance_ = null;
+        instance_.Release(this);
     }
 
     void OnSdkInitialized()

@@ -17,20 +17,19 @@ public static class AnalyticsEvent
 /// </summary>
 public class AnalyticsManager : Component
 {
-    static AnalyticsManager? instance_;
+    static readonly ComponentSlot<AnalyticsManager> instance_ = new();
 
-    public static AnalyticsManager? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+    public static AnalyticsManager? instance => instance_.Live;
 
-    internal static void ResetClassState() => instance_ = null;
 
     protected override void Awake()
     {
-        if (!KeptInstance.Claim(this, ref instance_)) return;
+        if (!KeptInstance.Claim(this, instance_)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance_, this)) instance_ = null;
+        instance_.Release(this);
     }
 
     public void LogWeaponSelectedEvent(string gunName)

@@ -23,11 +23,10 @@ public enum DependencyStatus
 /// </summary>
 public class FirebaseManager : Component
 {
-    static FirebaseManager? instance_;
+    static readonly ComponentSlot<FirebaseManager> instance_ = new();
 
-    public static FirebaseManager? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+    public static FirebaseManager? instance => instance_.Live;
 
-    internal static void ResetClassState() => instance_ = null;
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     public bool isInitialized;
@@ -42,13 +41,13 @@ public class FirebaseManager : Component
 
     protected override void Awake()
     {
-        if (!KeptInstance.Claim(this, ref instance_)) return;
+        if (!KeptInstance.Claim(this, instance_)) return;
         mainThread = EngineHost.Current.MainThread;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance_, this)) instance_ = null;
+        instance_.Release(this);
     }
 
     protected override void Start() => StartRoutine(CheckRoutine());

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
@@ -24,11 +25,11 @@ public class MasterInfo : Singleton<MasterInfo>
     public const string RequestFormat = "{0}?platform={1}&version={2}";
     public const float DefaultRequestTimeout = 10f;
 
-    static readonly IReadOnlyDictionary<string, string> RequestHeaders = new Dictionary<string, string> { ["Content-Type"] = "application/json" };
+    static readonly FrozenDictionary<string, string> RequestHeaders = new Dictionary<string, string> { ["Content-Type"] = "application/json" }.ToFrozenDictionary();
     static readonly TimeSpan EndOfDay = new(23, 59, 59);
     static readonly Action<MasterInfoResponse?> Ignore = static _ => { };
 
-    static MasterInfo? live;
+    static readonly ComponentSlot<MasterInfo> live = new();
 
     /// <summary>The client version sent with every request.</summary>
     public int version = 1;
@@ -70,14 +71,14 @@ public class MasterInfo : Singleton<MasterInfo>
 
     protected override void Awake()
     {
-        if (SceneLife.IsLive(live) && !ReferenceEquals(live, this))
+        if (live.Live is { } first && !ReferenceEquals(first, this))
         {
             Log.Warning($"A second {nameof(MasterInfo)} on '{gameObject.name}' is removed; the first one stays.");
             gameObject.SetActive(false);
             Destroy(gameObject);
             return;
         }
-        live = this;
+        live.Set(this);
         DontDestroyOnLoad(gameObject);
         address = ChooseAddress();
         if (address == null)
@@ -88,7 +89,7 @@ public class MasterInfo : Singleton<MasterInfo>
     protected override void OnDestroy()
     {
         inFlight?.Cancel();
-        if (ReferenceEquals(live, this)) live = null;
+        live.Release(this);
     }
 
     string? ChooseAddress()

@@ -33,12 +33,11 @@ public class NotificationManager : Component
 
     static readonly DateTime IdEpoch = new(2000, 1, 1);
 
-    static NotificationManager? instance_;
+    static readonly ComponentSlot<NotificationManager> instance_ = new();
 
     /// <summary>The surviving instance, or null.</summary>
-    public static NotificationManager? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+    public static NotificationManager? instance => instance_.Live;
 
-    internal static void ResetClassState() => instance_ = null;
 
     /// <summary>The configuration; read from data when not set by the scene.</summary>
     public NotificationConfig? data;
@@ -67,7 +66,7 @@ public class NotificationManager : Component
             Destroy(gameObject);
             return;
         }
-        instance_ = this;
+        instance_.Set(this);
         DontDestroyOnLoad(gameObject);
         manager ??= Platform.Notifications;
         data ??= NotificationConfig.Load();
@@ -86,7 +85,7 @@ public class NotificationManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance_, this)) instance_ = null;
+        instance_.Release(this);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Zidir.App.Services;
 
 /// <summary>The kinds of reminder. Only <see cref="DAILY_12_AM"/>, <see cref="DAILY_9_PM"/> and the four weekend kinds are scheduled.</summary>
@@ -32,7 +33,7 @@ public sealed class NotiDataConfig(int time, NotiType type)
 public static class NotificationSchedule
 {
     /// <summary>The kinds the schedule uses; each needs a configuration entry.</summary>
-    public static readonly NotiType[] ScheduledKinds =
+    public static readonly ImmutableArray<NotiType> ScheduledKinds =
         [NotiType.DAILY_12_AM, NotiType.DAILY_9_PM, NotiType.WEEKEND_11AM, NotiType.WEEKEND_15PM, NotiType.WEEKEND_19PM, NotiType.WEEKEND_22PM];
 
     public static NotiDataConfig[] WeekendSlots() =>

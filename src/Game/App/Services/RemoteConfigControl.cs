@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Zidir.App.Framework;
 using Zidir.Engine.Core;
@@ -26,18 +27,17 @@ public class RemoteConfigControl : Component
     public const double DefaultAoaPauseTime = 35;
 
     /// <summary>The six cached values and their defaults when the cache has none, in the order of the defaults map.</summary>
-    static readonly (string Key, int Default)[] Cached =
+    static readonly ImmutableArray<(string Key, int Default)> Cached =
     [
         (AppOpenAdsKey, 1), (TimeLoadStartAppKey, 6), (AdsIntervalKey, 25),
         (MrecOnKey, 1), (BannerOnKey, 1), (IntervalShowPowerupKey, 30),
     ];
 
-    static RemoteConfigControl? instance_;
+    static readonly ComponentSlot<RemoteConfigControl> instance_ = new();
 
     /// <summary>The last instance whose object was created.</summary>
-    public static RemoteConfigControl? instance => SceneLife.IsLive(instance_) ? instance_ : null;
+    public static RemoteConfigControl? instance => instance_.Live;
 
-    internal static void ResetClassState() => instance_ = null;
 
     public Action? OnFetchDone;
     public bool isDataFetched;
@@ -49,11 +49,11 @@ public class RemoteConfigControl : Component
     public int interval_show_powerup = InitialIntervalShowPowerup;
     public bool isFirebaseInitialized;
 
-    protected override void Awake() => instance_ = this;
+    protected override void Awake() => instance_.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance_, this)) instance_ = null;
+        instance_.Release(this);
     }
 
     /// <summary>Reads the six cached values (their defaults where the cache has none).</summary>

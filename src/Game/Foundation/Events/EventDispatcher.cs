@@ -11,7 +11,7 @@ namespace Zidir.Foundation.Events;
 /// </summary>
 public sealed class EventDispatcher : Component
 {
-    static EventDispatcher? s_instance;
+    static readonly ComponentSlot<EventDispatcher> s_instance = new();
 
     /// <summary>The object name of a bus made on demand.</summary>
     public const string ObjectName = "Singleton EventDispatcher";
@@ -24,36 +24,32 @@ public sealed class EventDispatcher : Component
     readonly List<EventID> toCompact = new();
     int postDepth;
 
-    /// <summary>The live bus of the current scene, made (on an object of its own) when there is none.</summary>
+    /// <summary>
+    /// The live bus of the current scene, made (on an object of its own) when there is none. While a
+    /// scene unloads none is made: the bus going with the scene is handed out (or, when the scene had
+    /// none, a bus on no object), and what is posted on it reaches only listeners that are still alive.
+    /// </summary>
     public static EventDispatcher Instance
     {
         get
         {
-            if (!SceneLife.IsLive(s_instance))
-            {
-                // Kept at once: made during a scene build, the bus wakes only later.
-                s_instance = new GameObject(ObjectName).AddComponent<EventDispatcher>();
-            }
-            return s_instance!;
+            if (s_instance.Live is { } live) return live;
+            if (ComponentSlot<EventDispatcher>.Unloading) return s_instance.Held ?? new EventDispatcher();
+            // Kept at once: made during a scene build, the bus wakes only later.
+            var made = new GameObject(ObjectName).AddComponent<EventDispatcher>();
+            s_instance.Set(made);
+            return made;
         }
     }
 
-    /// <summary>Forgets the cached bus (the next <see cref="Instance"/> finds none and makes one).</summary>
-    internal static void ResetInstance() => s_instance = null;
-
     protected override void Awake()
     {
-        if (SceneLife.IsLive(s_instance) && s_instance != this)
+        if (s_instance.Live is { } first && first != this)
         {
             Destroy(gameObject);
             return;
         }
-        s_instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (s_instance == this) s_instance = null;
+        s_instance.Set(this);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Profile;
@@ -20,7 +21,7 @@ public static class GameDataLoader
     const string NewPlayerFolder = "JSON/New Player Data/";
 
     // Owning one of these guns means the matching pack was bought.
-    static readonly (Func<UserProfile, BoolProfileData> flag, int gunId)[] PackGuns =
+    static readonly ImmutableArray<(Func<UserProfile, BoolProfileData> flag, int gunId)> PackGuns =
     [
         (p => p.isPurchasedStarterPack, StaticValue.GUN_ID_M4),
         (p => p.isPurchasedPackLetThereBeFire, StaticValue.GUN_ID_FLAME),

@@ -26,7 +26,7 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
     public const string ToastLongClip = "toast_message_long";
     public const int RewardCellCount = 5;
 
-    static Popup? live;
+    static readonly ComponentSlot<Popup> live = new();
 
     public ISettingPanel setting = new OverlayStandIns.Setting();
     public Rate? rate;
@@ -66,12 +66,12 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
 
     protected override void Awake()
     {
-        if (live != null && live.IsAlive && live != this)
+        if (live.Live is { } first && first != this)
         {
             Destroy(gameObject);
             return;
         }
-        live = this;
+        live.Set(this);
         PopupSeam.Current = this;
         DontDestroyOnLoad(gameObject);
         EnsureView();
@@ -88,8 +88,8 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
 
     protected override void OnDestroy()
     {
-        if (live != this) return;
-        live = null;
+        if (live.Held != this) return;
+        live.Release(this);
         if (PopupSeam.Current == this) PopupSeam.Current = PopupSeam.StandIn;
     }
 
@@ -233,6 +233,4 @@ public sealed class Popup : Singleton<Popup>, IPopupSeam
         else panel.SetActive(true);
     }
 
-    /// <summary>Forgets the live instance (tests).</summary>
-    internal static void ResetInstance() => live = null;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Zidir.Foundation.Profile;
 
 /// <summary>Why a stored text did not read back.</summary>
@@ -24,7 +25,7 @@ public sealed class DataEncryption
         MODE_2_SHA256 = 2,
     }
 
-    static readonly string[] FaultTexts =
+    static readonly ImmutableArray<string> FaultTexts =
     [
         "",
         "is empty",

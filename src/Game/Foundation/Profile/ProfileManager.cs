@@ -4,16 +4,26 @@ using Zidir.Engine.Storage;
 namespace Zidir.Foundation.Profile;
 
 /// <summary>
-/// Owns the one <see cref="UserProfile"/> of the process, the cipher it is built with and the
+/// Owns the one <see cref="UserProfile"/> of the process (of each host), the cipher it is built with and the
 /// key-value store it lives in (the user storage's settings unless one is given). Entries reach
 /// the disk only at <see cref="SaveAll"/> (or when the storage flushes at a clean quit).
 /// Main thread only.
 /// </summary>
 public static class ProfileManager
 {
-    static UserProfile? userProfile;
-    static DataEncryption? dataEncryption;
-    static KeyValueStore? store;
+    /// <summary>What one host has open.</summary>
+    sealed class Opened
+    {
+        public UserProfile? userProfile;
+        public DataEncryption? dataEncryption;
+        public KeyValueStore? store;
+    }
+
+    static readonly HostSlot<Opened> opened = new(static () => new Opened());
+
+    static UserProfile? userProfile { get => opened.Value.userProfile; set => opened.Value.userProfile = value; }
+    static DataEncryption? dataEncryption { get => opened.Value.dataEncryption; set => opened.Value.dataEncryption = value; }
+    static KeyValueStore? store { get => opened.Value.store; set => opened.Value.store = value; }
 
     /// <summary>The open profile.</summary>
     /// <exception cref="InvalidOperationException">The profile has not been opened with <see cref="Init(string, string)"/>.</exception>
@@ -68,10 +78,5 @@ public static class ProfileManager
     }
 
     /// <summary>Forgets the profile, cipher and store (tests; a fresh process).</summary>
-    internal static void Reset()
-    {
-        userProfile = null;
-        dataEncryption = null;
-        store = null;
-    }
+    internal static void Reset() => opened.Value = new Opened();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Tables;
@@ -8,16 +9,16 @@ namespace Zidir.Foundation.Rewards;
 public static class RewardUtils
 {
     // The item each item reward names.
-    static readonly Dictionary<RewardType, BoosterType> Boosters = new()
+    static readonly FrozenDictionary<RewardType, BoosterType> Boosters = new Dictionary<RewardType, BoosterType>
     {
         [RewardType.BoosterHp] = BoosterType.Hp,
         [RewardType.BoosterDamage] = BoosterType.Damage,
         [RewardType.BoosterCoinMagnet] = BoosterType.CoinMagnet,
         [RewardType.BoosterSpeed] = BoosterType.Speed,
         [RewardType.BoosterCritical] = BoosterType.Critical,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<RewardType, int> Guns = new()
+    static readonly FrozenDictionary<RewardType, int> Guns = new Dictionary<RewardType, int>
     {
         [RewardType.GunM4] = StaticValue.GUN_ID_M4,
         [RewardType.GunSpread] = StaticValue.GUN_ID_SPREAD,
@@ -28,19 +29,19 @@ public static class RewardUtils
         [RewardType.GunTeslaMini] = StaticValue.GUN_ID_TESLA_MINI,
         [RewardType.GunLaser] = StaticValue.GUN_ID_LASER,
         [RewardType.GunFlame] = StaticValue.GUN_ID_FLAME,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<RewardType, int> Grenades = new()
+    static readonly FrozenDictionary<RewardType, int> Grenades = new Dictionary<RewardType, int>
     {
         [RewardType.GrenadeF1] = StaticValue.GRENADE_ID_F1,
         [RewardType.GrenadeTet] = StaticValue.GRENADE_ID_TET_HOLIDAY,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<RewardType, int> MeleeWeapons = new()
+    static readonly FrozenDictionary<RewardType, int> MeleeWeapons = new Dictionary<RewardType, int>
     {
         [RewardType.MeleeWeaponPan] = StaticValue.MELEE_WEAPON_ID_PAN,
         [RewardType.MeleeWeaponGuitar] = StaticValue.MELEE_WEAPON_ID_GUITAR,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The gun a gun reward names, or null for a reward of another kind.</summary>
     internal static int? GunIdOf(RewardType type) => Guns.TryGetValue(type, out int id) ? id : null;

@@ -21,11 +21,13 @@ public interface IPopupSeam
 /// <summary>The popup service as the foundation reaches it.</summary>
 public static class PopupSeam
 {
-    /// <summary>Until the popup service installs itself, requests are logged and nothing shows.</summary>
-    public static IPopupSeam Current { get; set; } = new LoggedPopup();
+    /// <summary>The stand-in used while no popup service exists: requests are logged and nothing shows.</summary>
+    public static IPopupSeam StandIn { get; } = new LoggedPopup();
 
-    /// <summary>The stand-in used while no popup service exists.</summary>
-    public static IPopupSeam StandIn { get; } = Current;
+    static readonly HostSlot<IPopupSeam> current = new(static () => StandIn);
+
+    /// <summary>The popup service of the current host; the stand-in until one installs itself.</summary>
+    public static IPopupSeam Current { get => current.Value; set => current.Value = value ?? StandIn; }
 
     sealed class LoggedPopup : IPopupSeam
     {

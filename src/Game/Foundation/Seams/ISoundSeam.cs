@@ -16,11 +16,13 @@ public interface ISoundSeam
 /// <summary>The sound manager as the foundation reaches it.</summary>
 public static class SoundSeam
 {
-    /// <summary>Until the sound manager installs itself, requests are logged and nothing plays.</summary>
-    public static ISoundSeam Current { get; set; } = new LoggedSound();
+    /// <summary>The stand-in used while no sound manager exists: requests are logged and nothing plays.</summary>
+    public static ISoundSeam StandIn { get; } = new LoggedSound();
 
-    /// <summary>The stand-in used before a sound manager exists.</summary>
-    public static ISoundSeam StandIn { get; } = Current;
+    static readonly HostSlot<ISoundSeam> current = new(static () => StandIn);
+
+    /// <summary>The sound manager of the current host; the stand-in until one installs itself.</summary>
+    public static ISoundSeam Current { get => current.Value; set => current.Value = value ?? StandIn; }
 
     sealed class LoggedSound : ISoundSeam
     {

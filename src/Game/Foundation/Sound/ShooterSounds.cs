@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 
 namespace Zidir.Foundation.Sound;
@@ -11,7 +12,7 @@ public static class ShooterSounds
     const int Rate = SynthBuffer.DefaultSampleRate;
 
     // Music: a seed and a tempo per track, so each loop has its own tune and pace.
-    static readonly (string name, int seed, float tempo, int bars)[] Music =
+    static readonly ImmutableArray<(string name, int seed, float tempo, int bars)> Music =
     [
         (StaticValue.SOUND_MUSIC_MENU, 3, 104f, 4),
         (StaticValue.SOUND_MUSIC_MAP_1, 11, 128f, 4),
@@ -24,7 +25,7 @@ public static class ShooterSounds
     ];
 
     // Effects: a maker per name. Jingles are rising or falling note runs; the rest are shaped noise and tones.
-    static readonly (string name, Func<string, AudioClip> make)[] Effects =
+    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Effects =
     [
         (StaticValue.SOUND_SFX_CARTOUCHE, name => Notes(name, Waveform.Triangle, 0.05f, 2200f, 1800f)),
         (StaticValue.SOUND_SFX_EXPLOSIVE, AudioPresets.Explosion),
@@ -61,14 +62,14 @@ public static class ShooterSounds
         AudioClips.Register(ClickName, AudioPresets.Click);
     }
 
-    public static IReadOnlyList<string> MusicNames { get; } = Array.ConvertAll(Music, m => m.name);
-    public static IReadOnlyList<string> EffectNames { get; } = Array.ConvertAll(Effects, e => e.name);
+    public static IReadOnlyList<string> MusicNames { get; } = Music.Select(m => m.name).ToImmutableArray();
+    public static IReadOnlyList<string> EffectNames { get; } = Effects.Select(e => e.name).ToImmutableArray();
 
     public static AudioClip? Click => AudioClips.Get(ClickName);
 
-    public static AudioClip?[] MusicClips() => Array.ConvertAll(Music, m => AudioClips.Get(m.name));
+    public static AudioClip?[] MusicClips() => Music.Select(m => AudioClips.Get(m.name)).ToArray();
 
-    public static AudioClip?[] EffectClips() => Array.ConvertAll(Effects, e => AudioClips.Get(e.name));
+    public static AudioClip?[] EffectClips() => Effects.Select(e => AudioClips.Get(e.name)).ToArray();
 
     /// <summary>A run of short notes, each struck and decaying.</summary>
     static AudioClip Notes(string name, Waveform wave, float step, params float[] hz)

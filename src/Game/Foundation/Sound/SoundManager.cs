@@ -12,7 +12,10 @@ namespace Zidir.Foundation.Sound;
 /// </summary>
 public sealed class SoundManager : Component, ISoundSeam
 {
-    public static SoundManager? Instance { get; private set; }
+    static readonly ComponentSlot<SoundManager> instance = new();
+
+    /// <summary>The live sound manager of this host, or none.</summary>
+    public static SoundManager? Instance => instance.Live;
 
     public AudioSource? audioMusic;
     public AudioSource? audioSfx;
@@ -44,9 +47,9 @@ public sealed class SoundManager : Component, ISoundSeam
 
     protected override void Start()
     {
-        if (Instance == null || !Instance.IsAlive)
+        if (Instance == null)
         {
-            Instance = this;
+            instance.Set(this);
             SoundSeam.Current = this;
             DontDestroyOnLoad(gameObject);
         }
@@ -60,8 +63,8 @@ public sealed class SoundManager : Component, ISoundSeam
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
-        Instance = null;
+        if (instance.Held != this) return;
+        instance.Release(this);
         if (SoundSeam.Current == this) SoundSeam.Current = SoundSeam.StandIn;
     }
 
@@ -135,6 +138,4 @@ public sealed class SoundManager : Component, ISoundSeam
         if (audioSfx != null) audioSfx.mute = isMute;
     }
 
-    /// <summary>Forgets the live instance (tests).</summary>
-    internal static void ResetInstance() => Instance = null;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
@@ -13,7 +14,7 @@ namespace Zidir.Foundation.Tables;
 public sealed class _StaticGunData : Dictionary<int, StaticGunData>
 {
     // The stat record type of each gun whose asset is of a derived kind; the others read SO_GunStats.
-    static readonly Dictionary<int, Func<string, SO_GunStats?>> StatLoaders = new()
+    static readonly FrozenDictionary<int, Func<string, SO_GunStats?>> StatLoaders = new Dictionary<int, Func<string, SO_GunStats?>>
     {
         [StaticValue.GUN_ID_TESLA_MINI] = Resources.Load<SO_GunTeslaMiniStats>,
         [StaticValue.GUN_ID_ROCKET_CHASER] = Resources.Load<SO_GunRocketChaserStats>,
@@ -23,9 +24,9 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
         [StaticValue.GUN_ID_TESLA] = Resources.Load<SO_GunTeslaStats>,
         [StaticValue.GUN_ID_KAME_POWER] = Resources.Load<SO_GunKamePowerStats>,
         [StaticValue.GUN_ID_FLAME] = Resources.Load<SO_GunFlameStats>,
-    };
+    }.ToFrozenDictionary();
 
-    static readonly Dictionary<int, Type> StatTypes = new()
+    static readonly FrozenDictionary<int, Type> StatTypes = new Dictionary<int, Type>
     {
         [StaticValue.GUN_ID_TESLA_MINI] = typeof(SO_GunTeslaMiniStats),
         [StaticValue.GUN_ID_ROCKET_CHASER] = typeof(SO_GunRocketChaserStats),
@@ -35,11 +36,11 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
         [StaticValue.GUN_ID_TESLA] = typeof(SO_GunTeslaStats),
         [StaticValue.GUN_ID_KAME_POWER] = typeof(SO_GunKamePowerStats),
         [StaticValue.GUN_ID_FLAME] = typeof(SO_GunFlameStats),
-    };
+    }.ToFrozenDictionary();
 
     // Battle power by gun id from (A, R, F, S): the expected hit, the attack rate, the first field
     // of the gun's own record and the record itself. Every other id: A x R.
-    static readonly Dictionary<int, Func<float, float, float, SO_GunStats, float>> PowerRules = new()
+    static readonly FrozenDictionary<int, Func<float, float, float, SO_GunStats, float>> PowerRules = new Dictionary<int, Func<float, float, float, SO_GunStats, float>>
     {
         [StaticValue.GUN_ID_SPREAD] = (a, r, _, _) => 3f * a * r,
         [StaticValue.GUN_ID_ROCKET_CHASER] = (a, r, _, _) => 1.2f * a * r,
@@ -48,17 +49,16 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
         [StaticValue.GUN_ID_FIRE_BALL] = (a, r, f, s) => a * (2f / s.BulletSpeed) / f * r,
         [StaticValue.GUN_ID_TESLA] = (a, _, f, _) => 1.3f * a / f,
         [StaticValue.GUN_ID_KAME_POWER] = (a, r, f, _) => 0.75f * a * r / f,
-    };
+    }.ToFrozenDictionary();
 
     // Guns whose power or fire rate divides by the first field of their own record.
-    static readonly HashSet<int> DividesByOwnField =
-    [
+    static readonly FrozenSet<int> DividesByOwnField = FrozenSet.ToFrozenSet<int>([
         StaticValue.GUN_ID_LASER, StaticValue.GUN_ID_FLAME, StaticValue.GUN_ID_FIRE_BALL,
         StaticValue.GUN_ID_TESLA, StaticValue.GUN_ID_KAME_POWER,
-    ];
+    ]);
 
     // Guns whose fire rate is one over the interval between their damage ticks.
-    static readonly HashSet<int> TicksFireRate = [StaticValue.GUN_ID_LASER, StaticValue.GUN_ID_TESLA, StaticValue.GUN_ID_FLAME];
+    static readonly FrozenSet<int> TicksFireRate = FrozenSet.ToFrozenSet<int>([StaticValue.GUN_ID_LASER, StaticValue.GUN_ID_TESLA, StaticValue.GUN_ID_FLAME]);
 
     /// <summary>
     /// The table in list order: normal guns before special guns, each group by <c>index</c>

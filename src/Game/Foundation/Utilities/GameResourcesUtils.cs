@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
@@ -9,14 +10,14 @@ namespace Zidir.Foundation.Utilities;
 /// <summary>
 /// Object templates and sprites of the shooter by id. Sprites are cached once found; a missing
 /// sprite is not cached, so a later call tries again. Reward pictures are cached per type also
-/// when the type has none. Main thread only.
+/// when the type has none. The caches are shared by every host.
 /// </summary>
 public static class GameResourcesUtils
 {
     const string RewardIconFolder = "Sprites/Reward Icon/";
 
     // Reward types without an entry (Stamina) have no picture.
-    static readonly Dictionary<RewardType, string> RewardIcons = new()
+    static readonly FrozenDictionary<RewardType, string> RewardIcons = new Dictionary<RewardType, string>
     {
         [RewardType.Coin] = "reward_coin",
         [RewardType.Gem] = "reward_gem",
@@ -41,49 +42,46 @@ public static class GameResourcesUtils
         [RewardType.GrenadeTet] = "reward_grenade_tet",
         [RewardType.MeleeWeaponPan] = "reward_melee_weapon_pan",
         [RewardType.MeleeWeaponGuitar] = "reward_melee_weapon_guitar",
-    };
+    }.ToFrozenDictionary();
 
-    static readonly SpriteCache GunImages = new(StaticValue.PATH_IMAGE_GUN);
-    static readonly SpriteCache GrenadeImages = new(StaticValue.PATH_IMAGE_GRENADE);
-    static readonly SpriteCache MeleeWeaponImages = new(StaticValue.PATH_IMAGE_MELEE_WEAPON);
-    static readonly SpriteCache RankImages = new(StaticValue.PATH_IMAGE_RANK_ICON);
-    static readonly SpriteCache TournamentRankImages = new(StaticValue.PATH_IMAGE_TOURNAMENT_RANK_ICON);
-    static readonly SpriteCache SkillLockImages = new(StaticValue.PATH_IMAGE_SKILL_LOCK);
-    static readonly SpriteCache SkillUnlockImages = new(StaticValue.PATH_IMAGE_SKILL_UNLOCK);
-    static readonly Dictionary<(int id, MapType map), Sprite> EnemyImages = new();
-    static readonly Dictionary<RewardType, Sprite?> RewardImages = new();
+    static readonly ValueCache<int, Sprite> GunImages = new();
+    static readonly ValueCache<int, Sprite> GrenadeImages = new();
+    static readonly ValueCache<int, Sprite> MeleeWeaponImages = new();
+    static readonly ValueCache<int, Sprite> RankImages = new();
+    static readonly ValueCache<int, Sprite> TournamentRankImages = new();
+    static readonly ValueCache<int, Sprite> SkillLockImages = new();
+    static readonly ValueCache<int, Sprite> SkillUnlockImages = new();
+    static readonly ValueCache<(int id, MapType map), Sprite> EnemyImages = new();
+    static readonly ValueCache<RewardType, Sprite?> RewardImages = new();
 
     public static Template? GetZidirPrefab(int id) => Templates.Get(StaticValue.PATH_ZIDIR_PREFAB + "zidir_" + Text(id));
     public static Template? GetGunPrefab(int id) => Templates.Get(StaticValue.PATH_GUN_PREFAB + "gun_" + Text(id));
     public static Template? GetGrenadePrefab(int id) => Templates.Get(StaticValue.PATH_GRENADE_PREFAB + "grenade_" + Text(id));
     public static Template? GetMeleeWeaponPrefab(int id) => Templates.Get(StaticValue.PATH_MELEE_WEAPON_PREFAB + "melee_weapon_" + Text(id));
 
-    public static Sprite? GetGunImage(int id) => GunImages.Get(id);
-    public static Sprite? GetGrenadeImage(int id) => GrenadeImages.Get(id);
-    public static Sprite? GetMeleeWeaponImage(int id) => MeleeWeaponImages.Get(id);
-    public static Sprite? GetRankImage(int level) => RankImages.Get(level);
-    public static Sprite? GetTournamentRankImage(int index) => TournamentRankImages.Get(index);
-    public static Sprite? GetSkillLockImage(int id) => SkillLockImages.Get(id);
-    public static Sprite? GetSkillUnlockImage(int id) => SkillUnlockImages.Get(id);
+    public static Sprite? GetGunImage(int id) => Find(GunImages, StaticValue.PATH_IMAGE_GUN, id);
+    public static Sprite? GetGrenadeImage(int id) => Find(GrenadeImages, StaticValue.PATH_IMAGE_GRENADE, id);
+    public static Sprite? GetMeleeWeaponImage(int id) => Find(MeleeWeaponImages, StaticValue.PATH_IMAGE_MELEE_WEAPON, id);
+    public static Sprite? GetRankImage(int level) => Find(RankImages, StaticValue.PATH_IMAGE_RANK_ICON, level);
+    public static Sprite? GetTournamentRankImage(int index) => Find(TournamentRankImages, StaticValue.PATH_IMAGE_TOURNAMENT_RANK_ICON, index);
+    public static Sprite? GetSkillLockImage(int id) => Find(SkillLockImages, StaticValue.PATH_IMAGE_SKILL_LOCK, id);
+    public static Sprite? GetSkillUnlockImage(int id) => Find(SkillUnlockImages, StaticValue.PATH_IMAGE_SKILL_UNLOCK, id);
 
     /// <summary>The enemy's icon for that map ("{id}-{map}"), else its general icon ("{id}").</summary>
     public static Sprite? GetEnemyImage(int id, MapType map)
     {
-        if (EnemyImages.TryGetValue((id, map), out var cached)) return cached;
+        if (EnemyImages.TryGet((id, map), out var cached)) return cached;
         string folder = StaticValue.PATH_IMAGE_ENEMY_ICON;
         Sprite? sprite = Resources.Load<Sprite>(folder + Text(id) + "-" + Text((int)map))
                          ?? Resources.Load<Sprite>(folder + Text(id));
-        if (sprite != null) EnemyImages[(id, map)] = sprite;
-        return sprite;
+        return sprite != null ? EnemyImages.Keep((id, map), sprite) : null;
     }
 
     /// <summary>The picture of a reward type; null for a type without one (never looked for).</summary>
     public static Sprite? GetRewardImage(RewardType type)
     {
-        if (RewardImages.TryGetValue(type, out var cached)) return cached;
-        Sprite? sprite = RewardIcons.TryGetValue(type, out string? name) ? Resources.Load<Sprite>(RewardIconFolder + name) : null;
-        RewardImages[type] = sprite;
-        return sprite;
+        return RewardImages.GetOrMake(type, static t =>
+            RewardIcons.TryGetValue(t, out string? name) ? Resources.Load<Sprite>(RewardIconFolder + name) : null);
     }
 
     /// <summary>Forgets every cached sprite (tests, or after the sprites were made again).</summary>
@@ -97,19 +95,11 @@ public static class GameResourcesUtils
 
     static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    // Sprites of one folder by number.
-    sealed class SpriteCache(string folder)
+    // The sprite numbered key in folder, cached once found.
+    static Sprite? Find(ValueCache<int, Sprite> cache, string folder, int key)
     {
-        readonly Dictionary<int, Sprite> found = new();
-
-        public Sprite? Get(int key)
-        {
-            if (found.TryGetValue(key, out var cached)) return cached;
-            Sprite? sprite = Resources.Load<Sprite>(folder + Text(key));
-            if (sprite != null) found[key] = sprite;
-            return sprite;
-        }
-
-        public void Clear() => found.Clear();
+        if (cache.TryGet(key, out var cached)) return cached;
+        Sprite? sprite = Resources.Load<Sprite>(folder + Text(key));
+        return sprite != null ? cache.Keep(key, sprite) : null;
     }
 }

@@ -1,3 +1,4 @@
+using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 
 namespace Zidir.Foundation.Utilities;
@@ -11,8 +12,10 @@ public interface IUrlOpener
 /// <summary>Platform services of the shooter.</summary>
 public static class Utility
 {
-    /// <summary>Who opens addresses: the platform's opener (the desktop browser); tests set their own.</summary>
-    public static IUrlOpener UrlOpener { get; set; } = new PlatformUrlOpener();
+    static readonly HostSlot<IUrlOpener> urlOpener = new(static () => new PlatformUrlOpener());
+
+    /// <summary>Who opens addresses on this host: the platform's opener (the desktop browser); tests set their own.</summary>
+    public static IUrlOpener UrlOpener { get => urlOpener.Value; set => urlOpener.Value = value ?? throw new ArgumentNullException(nameof(value)); }
 
     /// <summary>Opens the shooter's store page.</summary>
     public static void OpenStore() => UrlOpener.OpenUrl(StaticValue.storeUrl);

@@ -34,7 +34,6 @@ public sealed class NotificationManagerTests : IDisposable
 
     public NotificationManagerTests()
     {
-        NotificationManager.ResetClassState();
         var platform = PlatformServices.Of(rig.Host);
         platform.Notifications = notifications;
         platform.Clock = clock;
@@ -44,7 +43,6 @@ public sealed class NotificationManagerTests : IDisposable
     public void Dispose()
     {
         Rng.Shared = sharedRng;
-        NotificationManager.ResetClassState();
         log.Dispose();
         rig.Dispose();
     }
@@ -221,7 +219,7 @@ public sealed class NotificationManagerTests : IDisposable
         {
             dataList = [new NotificationConfig.NotiData { channelID = "", channelName = "General", notiType = NotiType.DAILY_9_PM }],
         };
-        Start("2027-04-28T09:00:00", m =>
+        NotificationManager first = Start("2027-04-28T09:00:00", m =>
         {
             m.data = onlyEvening;
             m.contents = ["Come back!"];
@@ -230,7 +228,8 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.All(notifications.Scheduled, n => Assert.Equal("default_channel", n.Channel));
         Assert.Equal(["default_channel"], notifications.Channels.Select(c => c.Id));
 
-        NotificationManager.ResetClassState();
+        GameObject.Destroy(first.gameObject);
+        rig.Frame();
         rig.Prefs.DeleteAll();
         var empty = new FakeNotifications();
         PlatformServices.Of(rig.Host).Notifications = empty;

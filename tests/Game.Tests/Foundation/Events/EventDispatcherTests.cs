@@ -13,13 +13,11 @@ public sealed class EventDispatcherTests : IDisposable
 
     public EventDispatcherTests()
     {
-        EventDispatcher.ResetInstance();
         owner = new GameObject("Owner").AddComponent<Probe>();
     }
 
     public void Dispose()
     {
-        EventDispatcher.ResetInstance();
         host.Dispose();
     }
 

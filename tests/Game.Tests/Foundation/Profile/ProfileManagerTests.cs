@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Storage;
@@ -15,11 +16,12 @@ public sealed class ProfileManagerTests : IDisposable
     readonly TempFolder folder = new();
     readonly List<UserStorage> opened = [];
 
-    public ProfileManagerTests() => ProfileManager.Reset();
+    // The profile manager keeps the open profile on the host; a Reset in a test stands for a later process.
+    readonly HeadlessHost host = new();
 
     public void Dispose()
     {
-        ProfileManager.Reset();
+        host.Dispose();
         foreach (var s in opened) s.Dispose();
         SqliteConnection.ClearAllPools();
         folder.Dispose();

@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Content;
 using Zidir.Engine.Storage;
@@ -18,11 +19,11 @@ public sealed class RecordFormatTests : IDisposable
 {
     readonly TempFolder folder = new();
 
-    public RecordFormatTests() => ProfileManager.Reset();
+    readonly HeadlessHost host = new();
 
     public void Dispose()
     {
-        ProfileManager.Reset();
+        host.Dispose();
         SqliteConnection.ClearAllPools();
         folder.Dispose();
     }

@@ -1,3 +1,4 @@
+using Zidir.Engine.Hosting;
 using Zidir.Foundation;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Rewards;
@@ -8,9 +9,10 @@ namespace Zidir.Game.Tests.Foundation.Tables;
 [Collection(GameStateCollection.Name)]
 public sealed class ProgressTableTests : IDisposable
 {
-    public ProgressTableTests() => GameData.Reset();
+    // The tables live on the host: each test fills a fresh one.
+    readonly HeadlessHost host = new();
 
-    public void Dispose() => GameData.Reset();
+    public void Dispose() => host.Dispose();
 
     static List<RewardData> Coins(params int[] values) => values.Select(v => new RewardData(RewardType.Coin, v)).ToList();
 
