@@ -2,7 +2,8 @@ namespace Zidir.Foundation.Events;
 
 /// <summary>
 /// The kinds of event on the shooter's bus. The numbers are fixed: listeners and posters of every
-/// subsystem agree on them, so a member is never renumbered or reordered.
+/// subsystem agree on them, so a member is never renumbered or reordered. What each id's post
+/// carries is listed in <see cref="EventPayloads"/>.
 /// </summary>
 public enum EventID
 {

@@ -20,7 +20,7 @@ static class RecordSaving
     public static void Post(EventID id, int value)
     {
         EventDispatcher bus = EventDispatcher.Instance;
-        bus.PostEvent(id, bus, value);
+        bus.Post(id, value);
     }
 
     /// <summary><paramref name="a"/> + <paramref name="b"/>, held at the largest int instead of wrapping round.</summary>
