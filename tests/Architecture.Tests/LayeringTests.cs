@@ -51,7 +51,8 @@ public class LayeringTests
         int index = Array.IndexOf(Layers.Chain, layer);
         var above = Layers.Chain[(index + 1)..].Append(Layers.GunSim);
 
-        // The shooter's folders are held from their first file, before they hold any type.
+        // The shooter's folders are held from their first file, so a layer may hold no type yet; a
+        // pattern that misses a folder's types is caught by Every_game_type_belongs_to_exactly_one_layer.
         Types().That().Are(In(layer)).Should()
             .NotDependOnAny(InAny(above))
             .Because($"{name} may use only the layers below it")
