@@ -148,7 +148,9 @@ public sealed class ClassLevelSlotTests
         Assert.Equal([bus, keeper, ui, null], reader.Got);
         Assert.Equal(0, host.Scenes.activeScene.rootCount);
         Assert.Equal(0, host.Scenes.dontDestroyOnLoadScene.rootCount);
-        Assert.Empty(log.Lines(LogLevel.Error, ""));
+        // The log is the process's: look only at what this unload could have said.
+        Assert.Empty(log.Lines(LogLevel.Error, "'Managed'"));
+        Assert.Empty(log.Lines(LogLevel.Warning, "temporary one"));
         Assert.Equal(0, host.ExceptionCount);
         // Asked again in the new scene, each slot makes a fresh one.
         Assert.NotSame(bus, EventDispatcher.Instance);

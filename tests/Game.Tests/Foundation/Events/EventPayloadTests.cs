@@ -16,17 +16,9 @@ public sealed class EventPayloadTests : IDisposable
     // What reached the bus, through an untyped listener that takes anything.
     readonly List<(EventID id, object? param)> heard = [];
 
-    public EventPayloadTests()
-    {
-        EventDispatcher.ResetInstance();
-        owner = new GameObject("Owner").AddComponent<Probe>();
-    }
+    public EventPayloadTests() => owner = new GameObject("Owner").AddComponent<Probe>();
 
-    public void Dispose()
-    {
-        EventDispatcher.ResetInstance();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     static EventDispatcher Bus => EventDispatcher.Instance;
 
