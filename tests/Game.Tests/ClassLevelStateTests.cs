@@ -150,7 +150,7 @@ public sealed class ClassLevelSlotTests
         Assert.Equal(0, host.Scenes.dontDestroyOnLoadScene.rootCount);
         // The log is the process's: look only at what this unload could have said.
         Assert.Empty(log.Lines(LogLevel.Error, "'Managed'"));
-        Assert.Empty(log.Lines(LogLevel.Warning, "temporary one"));
+        Assert.Empty(log.Lines(LogLevel.Warning, "No instance of Manager,"));
         Assert.Equal(0, host.ExceptionCount);
         // Asked again in the new scene, each slot makes a fresh one.
         Assert.NotSame(bus, EventDispatcher.Instance);
