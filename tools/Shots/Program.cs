@@ -1,6 +1,7 @@
 using Zidir.App.Framework;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
+using Zidir.Engine.Platform;
 using Zidir.GunSim;
 using Zidir.Scenes;
 using Player = Zidir.GunSim.Player;
@@ -42,6 +43,8 @@ public static class Program
 
 sealed class Shooter(string folder)
 {
+    const int BannerWaitFrames = 600;
+
     readonly List<string> faults = new();
     RaylibHost host = null!;
 
@@ -52,8 +55,13 @@ sealed class Shooter(string folder)
         using (host = new RaylibHost("Zidir shots"))
         {
             Zidir.Program.Prepare(host, userFolder);
+            bool bannerLoaded = false;
+            Platform.Ads.Loaded += info => bannerLoaded |= info.Format == AdFormat.Banner;
             host.Scenes.Load(GunSimScene.Name);
             Frames(30);
+            // The banner arrives after a load time of its own; every shot shows it, so none depends on when.
+            for (int i = 0; i < BannerWaitFrames && !bannerLoaded; i++) Frames(1);
+            Frames(2);
 
             Shot("gallery", 1, () => Check(GameObject.FindAllActive<GunItem>().Count > 0, "no gun cells are shown"));
 
