@@ -52,7 +52,7 @@ sealed class Shooter(string folder)
     {
         string userFolder = DataPaths.UserFolder();
         Log.OpenFile(userFolder);
-        using (host = new RaylibHost("Zidir shots"))
+        using (host = new RaylibHost("Zidir shots") { FixedFrameTime = 1f / 60f })
         {
             Zidir.Program.Prepare(host, userFolder);
             bool bannerLoaded = false;

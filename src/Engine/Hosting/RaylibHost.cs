@@ -27,6 +27,12 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
     /// <summary>Where the last frame is saved as PNG when the run ends (null: nowhere).</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>
+    /// When set, every frame counts this many seconds whatever it really took, so a scripted run
+    /// (screenshots) sees the same moments on any machine. Null: frames count their real time.
+    /// </summary>
+    public float? FixedFrameTime { get; set; }
+
     /// <summary>Runs frames until the window closes, the game quits or <paramref name="maxFrames"/> have run.</summary>
     public void Run(int? maxFrames = null)
     {
@@ -35,7 +41,7 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
         {
             bool last = maxFrames != null && frames == maxFrames - 1;
             backend.ScreenshotPath = last ? ScreenshotPath : null;
-            Step(backend.FrameTime);
+            Step(FixedFrameTime ?? backend.FrameTime);
             frames++;
         }
         if (ScreenshotPath != null && (maxFrames == null || frames < maxFrames))

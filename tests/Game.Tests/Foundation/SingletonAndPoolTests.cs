@@ -49,13 +49,7 @@ public sealed class SingletonTests : IDisposable
         protected override void Build() { }
     }
 
-    public SingletonTests() => Keeper.Reset();
-
-    public void Dispose()
-    {
-        Keeper.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     static int CountKeepers() => GameObject.FindAllActive<Keeper>().Count;
 
