@@ -1,10 +1,10 @@
 using Zidir.App.Services;
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Platform.Fakes;
 using Zidir.Engine.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.App;
 
@@ -22,11 +22,10 @@ sealed class ManualClock : TimeProvider
 /// A headless host with in-memory user storage made current, every platform service faked, the
 /// input scripted and the network reachable. Disposing clears the class-level state it touched.
 /// </summary>
-sealed class AppRig : IDisposable
+sealed class AppRig : HostRig, IDisposable
 {
     public const float Dt = 0.25f;
 
-    public HeadlessHost Host { get; } = new();
     public UserStorage Storage { get; } = UserStorage.InMemory();
     public FakeAdNetwork Ads { get; } = new();
     public FakeAnalytics Analytics { get; } = new();
@@ -37,7 +36,7 @@ sealed class AppRig : IDisposable
 
     int online = 1;
 
-    public AppRig()
+    public AppRig() : base(Dt)
     {
         ClearClassState();
         UserStorage.Current = Storage;
@@ -55,22 +54,6 @@ sealed class AppRig : IDisposable
     public KeyValueStore Prefs => Storage.Prefs;
     public SaveStore Saves => Storage.Saves;
 
-    /// <summary>Makes objects whose components wake together when the block ends (as a scene's do).</summary>
-    public void Build(Action make)
-    {
-        using (Host.Scenes.BeginBuild()) make();
-    }
-
-    public void Frame(float dt = Dt) => Host.Step(dt);
-
-    public void Frames(int n, float dt = Dt)
-    {
-        for (int i = 0; i < n; i++) Host.Step(dt);
-    }
-
-    /// <summary>Steps whole frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
-    public void Seconds(float seconds, float dt = Dt) => Frames((int)MathF.Round(seconds / dt), dt);
-
     /// <summary>Sets what the network probe answers and waits (frame by frame) until the input reports it.</summary>
     public void SetOnline(bool online)
     {
@@ -78,12 +61,7 @@ sealed class AppRig : IDisposable
         var r = InputSystem.Of(Host).Reachability;
         r.Interval = 0f;
         var want = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        for (int i = 0; i < 2000 && (r.Current != want || !r.HasAnswer); i++)
-        {
-            Host.Step(1 / 600f);
-            if (r.Current != want) Thread.Sleep(1);
-        }
-        Assert.Equal(want, r.Current);
+        Host.StepUntil(() => r.HasAnswer && r.Current == want, $"the network answer {want}", dt: 1 / 600f, limit: 2000);
     }
 
     static void ClearClassState()

@@ -7,15 +7,17 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Seams;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Foundation;
 
 /// <summary>
 /// A fresh shooter process for one test: a headless host, the profile open on its own store, the
 /// process-wide state empty, the sound and popup seams recorded, and optionally a data folder of
-/// the test's own. Disposing puts every class-level thing back.
+/// the test's own; frames are 1/60 s unless a test says otherwise. Disposing puts every
+/// class-level thing back.
 /// </summary>
-sealed class ShooterState : IDisposable
+sealed class ShooterState : HostRig, IDisposable
 {
     public const string Password = "abc";
     public const string Salt = "s4ltS4lt";
@@ -23,7 +25,6 @@ sealed class ShooterState : IDisposable
     readonly ResourceStore previousResources = Resources.Default;
     readonly UserStorage storage;
 
-    public HeadlessHost Host { get; } = new();
     public RecordingSound Sound { get; } = new();
     public RecordingPopup Popup { get; } = new();
 
@@ -33,7 +34,7 @@ sealed class ShooterState : IDisposable
     /// <summary>Bus posts and seam calls in one order, to check what comes before what.</summary>
     public List<string> Timeline { get; } = [];
 
-    public ShooterState(string? dataRoot = null, UserStorage? storage = null)
+    public ShooterState(string? dataRoot = null, UserStorage? storage = null) : base(HeadlessHost.DefaultFrame)
     {
         GameData.Reset();
         ProfileManager.Reset();
