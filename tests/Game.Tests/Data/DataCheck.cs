@@ -10,7 +10,7 @@ using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Stats;
 using Zidir.Foundation.Tables;
 
-namespace Zidir.Game.Tests.Foundation.ShippedData;
+namespace Zidir.Game.Tests.Data;
 
 /// <summary>
 /// Reads every table, lookup map, seed, full-progress record and every stat asset the code can ask

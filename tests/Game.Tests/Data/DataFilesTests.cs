@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 
-namespace Zidir.Game.Tests.Content;
+namespace Zidir.Game.Tests.Data;
 
 /// <summary>
 /// The shipped data folder (copied next to the test binary by the game's project): every file

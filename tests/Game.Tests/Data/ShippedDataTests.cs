@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Zidir.Game.Tests.Foundation;
 
-namespace Zidir.Game.Tests.Foundation.ShippedData;
+namespace Zidir.Game.Tests.Data;
 
 [Collection(GameStateCollection.Name)]
 public sealed class ShippedDataTests
