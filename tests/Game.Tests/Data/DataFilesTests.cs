@@ -11,7 +11,7 @@ namespace Zidir.Game.Tests.Data;
 /// </summary>
 public class DataFilesTests
 {
-    static readonly string DataRoot = Path.Combine(AppContext.BaseDirectory, "data");
+    static readonly string DataRoot = DataCheck.ShippedRoot;
 
     [Fact]
     public void Every_shipped_file_loads_by_its_exact_resource_path()

@@ -6,7 +6,7 @@ namespace Zidir.Game.Tests.Data;
 [Collection(GameStateCollection.Name)]
 public sealed class ShippedDataTests
 {
-    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
+    static readonly string Shipped = DataCheck.ShippedRoot;
 
     [Fact]
     public void Every_table_seed_full_progress_record_and_stat_asset_the_code_can_ask_for_is_present_and_sound()
