@@ -64,7 +64,7 @@ sealed class AppRig : HostRig, IDisposable
         Host.StepUntil(() => r.HasAnswer && r.Current == want, $"the network answer {want}", dt: 1 / 600f, limit: 2000);
     }
 
-    static void ClearClassState()
+    internal static void ClearClassState()
     {
         AdsManager.ResetClassState();
         AnalyticsManager.ResetClassState();

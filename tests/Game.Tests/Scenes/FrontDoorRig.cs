@@ -62,7 +62,7 @@ sealed class FrontDoorRig : HostRig, IDisposable
     public List<string> DrawnTexts() =>
         Host.Graphics.Calls.Where(c => c.Kind == DrawKind.Text).Select(c => c.Name ?? "").ToList();
 
-    static void ResetState()
+    internal static void ResetState()
     {
         GameData.Reset();
         ProfileManager.Reset();
