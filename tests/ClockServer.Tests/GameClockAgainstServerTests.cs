@@ -2,6 +2,7 @@ using Zidir.App.Services;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
+using Zidir.Tests.Shared;
 
 namespace Zidir.ClockServer.Tests;
 
@@ -47,15 +48,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         return made;
     }
 
-    void PumpUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < 30_000 && !done(); i++)
-        {
-            host.Step(0f);
-            if (!done()) Thread.Sleep(1);
-        }
-        Assert.True(done(), "never happened: " + what);
-    }
+    void PumpUntil(Func<bool> done, string what) => host.StepUntil(done, what, dt: 0f, limit: 30_000);
 
     [Fact]
     public void The_address_comes_from_config_json_and_the_request_is_the_documented_GET()
