@@ -5,9 +5,10 @@ namespace Zidir.Tests.Shared;
 /// <summary>
 /// A headless host stepped by hand, the one place the test rigs step time: a frame, a number of
 /// frames, or whole frames covering a span of seconds, each of the rig's own frame length unless
-/// the caller names another; and the build scope in which new objects wake together, as a scene's
-/// do. Rigs inherit it (or hand it the host of the rig they wrap) and keep their other jobs; each
-/// rig disposes its own host.
+/// the caller names another (counted runs stop early once the game asks to quit, as
+/// <see cref="HeadlessHost.Run"/> does); and the build scope in which new objects wake together,
+/// as a scene's do. Rigs inherit it (or hand it the host of the rig they wrap) and keep their
+/// other jobs; each rig disposes its own host.
 /// </summary>
 public class HostRig
 {

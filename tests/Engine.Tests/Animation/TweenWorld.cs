@@ -17,7 +17,7 @@ internal sealed class TweenWorld() : HostRig(0.25f), IDisposable
         return go.transform;
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames of a quarter second, or of <c>dt</c> seconds.</summary>
     public void Step(int frames) => Frames(frames);
 
     public void Step(int frames, float dt) => Frames(frames, dt);
