@@ -2,6 +2,7 @@ using Zidir.App.Services;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
+using Zidir.Tests.Shared;
 
 namespace Zidir.ClockServer.Tests;
 
@@ -47,15 +48,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         return made;
     }
 
-    void PumpUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < 30_000 && !done(); i++)
-        {
-            host.Step(0f);
-            if (!done()) Thread.Sleep(1);
-        }
-        Assert.True(done(), "never happened: " + what);
-    }
+    void PumpUntil(Func<bool> done, string what) => host.StepUntil(done, what, dt: 0f, limit: 30_000);
 
     [Fact]
     public void The_address_comes_from_config_json_and_the_request_is_the_documented_GET()
@@ -160,7 +153,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         Assert.Equal(3599, clock.GetTournamentTimeleftInSecond());
 
         host.Time.timeScale = 0f; // the server's time moves on with real time, paused or not
-        for (int i = 0; i < 90; i++) host.Step(1f);
+        host.Run(90, 1f);
         Assert.Equal(new DateTime(2026, 12, 27, 23, 1, 30, DateTimeKind.Utc), clock.GetCurrentDateTime());
         Assert.Equal(new TimeSpan(0, 0, 58, 29), clock.GetTournamentTimeleft());
     }
@@ -216,7 +209,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         PumpUntil(() => silent.Accepted > 0, "the connection");
 
         host.Time.timeScale = 0f;
-        for (int i = 0; i < 9; i++) host.Step(1f);
+        host.Run(9, 1f);
         host.Step(0.99f);
         Assert.False(answered);
         Assert.True(clock.isWaitingResponse);
@@ -229,7 +222,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         Assert.Equal(0, host.ExceptionCount);
 
         // The abandoned request is cancelled: nothing arrives for it later.
-        for (int i = 0; i < 50; i++) host.Step(0f);
+        host.Run(50, 0f);
         Assert.Null(clock.response);
         Assert.False(clock.IsDataFetched);
     }

@@ -19,6 +19,9 @@ public static class SceneRegistry
         (-1, ArtDemoScene.Name, static () => new ArtDemoScene()),
     ];
 
+    /// <summary>The name of every scene, in the order they are registered.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Scenes, s => s.name));
+
     public static void RegisterAll(SceneSystem scenes)
     {
         foreach (var (index, name, make) in Scenes) scenes.Register(index, name, make);

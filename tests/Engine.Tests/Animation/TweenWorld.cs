@@ -1,14 +1,13 @@
 using System.Numerics;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Animation;
 
 /// <summary>A headless host stepped by hand, with helpers for making objects and counting callbacks.</summary>
-internal sealed class TweenWorld : IDisposable
+internal sealed class TweenWorld() : HostRig(0.25f), IDisposable
 {
-    public HeadlessHost Host { get; } = new();
     public TweenManager Tweens => Host.Tweens;
 
     public Transform Make(string name, Vector3 position = default)
@@ -18,8 +17,10 @@ internal sealed class TweenWorld : IDisposable
         return go.transform;
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds.</summary>
-    public void Step(int frames, float dt = 0.25f) => Host.Run(frames, dt);
+    /// <summary>Runs <paramref name="frames"/> frames of a quarter second, or of <c>dt</c> seconds.</summary>
+    public void Step(int frames) => Frames(frames);
+
+    public void Step(int frames, float dt) => Frames(frames, dt);
 
     public void Dispose() => Host.Dispose();
 }

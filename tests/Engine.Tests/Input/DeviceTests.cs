@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
 using Zidir.Engine.Tests.Content;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Input;
 
@@ -91,17 +92,6 @@ public class ReachabilityTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    /// <summary>Steps frames until <paramref name="done"/> holds, giving worker threads time between them.</summary>
-    void StepUntil(Func<bool> done)
-    {
-        for (int i = 0; i < 2000 && !done(); i++)
-        {
-            host.Step(1 / 60f);
-            if (!done()) Thread.Sleep(1);
-        }
-        Assert.True(done(), "the background work never arrived");
-    }
-
     [Fact]
     public void The_probe_runs_off_the_frame_thread_and_its_answer_is_cached_between_probes()
     {
@@ -120,13 +110,13 @@ public class ReachabilityTests : IDisposable
         host.Step(1 / 60f);
         // The probe has not answered: frames go on, no second probe starts even past the interval,
         // and the optimistic first value holds.
-        for (int i = 0; i < 600; i++) host.Step(1 / 60f);
+        host.Run(600, 1 / 60f);
         Assert.Equal(1, r.ProbeCount);
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, r.Current);
         Assert.False(r.HasAnswer);
 
         gate.SetResult(NetworkReachability.NotReachable);
-        StepUntil(() => r.HasAnswer);
+        host.StepUntil(() => r.HasAnswer, "the probe's answer");
         Assert.Equal(NetworkReachability.NotReachable, InputSystem.Of(host).InternetReachability);
 
         // Reading costs nothing: within the interval no probe runs.
@@ -135,7 +125,7 @@ public class ReachabilityTests : IDisposable
         Assert.Equal(1, Volatile.Read(ref calls));
 
         // The next probe comes once the interval has passed.
-        for (int i = 0; i < 5 * 60 + 2; i++) host.Step(1 / 60f);
+        host.Run(5 * 60 + 2, 1 / 60f);
         Assert.Equal(2, r.ProbeCount);
         SpinWait.SpinUntil(() => Volatile.Read(ref calls) == 2, TimeSpan.FromSeconds(30));
         lock (probeThreads) Assert.DoesNotContain(mainThread, probeThreads);
@@ -147,7 +137,7 @@ public class ReachabilityTests : IDisposable
         using var log = new LogCapture();
         var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"));
         InputSystem.Of(host).SetReachability(r);
-        StepUntil(() => r.HasAnswer);
+        host.StepUntil(() => r.HasAnswer, "the probe's answer");
         Assert.Equal(NetworkReachability.NotReachable, r.Current);
         Assert.Single(log.Warnings("probe-broke-7731"));
     }

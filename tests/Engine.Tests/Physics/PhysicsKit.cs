@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
 using Zidir.Engine.Physics;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Physics;
 
@@ -45,7 +45,7 @@ public sealed class ContactLog : Component
 }
 
 /// <summary>A headless host stepping exactly one 0.02 s physics step per frame, and builders for test worlds.</summary>
-public sealed class PhysicsKit : IDisposable
+public sealed class PhysicsKit : HostRig, IDisposable
 {
     public const float Dt = 0.02f;
 
@@ -69,9 +69,7 @@ public sealed class PhysicsKit : IDisposable
         }
         """;
 
-    public readonly HeadlessHost Host = new();
-
-    public PhysicsKit()
+    public PhysicsKit() : base(Dt)
     {
         Host.Time.fixedDeltaTime = Dt;
         Physics2D.layers = Layers.Load(LayerTable, "physics-kit.json");
@@ -82,10 +80,7 @@ public sealed class PhysicsKit : IDisposable
     public static int Layer(string name) => LayerMask.NameToLayer(name);
 
     /// <summary>Runs <paramref name="frames"/> frames of one physics step each.</summary>
-    public void Steps(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Host.Step(Dt);
-    }
+    public void Steps(int frames = 1) => Frames(frames);
 
     public static GameObject Object(string name, float x, float y, string layer = "Default", Transform? parent = null)
     {

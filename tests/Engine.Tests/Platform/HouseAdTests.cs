@@ -48,10 +48,7 @@ public class HouseAdTests : IDisposable
         events.Add(e);
     }
 
-    void Run(float seconds)
-    {
-        for (int i = 0, n = (int)MathF.Round(seconds / Dt); i < n; i++) host.Step(Dt);
-    }
+    void Run(float seconds) => host.RunFor(seconds, Dt);
 
     void Loaded(AdFormat format)
     {

@@ -1,6 +1,7 @@
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Tests.Content;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Platform;
 

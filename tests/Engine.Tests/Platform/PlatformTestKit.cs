@@ -1,5 +1,3 @@
-using Zidir.Engine.Hosting;
-
 namespace Zidir.Engine.Tests.Platform;
 
 /// <summary>A wall clock the test sets by hand, in a fixed time zone.</summary>
@@ -26,19 +24,5 @@ sealed class TempDir : IDisposable
     {
         try { Directory.Delete(Path, recursive: true); }
         catch (DirectoryNotFoundException) { }
-    }
-}
-
-static class HostExtensions
-{
-    /// <summary>Steps frames until <paramref name="done"/> holds, leaving worker threads time between frames.</summary>
-    public static void StepUntil(this HeadlessHost host, Func<bool> done, string what = "the background work")
-    {
-        for (int i = 0; i < 5000 && !done(); i++)
-        {
-            host.Step(1 / 60f);
-            if (!done()) Thread.Sleep(1);
-        }
-        Assert.True(done(), $"{what} never arrived");
     }
 }

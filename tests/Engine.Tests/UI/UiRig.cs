@@ -4,33 +4,26 @@ using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.UI;
 
 /// <summary>A headless host (portrait, 720x1280) with scripted input and a canvas, and helpers to build and poke widgets.</summary>
-sealed class UiRig : IDisposable
+sealed class UiRig : HostRig, IDisposable
 {
     public const float Dt = 1 / 60f;
 
-    public HeadlessHost Host { get; } = new();
     public FakeInputSource Source { get; } = new();
     public InputSystem Input { get; }
     public Canvas Canvas { get; }
     public UISystem Ui => UISystem.Of(Host);
 
-    public UiRig()
+    public UiRig() : base(Dt)
     {
         Input = InputSystem.Of(Host);
         Input.Source = Source;
         Input.SetReachability(new Reachability(Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
         Canvas = Zidir.Engine.UI.Canvas.Create();
-    }
-
-    public void Frame() => Host.Step(Dt);
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Frame();
     }
 
     /// <summary>An element at screen rectangle (x, y, w, h), reference pixels from the top-left, under <paramref name="parent"/> (the canvas when null).</summary>

@@ -1,9 +1,9 @@
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Platform.Fakes;
 using Zidir.Engine.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.App;
 
@@ -22,11 +22,10 @@ sealed class ManualClock : TimeProvider
 /// input scripted and the network reachable. The game's class-level state lives on the host, so
 /// every rig starts from a fresh process state.
 /// </summary>
-sealed class AppRig : IDisposable
+sealed class AppRig : HostRig, IDisposable
 {
     public const float Dt = 0.25f;
 
-    public HeadlessHost Host { get; } = new();
     public UserStorage Storage { get; } = UserStorage.InMemory();
     public FakeAdNetwork Ads { get; } = new();
     public FakeAnalytics Analytics { get; } = new();
@@ -37,7 +36,7 @@ sealed class AppRig : IDisposable
 
     int online = 1;
 
-    public AppRig()
+    public AppRig() : base(Dt)
     {
         UserStorage.Current = Storage;
         var platform = PlatformServices.Of(Host);
@@ -54,22 +53,6 @@ sealed class AppRig : IDisposable
     public KeyValueStore Prefs => Storage.Prefs;
     public SaveStore Saves => Storage.Saves;
 
-    /// <summary>Makes objects whose components wake together when the block ends (as a scene's do).</summary>
-    public void Build(Action make)
-    {
-        using (Host.Scenes.BeginBuild()) make();
-    }
-
-    public void Frame(float dt = Dt) => Host.Step(dt);
-
-    public void Frames(int n, float dt = Dt)
-    {
-        for (int i = 0; i < n; i++) Host.Step(dt);
-    }
-
-    /// <summary>Steps whole frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
-    public void Seconds(float seconds, float dt = Dt) => Frames((int)MathF.Round(seconds / dt), dt);
-
     /// <summary>Sets what the network probe answers and waits (frame by frame) until the input reports it.</summary>
     public void SetOnline(bool online)
     {
@@ -77,12 +60,7 @@ sealed class AppRig : IDisposable
         var r = InputSystem.Of(Host).Reachability;
         r.Interval = 0f;
         var want = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        for (int i = 0; i < 2000 && (r.Current != want || !r.HasAnswer); i++)
-        {
-            Host.Step(1 / 600f);
-            if (r.Current != want) Thread.Sleep(1);
-        }
-        Assert.Equal(want, r.Current);
+        Host.StepUntil(() => r.HasAnswer && r.Current == want, $"the network answer {want}", dt: 1 / 600f, limit: 2000);
     }
 
     public void Dispose()

@@ -7,15 +7,17 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Seams;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Foundation;
 
 /// <summary>
 /// A fresh shooter process for one test: a headless host (which holds the game's class-level
 /// state), the profile open on its own store, the sound and popup seams recorded, and optionally a
-/// data folder of the test's own, which is process-wide and put back on dispose.
+/// data folder of the test's own, which is process-wide and put back on dispose. Frames are 1/60 s
+/// unless a test says otherwise.
 /// </summary>
-sealed class ShooterState : IDisposable
+sealed class ShooterState : HostRig, IDisposable
 {
     public const string Password = "abc";
     public const string Salt = "s4ltS4lt";
@@ -23,7 +25,6 @@ sealed class ShooterState : IDisposable
     readonly ResourceStore previousResources = Resources.Default;
     readonly UserStorage storage;
 
-    public HeadlessHost Host { get; } = new();
     public RecordingSound Sound { get; } = new();
     public RecordingPopup Popup { get; } = new();
 
@@ -33,7 +34,7 @@ sealed class ShooterState : IDisposable
     /// <summary>Bus posts and seam calls in one order, to check what comes before what.</summary>
     public List<string> Timeline { get; } = [];
 
-    public ShooterState(string? dataRoot = null, UserStorage? storage = null)
+    public ShooterState(string? dataRoot = null, UserStorage? storage = null) : base(HeadlessHost.DefaultFrame)
     {
         if (dataRoot != null) Resources.Default = new ResourceStore(dataRoot);
         this.storage = storage ?? UserStorage.InMemory();

@@ -4,6 +4,7 @@ using Zidir.Engine.Platform;
 using Zidir.Engine.Platform.Fakes;
 using Zidir.Game.Tests.App;
 using Zidir.GunSim;
+using Zidir.Tests.Shared;
 using Player = Zidir.GunSim.Player;
 
 namespace Zidir.Game.Tests.GunSim;
@@ -28,11 +29,11 @@ sealed class RecordingView : IGunView
 /// manager with the shipped pool table, and the haptics, torch and camera permission faked.
 /// Frames are 1/60 s.
 /// </summary>
-sealed class GunSimRig : IDisposable
+sealed class GunSimRig : HostRig, IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    public AppRig App { get; } = new();
+    public AppRig App { get; }
     public FakeHaptics Haptics { get; } = new();
     public FakeTorch Torch { get; } = new();
     public FakeCameraPermission Camera { get; } = new();
@@ -45,8 +46,11 @@ sealed class GunSimRig : IDisposable
     /// <summary>Pooled effects out now.</summary>
     public int Spawned => Pools.poolDestroy!.SpawnedCount;
 
-    public GunSimRig()
+    public GunSimRig() : this(new AppRig()) { }
+
+    GunSimRig(AppRig app) : base(app.Host, Dt)
     {
+        App = app;
         var platform = PlatformServices.Of(App.Host);
         platform.Haptics = Haptics;
         platform.Torch = Torch;
@@ -87,15 +91,6 @@ sealed class GunSimRig : IDisposable
         Frame();
         return Player.weapon!;
     }
-
-    public void Frame() => App.Host.Step(Dt);
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Frame();
-    }
-
-    public void Seconds(float s) => Frames((int)MathF.Round(s / Dt));
 
     public void Dispose() => App.Dispose();
 }

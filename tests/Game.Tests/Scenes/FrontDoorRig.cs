@@ -9,6 +9,7 @@ using Zidir.Foundation.Sound;
 using Zidir.Game.Tests.App;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Scenes;
 
@@ -16,35 +17,23 @@ namespace Zidir.Game.Tests.Scenes;
 /// A whole application on a headless host: every platform service faked, the scenes registered,
 /// the process-wide state empty. Disposing puts the class-level state back.
 /// </summary>
-sealed class FrontDoorRig : IDisposable
+sealed class FrontDoorRig : HostRig, IDisposable
 {
     public const float Dt = 1 / 20f;
 
-    public AppRig App { get; } = new();
-    public HeadlessHost Host => App.Host;
+    public AppRig App { get; }
 
-    public FrontDoorRig()
+    public FrontDoorRig() : this(new AppRig()) { }
+
+    FrontDoorRig(AppRig app) : base(app.Host, Dt)
     {
+        App = app;
         SceneRegistry.RegisterAll(Host.Scenes);
     }
 
     public string Active => Host.Scenes.activeScene.name;
 
     public void Load(string scene) => Host.Scenes.Load(scene);
-
-    public void Frame(float dt = Dt) => Host.Step(dt);
-
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) Frame();
-    }
-
-    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
-    public void Seconds(float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Dt);
-        for (int i = 0; i < frames; i++) Frame();
-    }
 
     /// <summary>Steps until the active scene is <paramref name="scene"/>; fails after <paramref name="limit"/> seconds.</summary>
     public float RunUntilScene(string scene, float limit)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Animation.Skeletal;
 
@@ -10,9 +10,9 @@ namespace Zidir.Engine.Tests.Animation.Skeletal;
 /// A headless host stepped at 1/60 s with a small rig whose numbers are easy to check by hand:
 /// an arm (1 m, from (0, 1)) with a hand at its end, and an aim bone at (0, 2).
 /// </summary>
-internal sealed class RigWorld : IDisposable
+internal sealed class RigWorld() : HostRig(Dt), IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Dt = 1f / 60f;
 
     public const string FixtureJson = """
     {
@@ -57,8 +57,6 @@ internal sealed class RigWorld : IDisposable
     public static SkeletonData Rig(string name) =>
         SkeletonData.Load(Data, "anim/" + name) ?? throw new InvalidOperationException($"rig {name} did not load");
 
-    public HeadlessHost Host { get; } = new();
-
     public SkeletonAnimator Make(SkeletonData? rig = null, Vector3 position = default, string name = "figure")
     {
         var go = new GameObject(name);
@@ -68,7 +66,7 @@ internal sealed class RigWorld : IDisposable
         return a;
     }
 
-    public void Step(int frames = 1) => Host.Run(frames, Frame);
+    public void Step(int frames = 1) => Frames(frames);
 
     public int FrameCount => Host.Time.frameCount;
 

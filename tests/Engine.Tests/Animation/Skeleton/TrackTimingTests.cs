@@ -34,7 +34,7 @@ public sealed class TrackTimingTests : IDisposable
         w.Step(180);
 
         Assert.Equal(frames, log.FramesOf("event ping pose"));
-        int loops = frames.Length == 0 ? 0 : (int)(180 * RigWorld.Frame * (unscaled ? 1f : gameScale) * componentScale * stateScale * entryScale + 1e-4f);
+        int loops = frames.Length == 0 ? 0 : (int)(180 * RigWorld.Dt * (unscaled ? 1f : gameScale) * componentScale * stateScale * entryScale + 1e-4f);
         Assert.Equal(loops, log.FramesOf("complete pose").Length);
     }
 

@@ -5,7 +5,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
 
-namespace Zidir.Game.Tests.Art;
+namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>The "ArtDemo" scene, started by name as the command line does, in the headless host.</summary>
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.

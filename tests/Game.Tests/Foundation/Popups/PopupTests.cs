@@ -9,7 +9,7 @@ using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Utilities;
 
-namespace Zidir.Game.Tests.Foundation;
+namespace Zidir.Game.Tests.Foundation.Popups;
 
 [Collection("GameState")]
 public sealed class PopupTests : IDisposable
@@ -34,7 +34,7 @@ public sealed class PopupTests : IDisposable
         state.Dispose();
     }
 
-    void Frame() => state.Host.Step(Dt);
+    void Frame() => state.Frame(Dt);
 
     void Click(GameObject button)
     {

@@ -6,7 +6,7 @@ using Zidir.GunSim;
 using Zidir.Scenes;
 using Player = Zidir.GunSim.Player;
 
-namespace Zidir.Game.Tests.GunSim;
+namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>Scene 2 started on its own, headless: the gun list, opening a gun, firing it and going home.</summary>
 [Collection(GameStateCollection.Name)]

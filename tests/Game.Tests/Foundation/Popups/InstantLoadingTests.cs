@@ -3,7 +3,7 @@ using Zidir.Engine.Hosting;
 using Zidir.Engine.UI;
 using Zidir.Foundation.Popups;
 
-namespace Zidir.Game.Tests.Foundation;
+namespace Zidir.Game.Tests.Foundation.Popups;
 
 [Collection(GameStateCollection.Name)]
 public sealed class InstantLoadingTests : IDisposable
@@ -67,7 +67,7 @@ public sealed class InstantLoadingTests : IDisposable
     {
         float start = state.Host.Time.time;
         popup.ShowInstantLoading(5);
-        for (int i = 0; i < 25; i++) state.Host.Step(Dt); // 2.5 s: "3" on screen
+        state.Frames(25, Dt); // 2.5 s: "3" on screen
         Assert.Equal("3", Label);
 
         start = state.Host.Time.time;
@@ -81,15 +81,15 @@ public sealed class InstantLoadingTests : IDisposable
     public void Hide_stops_the_countdown_and_the_next_show_starts_afresh()
     {
         popup.ShowInstantLoading(4);
-        for (int i = 0; i < 15; i++) state.Host.Step(Dt);
+        state.Frames(15, Dt);
         popup.HideInstantLoading();
         Assert.False(popup.IsInstantLoading);
-        for (int i = 0; i < 30; i++) state.Host.Step(Dt);
+        state.Frames(30, Dt);
         Assert.Equal(3, Busy.timeout); // frozen where it was hidden
 
         popup.ShowInstantLoading(1);
         Assert.Equal("1", Label);
-        for (int i = 0; i < 12; i++) state.Host.Step(Dt);
+        state.Frames(12, Dt);
         Assert.False(popup.IsInstantLoading);
     }
 
@@ -98,7 +98,7 @@ public sealed class InstantLoadingTests : IDisposable
     {
         popup.ShowInstantLoading(2);
         state.Host.Time.timeScale = 0f;
-        for (int i = 0; i < 50; i++) state.Host.Step(Dt);
+        state.Frames(50, Dt);
         Assert.Equal("2", Label);
         Assert.True(popup.IsInstantLoading);
     }

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 
-namespace Zidir.Game.Tests.Content;
+namespace Zidir.Game.Tests.Data;
 
 /// <summary>
 /// The shipped data folder (copied next to the test binary by the game's project): every file
@@ -11,7 +11,7 @@ namespace Zidir.Game.Tests.Content;
 /// </summary>
 public class DataFilesTests
 {
-    static readonly string DataRoot = Path.Combine(AppContext.BaseDirectory, "data");
+    static readonly string DataRoot = DataCheck.ShippedRoot;
 
     [Fact]
     public void Every_shipped_file_loads_by_its_exact_resource_path()

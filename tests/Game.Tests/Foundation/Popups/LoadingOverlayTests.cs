@@ -6,7 +6,7 @@ using Zidir.Engine.UI;
 using Zidir.Foundation.Popups;
 using LoadingOverlay = Zidir.Foundation.Popups.Loading;
 
-namespace Zidir.Game.Tests.Foundation;
+namespace Zidir.Game.Tests.Foundation.Popups;
 
 [Collection(GameStateCollection.Name)]
 public sealed class LoadingOverlayTests : IDisposable
@@ -69,7 +69,7 @@ public sealed class LoadingOverlayTests : IDisposable
         popup.loading.Show();
         Assert.True(popup.loading.isShowing);
 
-        for (int i = 0; i < (int)(2.9f / dt); i++) state.Host.Step(dt);
+        state.Frames((int)(2.9f / dt), dt);
         Assert.Empty(loaded);
         Assert.True(popup.loading.isShowing);
 
@@ -88,7 +88,7 @@ public sealed class LoadingOverlayTests : IDisposable
         popup.loading.Show();
         popup.loading.nextScene = "Login";
         popup.loading.Show();
-        for (int i = 0; i < 24; i++) state.Host.Step(Dt);
+        state.Frames(24, Dt);
         Assert.Equal(["MenuShooter"], loaded.Select(l => l.name));
     }
 
@@ -110,10 +110,10 @@ public sealed class LoadingOverlayTests : IDisposable
         popup.loading.nextScene = "MenuShooter";
         popup.loading.Show();
         state.Host.Time.timeScale = 0f;
-        for (int i = 0; i < 40; i++) state.Host.Step(Dt);
+        state.Frames(40, Dt);
         Assert.Empty(loaded);
         state.Host.Time.timeScale = 1f;
-        for (int i = 0; i < 16; i++) state.Host.Step(Dt);
+        state.Frames(16, Dt);
         Assert.Single(loaded);
     }
 
@@ -137,7 +137,7 @@ public sealed class LoadingOverlayTests : IDisposable
         popup.loading.nextScene = "Login";
         popup.loading.Show();
         Assert.Equal("", Overlay.textTip!.text);
-        for (int i = 0; i < 16; i++) state.Host.Step(Dt);
+        state.Frames(16, Dt);
         Assert.Single(loaded);
     }
 

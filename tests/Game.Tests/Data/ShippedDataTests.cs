@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Zidir.Game.Tests.Foundation;
 
-namespace Zidir.Game.Tests.Foundation.ShippedData;
+namespace Zidir.Game.Tests.Data;
 
 [Collection(GameStateCollection.Name)]
 public sealed class ShippedDataTests
 {
-    static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "data");
+    static readonly string Shipped = DataCheck.ShippedRoot;
 
     [Fact]
     public void Every_table_seed_full_progress_record_and_stat_asset_the_code_can_ask_for_is_present_and_sound()

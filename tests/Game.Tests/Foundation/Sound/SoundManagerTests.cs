@@ -4,7 +4,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Sound;
 
-namespace Zidir.Game.Tests.Foundation;
+namespace Zidir.Game.Tests.Foundation.Sound;
 
 [Collection("GameState")]
 public sealed class SoundManagerTests : IDisposable

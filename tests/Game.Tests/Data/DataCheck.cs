@@ -10,7 +10,7 @@ using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Stats;
 using Zidir.Foundation.Tables;
 
-namespace Zidir.Game.Tests.Foundation.ShippedData;
+namespace Zidir.Game.Tests.Data;
 
 /// <summary>
 /// Reads every table, lookup map, seed, full-progress record and every stat asset the code can ask
@@ -20,6 +20,9 @@ namespace Zidir.Game.Tests.Foundation.ShippedData;
 /// </summary>
 sealed class DataCheck
 {
+    /// <summary>The shipped data folder, copied next to the test binary by the game's project.</summary>
+    public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "data");
+
     /// <summary>The unit stat assets by path format and record type; levels 1 to 20.</summary>
     public static readonly (string format, Type record)[] UnitAssets =
     [

@@ -5,7 +5,7 @@ using Zidir.Engine.UI;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Utilities;
 
-namespace Zidir.Game.Tests.Foundation;
+namespace Zidir.Game.Tests.Foundation.Rewards;
 
 [Collection("GameState")]
 public sealed class RewardElementTests : IDisposable
