@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Zidir.Engine.Core;
 
 namespace Zidir.Scenes;
@@ -8,7 +9,7 @@ public static class SceneRegistry
     public const string Loading = LoadingScene.Name;
     public const int LoadingIndex = 0, Launcher = 1, GunSimulator = 2, Shooter = 3;
 
-    static readonly (int index, string name, Func<Scene> make)[] Scenes =
+    static readonly ImmutableArray<(int index, string name, Func<Scene> make)> Scenes =
     [
         (LoadingIndex, LoadingScene.Name, static () => new LoadingScene()),
         (Launcher, HomeScene.Name, static () => new HomeScene()),
@@ -20,7 +21,7 @@ public static class SceneRegistry
     ];
 
     /// <summary>The name of every scene, in the order they are registered.</summary>
-    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Array.ConvertAll(Scenes, s => s.name));
+    public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.name).ToImmutableArray();
 
     public static void RegisterAll(SceneSystem scenes)
     {
