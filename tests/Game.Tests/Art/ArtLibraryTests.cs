@@ -6,7 +6,6 @@ namespace Zidir.Game.Tests.Art;
 
 /// <summary>The painted library: deterministic, complete against its promises, unclipped, tiles that repeat cleanly.</summary>
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
-[Collection(GameStateCollection.Name)]
 public class ArtLibraryTests
 {
     /// <summary>One painting shared by the tests of this class (painting takes a few hundred milliseconds).</summary>

@@ -14,7 +14,6 @@ namespace Zidir.Game.Tests.Art;
 /// below (0, 0) on the portrait screen: 128 pixels a unit, the origin at (360, 640).
 /// </summary>
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
-[Collection(GameStateCollection.Name)]
 public class RigRendererTests
 {
     const string RigJson = """

@@ -14,7 +14,6 @@ namespace Zidir.Game.Tests.Art;
 /// are drawn.
 /// </summary>
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
-[Collection(GameStateCollection.Name)]
 public class ShippedRigTests
 {
     public static TheoryData<string, string> Looks() => new()

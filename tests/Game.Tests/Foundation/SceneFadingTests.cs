@@ -7,7 +7,6 @@ using static Zidir.Foundation.SceneFading;
 
 namespace Zidir.Game.Tests.Foundation;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SceneFadingTests : IDisposable
 {
     const float Dt = 0.05f;

@@ -37,7 +37,6 @@ public class ObjectPoolingTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class SingletonTests : IDisposable
 {
     readonly HeadlessHost host = new();

@@ -4,8 +4,12 @@ using Zidir.Engine.Core;
 namespace Zidir.Game.Tests.Foundation;
 
 /// <summary>
-/// Tests that touch the game's class-level state (single instances, the bus, the profile manager,
-/// resource caches, the shared resource store) run here, one at a time.
+/// Tests that share state of the whole process run here, one at a time and apart from the rest
+/// (the game's own class-level state lives on each test's host and needs no such care):
+/// - the engine's log and its captures: a test that reads what was logged, or hooks the logger;
+/// - <c>Resources.Default</c>: a test that points the shared resource store at a data folder of its own;
+/// - <c>Rng.Shared</c>: a test that seeds the shared random numbers;
+/// - the sprite caches of <c>GameResourcesUtils</c>, which a test clears to load from its own folder.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GameStateCollection

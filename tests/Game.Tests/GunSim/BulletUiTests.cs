@@ -7,7 +7,6 @@ using Zidir.GunSim;
 namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>The ammunition display: counter while the count is above the row, icons below, nothing when unlimited.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BulletUiTests : IDisposable
 {
     const int Icons = 30;

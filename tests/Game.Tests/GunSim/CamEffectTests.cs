@@ -7,7 +7,6 @@ using Zidir.GunSim;
 
 namespace Zidir.Game.Tests.GunSim;
 
-[Collection(GameStateCollection.Name)]
 public sealed class CamEffectTests
 {
     /// <summary>What shows: each filter's enabled state and whether each button shows its selected picture.</summary>

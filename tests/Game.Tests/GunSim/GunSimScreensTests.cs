@@ -14,7 +14,6 @@ using ScreenHome = Zidir.GunSim.ScreenHome;
 namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>The gun list and the firing screen of scene 2, headless: unlocking, favourites, play, zoom and the drawer.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GunSimScreensTests : IDisposable
 {
     readonly FrontDoorRig rig = new();

@@ -9,7 +9,6 @@ using Zidir.GunSim;
 namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>The no-ads popup, the two offers nothing opens yet, and the back key over every popup.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class OfferPopupTests : IDisposable
 {
     static readonly GunData Locked = GunSimRig.Gun(2, numberAds: 2);

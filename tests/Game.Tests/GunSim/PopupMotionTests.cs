@@ -7,7 +7,6 @@ using Zidir.GunSim;
 
 namespace Zidir.Game.Tests.GunSim;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PopupMotionTests : IDisposable
 {
     const float Dt = 1f / 60f;

@@ -6,7 +6,6 @@ using Zidir.GunSim;
 
 namespace Zidir.Game.Tests.GunSim;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PopupOutOfBulletTests
 {
     /// <summary>Opens a two-bullet gun, empties it and waits for the prompt.</summary>

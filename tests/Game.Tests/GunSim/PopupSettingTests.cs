@@ -7,7 +7,6 @@ using Zidir.GunSim;
 
 namespace Zidir.Game.Tests.GunSim;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PopupSettingTests : IDisposable
 {
     readonly PopupRig rig = new(maxBullet: 1);

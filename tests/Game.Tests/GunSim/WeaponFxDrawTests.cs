@@ -12,7 +12,6 @@ using Player = Zidir.GunSim.Player;
 namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>The gun simulator's scene, headless: what the weapons' effects put on screen, and the kept pools across a scene change.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponFxDrawTests : IDisposable
 {
     readonly FrontDoorRig rig = new();

@@ -9,7 +9,6 @@ using Zidir.Tests.Shared;
 namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>The weapon kinds beyond the plain gun and the beam: their effects, timers, clearing and the walls.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponKindTests : IDisposable
 {
     readonly GunSimRig rig = new();

@@ -6,7 +6,6 @@ using Zidir.GunSim;
 
 namespace Zidir.Game.Tests.GunSim;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponTests : IDisposable
 {
     readonly GunSimRig rig = new();

@@ -9,7 +9,6 @@ namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>The "ArtDemo" scene, started by name as the command line does, in the headless host.</summary>
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
-[Collection(GameStateCollection.Name)]
 public class ArtDemoSceneTests
 {
     sealed record Frame(List<DrawCall> sprites);

@@ -9,7 +9,6 @@ using Player = Zidir.GunSim.Player;
 namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>Scene 2 started on its own, headless: the gun list, opening a gun, firing it and going home.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GunSimSceneTests : IDisposable
 {
     readonly FrontDoorRig rig = new();

@@ -9,7 +9,6 @@ using Zidir.Scenes;
 
 namespace Zidir.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LauncherTests : IDisposable
 {
     readonly FrontDoorRig rig = new();

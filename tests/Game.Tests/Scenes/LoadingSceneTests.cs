@@ -9,7 +9,6 @@ using Zidir.Scenes;
 
 namespace Zidir.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LoadingSceneTests : IDisposable
 {
     readonly FrontDoorRig rig = new();

@@ -7,7 +7,6 @@ using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.App.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PopupInternetConnectionTests : IDisposable
 {
     readonly AppRig rig = new();

@@ -9,7 +9,6 @@ using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.App.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class RateUsTests : IDisposable
 {
     const float Dt = 0.05f;

@@ -5,7 +5,6 @@ using Zidir.Foundation.Popups;
 
 namespace Zidir.Game.Tests.Foundation.Popups;
 
-[Collection(GameStateCollection.Name)]
 public sealed class InstantLoadingTests : IDisposable
 {
     const float Dt = 0.1f;

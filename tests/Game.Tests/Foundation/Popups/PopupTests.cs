@@ -11,7 +11,6 @@ using Zidir.Foundation.Utilities;
 
 namespace Zidir.Game.Tests.Foundation.Popups;
 
-[Collection("GameState")]
 public sealed class PopupTests : IDisposable
 {
     const float Dt = 1 / 60f;

@@ -7,7 +7,6 @@ using Zidir.Foundation.Profile;
 
 namespace Zidir.Game.Tests.Foundation.Profile;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ProfileManagerTests : IDisposable
 {
     const string Password = "abc";

@@ -7,7 +7,6 @@ using Zidir.Foundation.Tables;
 
 namespace Zidir.Game.Tests.Foundation.Records;
 
-[Collection(GameStateCollection.Name)]
 public sealed class RankRecordTests : IDisposable
 {
     readonly ShooterState state = new();

@@ -14,7 +14,6 @@ namespace Zidir.Game.Tests.Foundation.Records;
 /// same file: the stored text is the record's JSON with its fields in the stored order, and it
 /// reads back as an equal record.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class RecordFormatTests : IDisposable
 {
     readonly TempFolder folder = new();

@@ -5,7 +5,6 @@ using Zidir.Foundation.Records;
 
 namespace Zidir.Game.Tests.Foundation.Records;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ResourceRecordTests : IDisposable
 {
     const string Untouched = "not saved since";

@@ -6,7 +6,6 @@ using Zidir.Foundation.Tables;
 
 namespace Zidir.Game.Tests.Foundation.Tables;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ProgressTableTests : IDisposable
 {
     // The tables live on the host: each test fills a fresh one.
