@@ -1,16 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Zidir.App.Framework;
 using Zidir.Engine.Core;
-using Zidir.Engine.Hosting;
-using Zidir.Engine.Storage;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
-using Zidir.Foundation.Popups;
-using Zidir.Foundation.Profile;
-using Zidir.Foundation.Sound;
-using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests;
 
