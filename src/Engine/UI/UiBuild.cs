@@ -114,7 +114,7 @@ public static class UiBuild
     /// A switch: a picture that is its own button; its handler shows the state by giving the
     /// returned image the on or off sprite.
     /// </summary>
-    public static Image Switch(string name, Transform parent, in Placement at, Action onClick, Sprite? sprite = null, bool playsClick = false)
+    public static Image Switch(string name, Transform parent, in Placement at, Action? onClick, Sprite? sprite = null, bool playsClick = false)
     {
         RectTransform rt = Rect(name, parent, at);
         Image img = rt.gameObject.AddComponent<Image>();
