@@ -16,8 +16,6 @@ public readonly record struct TextStyle(float Size, Color Color, bool Bold = fal
     public TextStyle Aligned(TextAnchor align) => this with { Align = align };
 
     public TextStyle Coloured(Color color) => this with { Color = color };
-
-    public TextStyle Fitted(float minSize) => this with { FitMin = minSize };
 }
 
 /// <summary>
@@ -28,15 +26,11 @@ public readonly record struct PlateStyle(Sprite? Sprite, Color Tint, ImageType T
 {
     /// <summary>A plain rectangle of <paramref name="color"/>.</summary>
     public static PlateStyle Flat(Color color) => new(null, color, ImageType.Simple);
-
-    public PlateStyle Tinted(Color tint) => this with { Tint = tint };
 }
 
 /// <summary>How a button looks: its plate and the look of its label.</summary>
 public readonly record struct ButtonStyle(PlateStyle Plate, TextStyle Label)
 {
-    public ButtonStyle Tinted(Color tint) => this with { Plate = Plate.Tinted(tint) };
-
     public ButtonStyle Sized(float labelSize) => this with { Label = Label.Sized(labelSize) };
 }
 
@@ -65,9 +59,6 @@ public readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Ve
 
     /// <summary>The same placement <paramref name="position"/> from its anchors.</summary>
     public Placement Moved(Vector2 position) => this with { Position = position };
-
-    /// <summary>The same placement, <paramref name="size"/> big.</summary>
-    public Placement Resized(Vector2 size) => this with { Size = size };
 
     public RectTransform Apply(RectTransform rt)
     {

@@ -47,8 +47,6 @@ public static class HomeView
         public static readonly Placement Locked = Placement.Centered(new Vector2(0.5f, 0.64f), new Vector2(340f, 60f));
         public static readonly Placement Ads = Placement.Centered(new Vector2(0.5f, 0.34f), new Vector2(340f, 56f));
 
-        public const float IconScale = 0.7f;
-
         static Placement Icon(float x) => Placement.Centered(BottomRight, new Vector2(HeaderIcon, HeaderIcon), new Vector2(x, HeaderRowY));
     }
 
@@ -61,12 +59,12 @@ public static class HomeView
         UiBuild.Label("Title", header, Layout.Title, Theme.ScreenTitle, Title);
         UiBuild.Button("BtnBack", header, Layout.Back, Theme.PrimaryButton.Sized(Layout.HeaderLabelSize), BackLabel, home.OnBtnBackClick);
 
-        Button favorite = IconButton("BtnFavorite", header, Layout.Favorite, Theme.Gold, GunIcon.Star, home.OnBtnFavoriteClick);
-        home.imgFavorite = IconOf(favorite);
+        Button favorite = IconButtons.Make("BtnFavorite", header, Layout.Favorite, Theme.Gold, GunIcon.Star, home.OnBtnFavoriteClick);
+        home.imgFavorite = IconButtons.IconOf(favorite);
         home.spriteFavorite = GunSimIcons.Get(GunIcon.Star);
         home.spriteHome = GunSimIcons.Get(GunIcon.House);
-        IconButton("BtnNoAds", header, Layout.NoAds, Theme.Blue, GunIcon.NoAds, home.OnBtnNoAdsClick);
-        IconButton("BtnSetting", header, Layout.Setting, Theme.Blue, GunIcon.Gear, home.OnBtnSettingClick);
+        IconButtons.Make("BtnNoAds", header, Layout.NoAds, Theme.Blue, GunIcon.NoAds, home.OnBtnNoAdsClick);
+        IconButtons.Make("BtnSetting", header, Layout.Setting, Theme.Blue, GunIcon.Gear, home.OnBtnSettingClick);
 
         ScrollView scroll = UiBuild.Rect("Scroll", root.transform, Layout.List).gameObject.AddComponent<ScrollView>();
         scroll.spacing = Layout.ListSpacing;
@@ -79,12 +77,6 @@ public static class HomeView
         home.btnPlay = UiBuild.Button("BtnPlay", header, Layout.Play, Theme.FireButton.Sized(Layout.HeaderLabelSize), PlayLabel, home.OnBtnPlayClick);
         return home;
     }
-
-    /// <summary>A square plate in <paramref name="tint"/> with a white icon.</summary>
-    internal static Button IconButton(string name, Transform parent, in Placement at, Color tint, GunIcon icon, Action onClick) =>
-        UiBuild.IconButton(name, parent, at, Theme.Plate(tint), GunSimIcons.Get(icon), Layout.IconScale, onClick);
-
-    internal static Image IconOf(Button button) => button.transform.Find(UiBuild.IconName)!.gameObject.GetComponent<Image>()!;
 
     /// <summary>One cell of the list: the rarity board, the gun's picture, name and magazine, and the lock with the unlock count.</summary>
     static RectTransform BuildCell()

@@ -85,8 +85,8 @@ public static class InGameView
         game.bulletUi = BuildBulletUi(root.transform);
 
         // Zoom: the button stays while zoomed in; the slider hides with the other controls.
-        Button zoom = HomeView.IconButton("BtnZoom", root.transform, Layout.Zoom, Theme.Blue, GunIcon.ZoomIn, game.OnBtnZoomClick);
-        game.imgZoom = HomeView.IconOf(zoom);
+        Button zoom = IconButtons.Make("BtnZoom", root.transform, Layout.Zoom, Theme.Blue, GunIcon.ZoomIn, game.OnBtnZoomClick);
+        game.imgZoom = IconButtons.IconOf(zoom);
         game.spriteZoomIn = GunSimIcons.Get(GunIcon.ZoomOut);
         game.spriteZoomOut = GunSimIcons.Get(GunIcon.ZoomIn);
         game.slider = BuildSlider(group.transform);
@@ -94,8 +94,8 @@ public static class InGameView
         Toggle[] toggles = BuildModes(group.transform);
         (game.toggleSigle, game.toggleBurst, game.toggleAuto, game.toggleShake) = (toggles[0], toggles[1], toggles[2], toggles[3]);
 
-        HomeView.IconButton("BtnInfo", group.transform, Layout.Info, Theme.Steel, GunIcon.Info, game.OnBtnInfoClick);
-        HomeView.IconButton("BtnAds", group.transform, Layout.Ads, Theme.Steel, GunIcon.Video, game.OnBtnAdsClick);
+        IconButtons.Make("BtnInfo", group.transform, Layout.Info, Theme.Steel, GunIcon.Info, game.OnBtnInfoClick);
+        IconButtons.Make("BtnAds", group.transform, Layout.Ads, Theme.Steel, GunIcon.Video, game.OnBtnAdsClick);
 
         Button fire = UiBuild.Button("BtnFire", root.transform, Layout.Fire, Theme.FireButton.Sized(Layout.FireLabelSize), FireLabel, game.OnShootClick);
         fire.onPointerDown.AddListener(game.OnShootPress);
@@ -111,11 +111,11 @@ public static class InGameView
         UiBuild.Button("BtnHome", header, Layout.Home, Theme.PrimaryButton.Sized(Layout.HomeLabelSize), HomeLabel, game.OnBtnHomeClick);
         game.tmpName = UiBuild.Label("Name", header, Layout.Name, Theme.Highlight);
         Transform buttons = UiBuild.Rect("HeaderButtons", header, Placement.Fill()).transform;
-        Button star = HomeView.IconButton("BtnFavorite", buttons, Layout.Favorite, Theme.Steel, GunIcon.StarEmpty, game.OnBtnFavoriteClick);
+        Button star = IconButtons.Make("BtnFavorite", buttons, Layout.Favorite, Theme.Steel, GunIcon.StarEmpty, game.OnBtnFavoriteClick);
         Image filled = UiBuild.Picture("Star", star.transform, Layout.FavoriteStar, GunSimIcons.Get(GunIcon.Star));
         filled.color = Theme.Gold;
         game.objStar = filled.gameObject;
-        HomeView.IconButton("BtnSetting", buttons, Layout.Setting, Theme.Blue, GunIcon.Gear, game.OnBtnSettingClick);
+        IconButtons.Make("BtnSetting", buttons, Layout.Setting, Theme.Blue, GunIcon.Gear, game.OnBtnSettingClick);
     }
 
     /// <summary>The fire modes side by side, the first on: a plate that lights up, under its label.</summary>
@@ -165,7 +165,7 @@ public static class InGameView
         RectTransform buttons = UiBuild.Rect("Buttons", drawer.transform, Layout.DrawerButtons);
         game.camEffect = EffectDrawerView.Build(buttons.transform, filterHost);
         game.rtfEffectButton = drawer;
-        game.btnCamEffect = HomeView.IconButton("BtnCamEffect", drawer.transform, Layout.DrawerTab, Theme.Blue, GunIcon.Cloud, game.OnBtnCamEffectClick);
+        game.btnCamEffect = IconButtons.Make("BtnCamEffect", drawer.transform, Layout.DrawerTab, Theme.Blue, GunIcon.Cloud, game.OnBtnCamEffectClick);
     }
 
     /// <summary>The ammunition: a row of bullet icons, or (for big magazines) one icon with a count.</summary>

@@ -93,7 +93,8 @@ public static class PopupViews
 
     public static PopupSetting BuildSetting(Transform canvas)
     {
-        Transform panel = Frame("PopupSetting", canvas, SettingLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupSetting", canvas, SettingLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupSetting popup = root.gameObject.AddComponent<PopupSetting>();
         Title(panel, SettingTitle, SettingLayout.TitleY);
 
@@ -118,9 +119,10 @@ public static class PopupViews
 
     public static PopupOutOfBullet BuildOutOfAmmo(Transform canvas)
     {
-        Transform panel = Frame("PopupOutOfBullet", canvas, OutOfAmmoLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupOutOfBullet", canvas, OutOfAmmoLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupOutOfBullet popup = root.gameObject.AddComponent<PopupOutOfBullet>();
-        popup.tfContent = panel.gameObject.GetComponent<RectTransform>()!;
+        popup.tfContent = content;
         Title(panel, OutOfAmmoTitle, OutOfAmmoLayout.TitleY);
         UiBuild.Label("Note", panel, OutOfAmmoLayout.Note, Theme.Body, OutOfAmmoNote);
         UiBuild.Button("BtnClose", panel, OutOfAmmoLayout.Reload, Theme.PrimaryButton, ReloadLabel, popup.OnBtnCloseClick);
@@ -129,9 +131,10 @@ public static class PopupViews
 
     public static PopupRemoveAds BuildRemoveAds(Transform canvas)
     {
-        Transform panel = Frame("PopupRemoveAds", canvas, RemoveAdsLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupRemoveAds", canvas, RemoveAdsLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupRemoveAds popup = root.gameObject.AddComponent<PopupRemoveAds>();
-        popup.tfContent = panel.gameObject.GetComponent<RectTransform>()!;
+        popup.tfContent = content;
         Title(panel, RemoveAdsTitle, RemoveAdsLayout.TitleY);
         UiBuild.Label("Note", panel, RemoveAdsLayout.Note, Theme.Body.Sized(RemoveAdsLayout.NoteSize), RemoveAdsNote);
         UiBuild.Button("BtnRemoveAds", panel, RemoveAdsLayout.Remove, Theme.OfferButton, RemoveAdsLabel, popup.OnBtnRemoveAdsClick);
@@ -141,9 +144,10 @@ public static class PopupViews
 
     public static PopupUnlockWeapon BuildUnlockWeapon(Transform canvas)
     {
-        Transform panel = Frame("PopupUnlockWeapon", canvas, OfferLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupUnlockWeapon", canvas, OfferLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupUnlockWeapon popup = root.gameObject.AddComponent<PopupUnlockWeapon>();
-        popup.tfContent = panel.gameObject.GetComponent<RectTransform>()!;
+        popup.tfContent = content;
         (popup.imgGun, popup.tmpName) = Offer(panel, UnlockTitle);
         OfferButtons(panel, "BtnUnlock", UnlockLabel, popup.OnBtnUnlockClick, popup.OnBtnCloseClick);
         return popup;
@@ -151,7 +155,8 @@ public static class PopupViews
 
     public static PopupFreeGun BuildFreeGun(Transform canvas)
     {
-        Transform panel = Frame("PopupFreeGun", canvas, OfferLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupFreeGun", canvas, OfferLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupFreeGun popup = root.gameObject.AddComponent<PopupFreeGun>();
         (popup.imgGun, popup.tmpName) = Offer(panel, FreeGunTitle);
         OfferButtons(panel, "BtnFree", FreeLabel, popup.OnBtnFreeClick, popup.OnBtnCloseClick);
@@ -160,7 +165,8 @@ public static class PopupViews
 
     public static PopupWin BuildWin(Transform canvas)
     {
-        Transform panel = Frame("PopupWin", canvas, ResultLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupWin", canvas, ResultLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupWin popup = root.gameObject.AddComponent<PopupWin>();
         Title(panel, WinTitle, ResultLayout.TitleY);
         UiBuild.Button("BtnNext", panel, ResultLayout.Next, Theme.OfferButton, NextLabel, popup.OnBtnNextClick);
@@ -169,7 +175,8 @@ public static class PopupViews
 
     public static PopupLose BuildLose(Transform canvas)
     {
-        Transform panel = Frame("PopupLose", canvas, ResultLayout.Size, out RectTransform root);
+        RectTransform content = Frame("PopupLose", canvas, ResultLayout.Size, out RectTransform root);
+        Transform panel = content.transform;
         PopupLose popup = root.gameObject.AddComponent<PopupLose>();
         Title(panel, LoseTitle, ResultLayout.TitleY);
         UiBuild.Button("BtnReplay", panel, ResultLayout.Replay, Theme.OfferButton, ReplayLabel, popup.OnBtnReplayClick);
@@ -185,8 +192,8 @@ public static class PopupViews
         (GunSimPopupArt.Switch(which, false), GunSimPopupArt.Switch(which, true));
 
     /// <summary>The full-screen dimmed backdrop named <paramref name="name"/> (<paramref name="root"/>) with its panel, which is returned.</summary>
-    static Transform Frame(string name, Transform canvas, Vector2 size, out RectTransform root) =>
-        UiBuild.PopupFrame(name, canvas, Theme.Backdrop, "Content", Layout.Panel(size), Theme.Panel, out root).transform;
+    static RectTransform Frame(string name, Transform canvas, Vector2 size, out RectTransform root) =>
+        UiBuild.PopupFrame(name, canvas, Theme.Backdrop, "Content", Layout.Panel(size), Theme.Panel, out root);
 
     static void Title(Transform panel, string text, float y) => UiBuild.Label("Title", panel, Layout.Title(y), Theme.PopupTitle, text);
 
