@@ -16,6 +16,9 @@ public static class UI
     /// <summary>The "Back" action (Escape, gamepad B) went down this frame.</summary>
     public static bool backPressed => S.backPressed;
 
+    /// <summary>Plays the UI's click sound (see <see cref="UISystem.clickSound"/>).</summary>
+    public static void PlayClick() => S.PlayClick();
+
     public static Selectable? selected => S.selected;
 
     public static void SetSelected(Selectable? selectable, bool visible = true) => S.SetSelected(selectable, visible);

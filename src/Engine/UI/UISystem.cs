@@ -56,6 +56,12 @@ public sealed class UISystem : IEngineSystem, IInputControl
 
     public static UISystem Current => Of(EngineHost.Current);
 
+    /// <summary>Plays the UI's click sound: what the game installed in <see cref="clickSound"/>, else nothing.</summary>
+    public void PlayClick() => clickSound?.Invoke();
+
+    /// <summary>What plays the click sound of this host's UI; the game installs it with its sound service.</summary>
+    public Action? clickSound;
+
     /// <summary>The colour of the focus highlight.</summary>
     public Color focusColor = new(1f, 0.82f, 0.2f);
 

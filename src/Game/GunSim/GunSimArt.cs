@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
@@ -6,13 +7,11 @@ using Zidir.Engine.UI;
 namespace Zidir.GunSim;
 
 /// <summary>
-/// The gun simulator's interface pictures: a rounded plate (sliced) painted once, tinted per use,
+/// The gun simulator's interface pictures: the theme's rounded plate (sliced), tinted per use,
 /// and the rarity boards (the catalogue's named sprites when painted, else the plate in the rarity's colour).
 /// </summary>
 public static class GunSimArt
 {
-    public const int PlateSize = 48, PlateRadius = 14;
-
     static readonly ImmutableArray<Color> RarityTints =
     [
         new(0.30f, 0.40f, 0.52f), // Normal
@@ -20,10 +19,8 @@ public static class GunSimArt
         new(0.92f, 0.62f, 0.16f), // Legend
     ];
 
-    static readonly Lazy<Sprite> plate = new(PaintPlate);
-
     /// <summary>A white rounded rectangle with a soft top light, 9-sliced.</summary>
-    public static Sprite Plate => plate.Value;
+    public static Sprite Plate => ThemeArt.Plate;
 
     public static Color RarityTint(GunRarity rarity) =>
         (int)rarity >= 0 && (int)rarity < RarityTints.Length ? RarityTints[(int)rarity] : new Color(0.2f, 0.2f, 0.24f);
@@ -43,22 +40,5 @@ public static class GunSimArt
         board.sprite = Plate;
         board.type = ImageType.Sliced;
         board.color = RarityTint(rarity);
-    }
-
-    static Sprite PaintPlate()
-    {
-        var tex = new Texture2D(PlateSize, PlateSize, "GunSim/Plate");
-        for (int y = 0; y < PlateSize; y++)
-            for (int x = 0; x < PlateSize; x++)
-            {
-                float dx = MathF.Max(0f, MathF.Max(PlateRadius - x - 0.5f, x + 0.5f - (PlateSize - PlateRadius)));
-                float dy = MathF.Max(0f, MathF.Max(PlateRadius - y - 0.5f, y + 0.5f - (PlateSize - PlateRadius)));
-                float d = MathF.Sqrt(dx * dx + dy * dy);
-                float a = Math.Clamp(PlateRadius - d, 0f, 1f);
-                float light = 1f - 0.25f * y / PlateSize;
-                tex.SetPixel(x, y, new Color(light, light, light, a));
-            }
-        tex.MarkChanged();
-        return new Sprite("GunSim/Plate", tex) { border = new SpriteBorder(PlateRadius + 2) };
     }
 }

@@ -1,4 +1,5 @@
 using Zidir.App.Framework;
+using Zidir.Art;
 
 namespace Zidir.GunSim;
 
@@ -26,7 +27,7 @@ public class PopupLose : App.Framework.PopupLose
         OnHide();
         GameManager.Registered?.LoadCurrentLevel();
         GameManager.Registered?.StartLevel();
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
     }
 
     public void OnBtnHomeClick()
@@ -36,6 +37,6 @@ public class PopupLose : App.Framework.PopupLose
         ui.HideScreen<ScreenInGame>();
         ui.ShowScreen<App.Framework.ScreenHome>();
         GameManager.Registered?.LoadCurrentLevel();
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
     }
 }

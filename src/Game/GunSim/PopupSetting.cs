@@ -1,5 +1,6 @@
 using Zidir.App.Framework;
 using Zidir.App.Services;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Rendering;
@@ -63,7 +64,7 @@ public class PopupSetting : PopupBase
     public void OnBtnCloseClick()
     {
         OnHide();
-        Click();
+        Theme.Click();
         AdsManager.instance?.HideMRECs();
     }
 
@@ -103,7 +104,7 @@ public class PopupSetting : PopupBase
     {
         state = !state;
         Paint(image, state, on, off);
-        Click();
+        Theme.Click();
         return state;
     }
 
@@ -111,6 +112,4 @@ public class PopupSetting : PopupBase
     {
         if (image != null) image.sprite = state ? on : off;
     }
-
-    static void Click() => AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
 }

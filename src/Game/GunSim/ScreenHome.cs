@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zidir.App.Framework;
 using Zidir.App.Services;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
@@ -143,26 +144,26 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
     {
         isFavorite = !isFavorite;
         if (imgFavorite != null) imgFavorite.sprite = isFavorite ? spriteHome : spriteFavorite;
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         RefreshList();
     }
 
     public void OnBtnSettingClick()
     {
         UIManager.Instance.ShowPopup<PopupSetting>();
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         AdsManager.instance?.ShowMRECs();
     }
 
     public void OnBtnNoAdsClick()
     {
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         UIManager.Instance.ShowPopup<PopupRemoveAds>();
     }
 
     public void OnBtnBackClick()
     {
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         backToLauncher?.Invoke();
     }
 
@@ -174,7 +175,7 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
         ui.HideScreen<App.Framework.ScreenHome>();
         GameManager.Registered?.StartLevel();
         ui.ShowScreen<ScreenInGame>()?.SetData(last);
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
     }
 }
 
@@ -226,7 +227,7 @@ public class GunItem : Component
     public void OnBtnGunClick()
     {
         if (data == null) return;
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         if (isUnlock)
         {
             AdGates.Interstitial("GUN ITEM", OpenWeapon);

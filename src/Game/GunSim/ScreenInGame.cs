@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Engine.Rendering;
 using Zidir.App.Services;
+using Zidir.Art;
 using Zidir.Engine.UI;
 
 namespace Zidir.GunSim;
@@ -150,7 +151,7 @@ public class ScreenInGame : ScreenBase, IGunView
         if (isZoom) Player?.ZoomIn();
         else Player?.ZoomOut();
         if (imgZoom != null) imgZoom.sprite = isZoom ? spriteZoomIn : spriteZoomOut;
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
     }
 
     /// <summary>The slider's extra zoom, applied at once on top of the zoom button's.</summary>
@@ -173,7 +174,7 @@ public class ScreenInGame : ScreenBase, IGunView
             ui.SetPortraitOrientation();
             ui.ShowScreen<App.Framework.ScreenHome>();
             Player?.ClearGun();
-            AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+            Theme.Click();
         });
     }
 
@@ -208,12 +209,12 @@ public class ScreenInGame : ScreenBase, IGunView
             rtfEffectButton.AnchorPosY(isCamEffect ? DrawerOpenY : rtfEffectButton.sizeDelta.Y, DrawerTime).OnComplete(drawerSettled);
         }
         else if (btnCamEffect != null) btnCamEffect.interactable = true;
-        AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
     }
 
-    public void OnBtnInfoClick() => AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+    public void OnBtnInfoClick() => Theme.Click();
 
-    public void OnBtnAdsClick() => AudioManager.Registered?.PlayOnceShot(AudioType.CLICK);
+    public void OnBtnAdsClick() => Theme.Click();
 
     public void SetCamSize(float size) => camSize = size;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Popups;
 
 namespace Zidir.Scenes;
 
@@ -13,17 +13,25 @@ public sealed class HomeScene : Scene
     public const string PlayLabel = "Play";
     public const string ShooterLabel = "Shooter";
 
+    static class Layout
+    {
+        static readonly Vector2 ButtonSize = new(420f, 110f);
+        public const float TitleAt = 0.2f;
+        public static readonly Placement Play = Placement.At(new Vector2(0.5f, 0.48f), ButtonSize);
+        public static readonly Placement Shooter = Placement.At(new Vector2(0.5f, 0.34f), ButtonSize);
+    }
+
     protected override void Build()
     {
         Screen.orientation = ScreenOrientation.Portrait;
-        SceneUi.Camera(Color.black);
+        SceneCamera.Create(Color.black);
         new GameObject("GameManager").AddComponent<GameManager>();
-        new GameObject("Title").AddComponent<TitleCard>().titleAt = 0.2f;
+        new GameObject("Title").AddComponent<TitleCard>().titleAt = Layout.TitleAt;
 
-        Canvas canvas = SceneUi.Canvas("Canvas");
-        var size = new Vector2(420f, 110f);
+        Canvas canvas = UiBuild.Canvas("Canvas");
         Loader loader = canvas.gameObject.AddComponent<Loader>();
-        loader.btnPlay = SceneUi.Button("BtnPlay", canvas.transform, new Vector2(0.5f, 0.48f), size, PlayLabel, PopupArt.OkTint);
-        loader.btnShooter = SceneUi.Button("BtnShooter", canvas.transform, new Vector2(0.5f, 0.34f), size, ShooterLabel, PopupArt.NoTint);
+        // The loader's handlers play the click themselves.
+        loader.btnPlay = UiBuild.Button("BtnPlay", canvas.transform, Layout.Play, Theme.LauncherButton(Theme.Ok), PlayLabel);
+        loader.btnShooter = UiBuild.Button("BtnShooter", canvas.transform, Layout.Shooter, Theme.LauncherButton(Theme.No), ShooterLabel);
     }
 }

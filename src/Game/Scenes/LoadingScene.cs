@@ -15,6 +15,17 @@ public sealed class LoadingScene : Scene
     public static readonly Color BarBack = Color.FromBytes(20, 18, 26, 220);
     public static readonly Color BarFill = Color.FromBytes(255, 204, 72);
 
+    static class Layout
+    {
+        static readonly Vector2 BarAnchor = new(0.5f, 0.26f);
+
+        /// <summary>The back shows this much around the bar on each side.</summary>
+        const float BarRim = 4f;
+
+        public static readonly Placement Back = Placement.At(BarAnchor, BarSize + new Vector2(2f * BarRim, 2f * BarRim));
+        public static readonly Placement Bar = Placement.At(BarAnchor, BarSize);
+    }
+
     protected override void Build()
     {
         Screen.orientation = ScreenOrientation.Portrait;
@@ -22,13 +33,9 @@ public sealed class LoadingScene : Scene
         AppServices.EnsureCreated();
         new GameObject("Title").AddComponent<TitleCard>().caption = "loading";
 
-        Canvas canvas = SceneUi.Canvas("Canvas");
-        var anchor = new Vector2(0.5f, 0.26f);
-        RectTransform back = RectTransform.Create("LoadingBarBack", canvas.transform).Place(anchor, BarSize + new Vector2(8f, 8f));
-        back.gameObject.AddComponent<Image>().color = BarBack;
-        RectTransform fill = RectTransform.Create("LoadingBar", canvas.transform).Place(anchor, BarSize);
-        Image bar = fill.gameObject.AddComponent<Image>();
-        bar.color = BarFill;
+        Canvas canvas = UiBuild.Canvas("Canvas");
+        UiBuild.Panel("LoadingBarBack", canvas.transform, Layout.Back, PlateStyle.Flat(BarBack));
+        Image bar = UiBuild.Image(UiBuild.Rect("LoadingBar", canvas.transform, Layout.Bar), PlateStyle.Flat(BarFill));
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Popups;
 
 namespace Zidir.Scenes;
 
@@ -13,7 +13,17 @@ namespace Zidir.Scenes;
 /// </summary>
 public abstract class PlaceholderScene : Scene
 {
-    public const string BackLabel = "BACK";
+    public const string BackLabel = "BACK", Note = "coming soon";
+
+    static class Layout
+    {
+        public static readonly Placement Title = Placement.At(new Vector2(0.5f, 0.7f), new Vector2(680f, 120f));
+        public static readonly Placement Note = Placement.At(new Vector2(0.5f, 0.56f), new Vector2(680f, 60f));
+        public static readonly Placement Back = Placement.At(new Vector2(0.5f, 0.3f), new Vector2(300f, 90f));
+        public const float NoteSize = Theme.CompactSize;
+    }
+
+    static readonly Color Background = Color.FromBytes(24, 32, 58);
 
     protected abstract string Title { get; }
     protected abstract ScreenOrientation Orientation { get; }
@@ -26,12 +36,11 @@ public abstract class PlaceholderScene : Scene
     protected override void Build()
     {
         Screen.orientation = Orientation;
-        SceneUi.Camera(Color.FromBytes(24, 32, 58));
-        Canvas canvas = SceneUi.Canvas("Canvas");
-        SceneUi.Label("Title", canvas.transform, new Vector2(0.5f, 0.7f), new Vector2(680f, 120f), Title, 64f, PopupArt.TitleColor, bold: true);
-        SceneUi.Label("Note", canvas.transform, new Vector2(0.5f, 0.56f), new Vector2(680f, 60f), "coming soon", 30f, PopupArt.TextColor);
-        Button back = SceneUi.Button("BtnBack", canvas.transform, new Vector2(0.5f, 0.3f), new Vector2(300f, 90f), BackLabel, PopupArt.OkTint);
-        back.onClick.AddListener(GoBack);
+        SceneCamera.Create(Background);
+        Canvas canvas = UiBuild.Canvas("Canvas");
+        UiBuild.Label("Title", canvas.transform, Layout.Title, Theme.ScreenTitle.Sized(Theme.DisplaySize), Title);
+        UiBuild.Label("Note", canvas.transform, Layout.Note, Theme.Body.Sized(Layout.NoteSize), Note);
+        UiBuild.Button("BtnBack", canvas.transform, Layout.Back, Theme.LauncherButton(Theme.Ok), BackLabel, GoBack);
         canvas.gameObject.AddComponent<BackKey>().action = GoBack;
         BuildExtras();
     }

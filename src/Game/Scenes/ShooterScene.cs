@@ -13,7 +13,7 @@ public sealed class ShooterScene : Scene
     {
         Screen.orientation = ScreenOrientation.Landscape;
         // The shooter is heard through its sound manager's listener.
-        SceneUi.Camera(Color.black, listener: false);
+        SceneCamera.Create(Color.black, listener: false);
         new GameObject("Root").AddComponent<Root>();
         if (SoundManager.Instance is not { IsAlive: true }) SoundManager.Create();
     }

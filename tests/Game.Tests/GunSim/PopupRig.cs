@@ -5,6 +5,7 @@ using Zidir.Engine.Input;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.GunSim;
+using Zidir.GunSim.Views;
 using Zidir.Scenes;
 using Player = Zidir.GunSim.Player;
 using ScreenHome = Zidir.GunSim.ScreenHome;
@@ -13,7 +14,7 @@ namespace Zidir.Game.Tests.GunSim;
 
 /// <summary>
 /// The gun simulator's screens and popups without the scene: the real gun list (without cells)
-/// and firing screen, every popup from <see cref="GunSimPopups"/>, the rate-us popup, the effect
+/// and firing screen, every popup from <see cref="PopupViews"/>, the rate-us popup, the effect
 /// drawer with its filters, the shake detector and the ads service over the fake network, on a
 /// <see cref="GunSimRig"/> holding one gun. The screens' manager starts on the first frame and
 /// shows the gun list.
@@ -66,9 +67,9 @@ sealed class PopupRig : IDisposable
         RectTransform gameRt = RectTransform.Create("ScreenInGame", c).Stretch();
         Game = gameRt.gameObject.AddComponent<ScreenInGame>();
         RectTransform drawer = RectTransform.Create("Drawer", gameRt.transform).Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(420f, 150f));
-        Effects = GunSimPopups.BuildCamEffect(drawer.transform, new GameObject("Main Camera"));
+        Effects = EffectDrawerView.Build(drawer.transform, new GameObject("Main Camera"));
 
-        PopupBase[] popups = GunSimPopups.BuildAll(c);
+        PopupBase[] popups = PopupViews.BuildAll(c);
         Setting = (PopupSetting)popups[0];
         OutOfAmmo = (PopupOutOfBullet)popups[1];
         RemoveAds = (PopupRemoveAds)popups[2];

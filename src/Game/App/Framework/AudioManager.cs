@@ -1,3 +1,4 @@
+using Zidir.Art;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 
@@ -34,7 +35,12 @@ public class AudioManager : MonoSingleton<AudioManager>
     // The one-shot source on the manager's own object.
     AudioSource? oneShotSource;
 
-    public override void Initiate() => DontDestroyOnLoad(gameObject);
+    /// <summary>Kept across loads; the interface's click (<see cref="Theme.Click"/>) plays through this service from now on.</summary>
+    public override void Initiate()
+    {
+        DontDestroyOnLoad(gameObject);
+        Theme.UseClick(static () => Registered?.PlayOnceShot(AudioType.CLICK));
+    }
 
     /// <summary>Once only: builds the source pool and the clip table, then starts the background music at half volume, looping.</summary>
     public void OnInit()

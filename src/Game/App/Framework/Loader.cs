@@ -1,4 +1,5 @@
 using Zidir.App.Services;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
 using Zidir.Foundation.Popups;
@@ -30,14 +31,14 @@ public class Loader : Component
     public void OnBtnPlayClick()
     {
         GameManager.Instance.SetMode(GamePlayMode.Gun);
-        AudioManager.Instance.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         SceneManager.Load(GunSimulatorScene);
     }
 
     public void OnBtnShooterClick()
     {
         GameManager.Instance.SetMode(GamePlayMode.Run);
-        AudioManager.Instance.PlayOnceShot(AudioType.CLICK);
+        Theme.Click();
         SceneManager.Load(ShooterScene);
         AdsManager.instance?.HideBanner();
     }

@@ -1,30 +1,36 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Popups;
 
 namespace Zidir.App.Services;
 
 /// <summary>Builds the no-internet overlay in the popup style: a dimmed screen under a panel with the message and OK. The content starts hidden.</summary>
 public static class PopupInternetConnectionView
 {
-    static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+    /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
+    static class Layout
+    {
+        /// <summary>Texts run across the panel less this much each side.</summary>
+        const float TextInset = 24f;
+
+        public static readonly Placement Panel = Placement.At(Placement.Middle, new Vector2(600f, 360f));
+        public static readonly Placement Title = Placement.Band(110f, 60f, TextInset), Content = Placement.Band(15f, 110f, TextInset);
+        public static readonly Placement Ok = Placement.At(Placement.Middle, new Vector2(220f, 66f), new Vector2(0f, -115f));
+    }
 
     /// <summary>Makes the overlay under <paramref name="parent"/> (a canvas); it watches the network from its first frame.</summary>
     public static PopupInternetConnection Create(Transform parent)
     {
-        RectTransform root = RectTransform.Create("PopupInternetConnection", parent).Stretch();
+        RectTransform root = UiBuild.Rect("PopupInternetConnection", parent, Placement.Fill());
         root.gameObject.SetActive(false);
-        RectTransform content = RectTransform.Create("Content", root.transform).Stretch();
-        Image dim = content.gameObject.AddComponent<Image>();
-        dim.color = Dim;
-
-        RectTransform panel = PopupWidgets.Panel("Panel", content.transform, new Vector2(600f, 360f));
+        RectTransform panel = UiBuild.PopupFrame("Content", root.transform, Theme.Backdrop, "Panel", Layout.Panel, Theme.Dialog, out RectTransform content);
         Transform t = panel.transform;
-        PopupWidgets.Label("Title", t, 110f, 60f, 38f, PopupArt.TitleColor, bold: true).text = "NO INTERNET";
-        PopupWidgets.Label("Content", t, 15f, 110f, 26f, PopupArt.TextColor).text =
-            "Please check your internet connection and try again.";
-        Button ok = PopupWidgets.Button("BtnOk", t, new Vector2(0f, -115f), new Vector2(220f, 66f), "OK", PopupArt.OkTint, static () => { });
+        UiBuild.Label("Title", t, Layout.Title, Theme.DialogTitle.Sized(Theme.DialogTitleSize), "NO INTERNET");
+        UiBuild.Label("Content", t, Layout.Content, Theme.DialogText.Sized(Theme.DialogSize),
+            "Please check your internet connection and try again.");
+        // The overlay gives OK its handler.
+        Button ok = UiBuild.Button("BtnOk", t, Layout.Ok, Theme.DialogButton(Theme.Ok), "OK");
         content.gameObject.SetActive(false);
 
         PopupInternetConnection popup = root.gameObject.AddComponent<PopupInternetConnection>();

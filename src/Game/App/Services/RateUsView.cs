@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Popups;
 
 namespace Zidir.App.Services;
 
@@ -11,7 +11,20 @@ namespace Zidir.App.Services;
 public static class RateUsView
 {
     public const int StarCount = 5;
-    const float StarSize = 84f, StarGap = 14f;
+    const float StarSize = 84f, StarGap = 14f, StarsY = -5f;
+
+    /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
+    static class Layout
+    {
+        /// <summary>Texts run across the panel less this much each side.</summary>
+        const float TextInset = 24f;
+
+        public static readonly Placement Panel = Placement.At(Placement.Middle, new Vector2(620f, 400f));
+        public static readonly Placement Title = Placement.Band(140f, 60f, TextInset), Content = Placement.Band(80f, 50f, TextInset);
+        public static readonly Placement Rate = Placement.At(Placement.Middle, new Vector2(240f, 66f), new Vector2(0f, -130f));
+
+        public static Placement Star(float x) => Placement.At(Placement.Middle, new Vector2(StarSize, StarSize), new Vector2(x, StarsY));
+    }
 
     static readonly Lazy<Sprite> gold = new(() => PaintStar("rate_star_gold", new Color(1f, 0.8f, 0.2f), new Color(0.75f, 0.5f, 0.05f)));
     static readonly Lazy<Sprite> silver = new(() => PaintStar("rate_star_silver", new Color(0.62f, 0.66f, 0.72f), new Color(0.4f, 0.43f, 0.5f)));
@@ -22,7 +35,7 @@ public static class RateUsView
     /// <summary>Makes the popup under <paramref name="parent"/> (a canvas or a panel on one).</summary>
     public static RateUs Create(Transform parent)
     {
-        RectTransform panel = PopupWidgets.Panel("RateUs", parent, new Vector2(620f, 400f));
+        RectTransform panel = UiBuild.Panel("RateUs", parent, Layout.Panel, Theme.Dialog);
         panel.gameObject.SetActive(false);
         RateUs rate = panel.gameObject.AddComponent<RateUs>();
         rate.canvasGroup = new UiCanvasGroup(panel.gameObject.AddComponent<CanvasGroup>());
@@ -30,24 +43,21 @@ public static class RateUsView
         rate.silverStar = SilverStar;
 
         Transform t = panel.transform;
-        PopupWidgets.Label("Title", t, 140f, 60f, 38f, PopupArt.TitleColor, bold: true).text = "RATE US";
-        PopupWidgets.Label("Content", t, 80f, 50f, 24f, PopupArt.TextColor).text = "How do you like the game?";
+        UiBuild.Label("Title", t, Layout.Title, Theme.DialogTitle.Sized(Theme.DialogTitleSize), "RATE US");
+        UiBuild.Label("Content", t, Layout.Content, Theme.DialogText.Sized(Theme.SmallSize), "How do you like the game?");
 
         var buttons = new Button[StarCount];
         var images = new Image[StarCount];
         float left = -(StarCount * StarSize + (StarCount - 1) * StarGap) / 2f + StarSize / 2f;
         for (int i = 0; i < StarCount; i++)
         {
-            RectTransform star = RectTransform.Create($"Star{i + 1}", t)
-                .Place(new Vector2(0.5f, 0.5f), new Vector2(StarSize, StarSize), new Vector2(left + i * (StarSize + StarGap), -5f));
-            images[i] = star.gameObject.AddComponent<Image>();
-            images[i].sprite = SilverStar;
-            images[i].preserveAspect = true;
-            buttons[i] = star.gameObject.AddComponent<Button>();
+            // The rate-us component gives the stars their handlers.
+            images[i] = UiBuild.Switch($"Star{i + 1}", t, Layout.Star(left + i * (StarSize + StarGap)), null, SilverStar);
+            buttons[i] = images[i].gameObject.GetComponent<Button>()!;
         }
         rate.btnArray = buttons;
         rate.imgArray = images;
-        rate.btnRate = PopupWidgets.Button("BtnRate", t, new Vector2(0f, -130f), new Vector2(240f, 66f), "RATE", PopupArt.YesTint, static () => { });
+        rate.btnRate = UiBuild.Button("BtnRate", t, Layout.Rate, Theme.DialogButton(Theme.Yes), "RATE");
         return rate;
     }
 

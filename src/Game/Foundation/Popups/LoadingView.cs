@@ -13,27 +13,41 @@ namespace Zidir.Foundation.Popups;
 /// </summary>
 static class LoadingView
 {
-    static readonly Color Screen = new(0.05f, 0.06f, 0.09f);
-    static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
-    static readonly Vector2 Bottom = new(0.5f, 0.1f), Low = new(0.5f, 0.18f);
+    static class Layout
+    {
+        public static readonly Placement Guide = Placement.At(new Vector2(0.5f, 0.55f), new Vector2(640f, 360f));
+        public static readonly Vector2 Tip = new(0.5f, 0.1f), Title = new(0.5f, 0.18f);
+
+        /// <summary>A line of text is this wide, and this many times its font size tall.</summary>
+        const float LineWidth = 680f, LineHeight = 1.8f;
+
+        public static Placement Line(Vector2 anchor, float fontSize) => Placement.At(anchor, new Vector2(LineWidth, fontSize * LineHeight));
+
+        public static readonly Placement Busy = Placement.At(Placement.Middle, new Vector2(280f, 200f));
+
+        /// <summary>The busy panel's texts run across it less this much each side.</summary>
+        const float BusyInset = 24f;
+
+        public static readonly Placement BusyTitle = Placement.Band(50f, 50f, BusyInset), Countdown = Placement.Band(-25f, 80f, BusyInset);
+    }
+
+    static readonly TextStyle TitleLine = Theme.DialogTitle.Sized(Theme.ScreenTitleSize);
+    static readonly TextStyle TipLine = Theme.DialogText.Sized(Theme.SmallSize);
+    static readonly TextStyle BusyTitle = Theme.DialogText.Sized(Theme.LabelSize) with { Bold = true };
+    static readonly TextStyle Countdown = Theme.DialogTitle.Sized(Theme.DisplaySize);
 
     public static Loading Build(Transform canvas)
     {
         RectTransform root = RectTransform.Create("Loading", canvas).Stretch();
         root.gameObject.SetActive(false); // the overlay wakes when first shown, not while it is built
-        Backdrop(root, Screen);
+        UiBuild.Image(root, PlateStyle.Flat(Theme.Dusk));
         Loading loading = root.gameObject.AddComponent<Loading>();
 
-        RectTransform guide = RectTransform.Create("Guide", root.transform).Place(new Vector2(0.5f, 0.55f), new Vector2(640f, 360f));
-        Image img = guide.gameObject.AddComponent<Image>();
-        img.preserveAspect = true;
-        img.raycastTarget = false;
-        loading.imgGuide = img;
+        loading.imgGuide = UiBuild.Picture("Guide", root.transform, Layout.Guide);
         loading.sprGuides = Guides();
 
-        Text title = Line("Title", root, Low, 44f, PopupArt.TitleColor, bold: true);
-        title.text = "LOADING...";
-        loading.textTip = Line("Tip", root, Bottom, 24f, PopupArt.TextColor, bold: false);
+        UiBuild.Label("Title", root.transform, Layout.Line(Layout.Title, TitleLine.Size), TitleLine, "LOADING...");
+        loading.textTip = UiBuild.Label("Tip", root.transform, Layout.Line(Layout.Tip, TipLine.Size), TipLine);
         return loading;
     }
 
@@ -41,29 +55,14 @@ static class LoadingView
     {
         RectTransform root = RectTransform.Create("InstantLoading", canvas).Stretch();
         root.gameObject.SetActive(false); // the overlay wakes when first shown, not while it is built
-        Backdrop(root, Dim);
+        UiBuild.Image(root, PlateStyle.Flat(Theme.SoftDim));
         InstantLoading busy = root.gameObject.AddComponent<InstantLoading>();
 
-        RectTransform panel = PopupWidgets.Panel("Panel", root.transform, new Vector2(280f, 200f));
-        PopupWidgets.Label("Title", panel.transform, 50f, 50f, 28f, PopupArt.TextColor, bold: true).text = "PLEASE WAIT";
-        busy.labelTimeout = PopupWidgets.Label("Timeout", panel.transform, -25f, 80f, 64f, PopupArt.TitleColor, bold: true);
+        // The backdrop keeps touches from the controls underneath.
+        RectTransform panel = UiBuild.Panel("Panel", root.transform, Layout.Busy, Theme.Dialog);
+        UiBuild.Label("Title", panel.transform, Layout.BusyTitle, BusyTitle, "PLEASE WAIT");
+        busy.labelTimeout = UiBuild.Label("Timeout", panel.transform, Layout.Countdown, Countdown);
         return busy;
-    }
-
-    // A full-screen plate that also keeps touches from the controls underneath.
-    static void Backdrop(RectTransform root, Color color)
-    {
-        Image back = root.gameObject.AddComponent<Image>();
-        back.color = color;
-        back.raycastTarget = true;
-    }
-
-    static Text Line(string name, RectTransform root, Vector2 anchor, float size, Color color, bool bold)
-    {
-        RectTransform rt = RectTransform.Create(name, root.transform).Place(anchor, new Vector2(680f, size * 1.8f));
-        Text text = PopupWidgets.FittedText(rt, size, color, bold);
-        text.raycastTarget = false;
-        return text;
     }
 
     // The maps' far landscapes, when the art has been painted; none otherwise.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
@@ -17,6 +18,44 @@ static class PopupView
     const float ToastFade = 0.25f;
     const float ToastSeconds = 2f, ToastLongSeconds = 3.5f;
 
+    /// <summary>Where everything sits, in reference pixels; panels are centred on the screen.</summary>
+    static class Layout
+    {
+        /// <summary>Texts run across their panel less this much each side.</summary>
+        const float TextInset = 24f;
+
+        /// <summary>A text across the panel, <paramref name="height"/> tall, its middle <paramref name="y"/> above the panel's.</summary>
+        public static Placement Line(float y, float height) => Placement.Band(y, height, TextInset);
+
+        public static Placement Panel(Vector2 size) => Placement.At(Placement.Middle, size);
+
+        public static Placement Button(Vector2 size, float x, float y) => Placement.At(Placement.Middle, size, new Vector2(x, y));
+
+        public static readonly Vector2 Notice = new(640f, 440f);
+        public static readonly Placement NoticeTitle = Line(160f, 60f), NoticeContent = Line(25f, 180f), RewardContent = Line(95f, 50f);
+        public static readonly Vector2 RewardCell = new(100f, 110f);
+        public const float RewardGap = 12f, RewardY = -15f;
+        static readonly Vector2 AnswerSize = new(200f, 66f);
+        const float AnswerX = 120f, AnswerY = -160f;
+        public static readonly Placement Yes = Button(AnswerSize, -AnswerX, AnswerY), No = Button(AnswerSize, AnswerX, AnswerY), Ok = Button(AnswerSize, 0f, AnswerY);
+
+        public static readonly Placement Toast = Placement.At(new Vector2(0.5f, 0.14f), new Vector2(640f, 72f));
+        public static readonly Placement ToastContent = Line(0f, 60f);
+
+        public static readonly Vector2 Privacy = new(640f, 420f);
+        public static readonly Placement PrivacyTitle = Line(150f, 60f), PrivacyContent = Line(20f, 170f);
+        static readonly Vector2 PrivacyButton = new(230f, 66f);
+        public static readonly Placement Agree = Button(PrivacyButton, -130f, -145f), Disagree = Button(PrivacyButton, 130f, -145f);
+
+        public static readonly Vector2 Rate = new(600f, 380f);
+        public static readonly Placement RateTitle = Line(130f, 60f), RateContent = Line(20f, 140f);
+        static readonly Vector2 RateButton = new(220f, 66f);
+        public static readonly Placement RateNow = Button(RateButton, -125f, -125f), Later = Button(RateButton, 125f, -125f);
+    }
+
+    static readonly TextStyle Heading = Theme.DialogTitle.Sized(Theme.DialogTitleSize);
+    static readonly TextStyle Small = Theme.DialogText.Sized(Theme.DialogSize);
+
     public static Canvas Build(Popup popup)
     {
         GameObject go = popup.gameObject;
@@ -34,47 +73,40 @@ static class PopupView
 
     static void BuildNotice(Popup popup, Transform layer)
     {
-        RectTransform frame = PopupWidgets.Panel("NoticePopup", layer, new Vector2(640f, 440f));
+        RectTransform frame = UiBuild.Panel("NoticePopup", layer, Layout.Panel(Layout.Notice), Theme.Dialog);
         Transform t = frame.transform;
         popup.noticePopup = frame.gameObject;
-        popup.textTitle = PopupWidgets.Label("Title", t, 160f, 60f, 40f, PopupArt.TitleColor, bold: true);
-        popup.textContent = PopupWidgets.Label("Content", t, 25f, 180f, 30f, PopupArt.TextColor);
+        popup.textTitle = UiBuild.Label("Title", t, Layout.NoticeTitle, Theme.DialogTitle);
+        popup.textContent = UiBuild.Label("Content", t, Layout.NoticeContent, Theme.DialogText);
 
-        RectTransform reward = RectTransform.Create("RewardPopup", t).Stretch();
+        RectTransform reward = UiBuild.Rect("RewardPopup", t, Placement.Fill());
         popup.rewardPopup = reward.gameObject;
-        popup.textRewardContent = PopupWidgets.Label("RewardContent", reward.transform, 95f, 50f, 28f, PopupArt.TextColor);
+        popup.textRewardContent = UiBuild.Label("RewardContent", reward.transform, Layout.RewardContent, Theme.DialogText.Sized(Theme.LabelSize));
         var cells = new RewardElement[Popup.RewardCellCount];
-        const float cellW = 100f, gap = 12f;
+        float cellW = Layout.RewardCell.X, gap = Layout.RewardGap;
         float left = -(cells.Length * cellW + (cells.Length - 1) * gap) / 2f + cellW / 2f;
         for (int i = 0; i < cells.Length; i++)
         {
-            cells[i] = RewardElement.Create(reward.transform, new Vector2(cellW, 110f));
-            cells[i].GetComponent<RectTransform>()!.anchoredPosition = new Vector2(left + i * (cellW + gap), -15f);
+            cells[i] = RewardElement.Create(reward.transform, Layout.RewardCell);
+            cells[i].GetComponent<RectTransform>()!.anchoredPosition = new Vector2(left + i * (cellW + gap), Layout.RewardY);
         }
         popup.rewardCells = cells;
 
-        var size = new Vector2(200f, 66f);
-        popup.btnYes = PopupWidgets.Button("BtnYes", t, new Vector2(-120f, -160f), size, "YES", PopupArt.YesTint, popup.Yes).gameObject;
-        popup.btnNo = PopupWidgets.Button("BtnNo", t, new Vector2(120f, -160f), size, "NO", PopupArt.NoTint, popup.No).gameObject;
-        popup.btnOk = PopupWidgets.Button("BtnOk", t, new Vector2(0f, -160f), size, "OK", PopupArt.OkTint, popup.Yes).gameObject;
+        popup.btnYes = UiBuild.Button("BtnYes", t, Layout.Yes, Theme.DialogButton(Theme.Yes), "YES", popup.Yes).gameObject;
+        popup.btnNo = UiBuild.Button("BtnNo", t, Layout.No, Theme.DialogButton(Theme.No), "NO", popup.No).gameObject;
+        popup.btnOk = UiBuild.Button("BtnOk", t, Layout.Ok, Theme.DialogButton(Theme.Ok), "OK", popup.Yes).gameObject;
         frame.gameObject.SetActive(false);
     }
 
     static void BuildToast(Popup popup, Transform canvas)
     {
-        RectTransform toast = RectTransform.Create("Toast", canvas).Place(new Vector2(0.5f, 0.14f), new Vector2(640f, 72f));
-        Image back = toast.gameObject.AddComponent<Image>();
-        back.sprite = PopupArt.Button;
-        back.type = ImageType.Sliced;
-        back.color = PopupArt.ToastTint;
-        back.raycastTarget = false;
+        RectTransform toast = UiBuild.Panel("Toast", canvas, Layout.Toast, Theme.ToastStrip, raycast: false);
         CanvasGroup group = toast.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
         group.interactable = false;
 
-        Text text = PopupWidgets.Label("ToastContent", toast.transform, 0f, 60f, 26f, PopupArt.TextColor, bold: true);
-        popup.textToastContent = text;
+        popup.textToastContent = UiBuild.Label("ToastContent", toast.transform, Layout.ToastContent, Small with { Bold = true });
 
         ClipAnimator anim = toast.gameObject.AddComponent<ClipAnimator>();
         anim.unscaledTime = true;
@@ -95,28 +127,26 @@ static class PopupView
 
     static void BuildPrivacy(Popup popup, Transform layer)
     {
-        RectTransform panel = PopupWidgets.Panel("Privacy", layer, new Vector2(640f, 420f));
+        RectTransform panel = UiBuild.Panel("Privacy", layer, Layout.Panel(Layout.Privacy), Theme.Dialog);
         Transform t = panel.transform;
-        PopupWidgets.Label("Title", t, 150f, 60f, 38f, PopupArt.TitleColor, bold: true).text = "YOUR PRIVACY";
-        PopupWidgets.Label("Content", t, 20f, 170f, 26f, PopupArt.TextColor).text =
-            "We would like to show you ads that suit your interests. You can play either way.";
-        var size = new Vector2(230f, 66f);
-        PopupWidgets.Button("BtnAgree", t, new Vector2(-130f, -145f), size, "AGREE", PopupArt.YesTint, popup.PrivacyAgree);
-        PopupWidgets.Button("BtnDisagree", t, new Vector2(130f, -145f), size, "NO, THANKS", PopupArt.NoTint, popup.PrivacyDisagree);
+        UiBuild.Label("Title", t, Layout.PrivacyTitle, Heading, "YOUR PRIVACY");
+        UiBuild.Label("Content", t, Layout.PrivacyContent, Small,
+            "We would like to show you ads that suit your interests. You can play either way.");
+        UiBuild.Button("BtnAgree", t, Layout.Agree, Theme.DialogButton(Theme.Yes), "AGREE", popup.PrivacyAgree);
+        UiBuild.Button("BtnDisagree", t, Layout.Disagree, Theme.DialogButton(Theme.No), "NO, THANKS", popup.PrivacyDisagree);
         popup.privacy = panel.gameObject;
         panel.gameObject.SetActive(false);
     }
 
     static void BuildRate(Popup popup, Transform layer)
     {
-        RectTransform panel = PopupWidgets.Panel("PopupRate", layer, new Vector2(600f, 380f));
+        RectTransform panel = UiBuild.Panel("PopupRate", layer, Layout.Panel(Layout.Rate), Theme.Dialog);
         Transform t = panel.transform;
         Rate rate = panel.gameObject.AddComponent<Rate>();
-        PopupWidgets.Label("Title", t, 130f, 60f, 38f, PopupArt.TitleColor, bold: true).text = "RATE US";
-        PopupWidgets.Label("Content", t, 20f, 140f, 26f, PopupArt.TextColor).text = "Enjoying the game? Tell us in the store!";
-        var size = new Vector2(220f, 66f);
-        PopupWidgets.Button("BtnRate", t, new Vector2(-125f, -125f), size, "RATE", PopupArt.YesTint, rate.GoToRate);
-        PopupWidgets.Button("BtnLater", t, new Vector2(125f, -125f), size, "LATER", PopupArt.OkTint, rate.Hide);
+        UiBuild.Label("Title", t, Layout.RateTitle, Heading, "RATE US");
+        UiBuild.Label("Content", t, Layout.RateContent, Small, "Enjoying the game? Tell us in the store!");
+        UiBuild.Button("BtnRate", t, Layout.RateNow, Theme.DialogButton(Theme.Yes), "RATE", rate.GoToRate);
+        UiBuild.Button("BtnLater", t, Layout.Later, Theme.DialogButton(Theme.Ok), "LATER", rate.Hide);
         popup.rate = rate;
         popup.popupRate = panel.gameObject;
         panel.gameObject.SetActive(false);

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Popups;
 using Zidir.Foundation.Utilities;
 
 namespace Zidir.Foundation.Rewards;
@@ -36,9 +36,9 @@ public sealed class RewardElement : Component
         RectTransform root = RectTransform.Create("RewardElement", parent);
         root.sizeDelta = size;
         Image frame = root.gameObject.AddComponent<Image>();
-        frame.sprite = PopupArt.Cell;
+        frame.sprite = ThemeArt.Cell;
         frame.type = ImageType.Sliced;
-        frame.color = PopupArt.CellTint;
+        frame.color = Theme.Cell;
         frame.raycastTarget = false;
 
         RectTransform iconRt = RectTransform.Create("Icon", root.transform).Stretch(12f, 10f, 12f, 34f);
@@ -56,7 +56,7 @@ public sealed class RewardElement : Component
         amount.fontSize = 22f;
         amount.bold = true;
         amount.alignment = TextAnchor.MiddleCenter;
-        amount.color = PopupArt.TextColor;
+        amount.color = Theme.Pale;
         amount.horizontalOverflow = HorizontalWrapMode.Overflow;
 
         RewardElement cell = root.gameObject.AddComponent<RewardElement>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
@@ -66,7 +67,7 @@ public sealed class PopupTests : IDisposable
         Assert.Contains("OK", drawn);
         Assert.DoesNotContain("YES", drawn);
         Assert.DoesNotContain("NO", drawn);
-        Assert.Contains(state.Host.Graphics.Calls, c => c.Name == PopupArt.Panel.name);
+        Assert.Contains(state.Host.Graphics.Calls, c => c.Name == ThemeArt.Panel.name);
 
         Click(popup.btnOk);
         Assert.Equal((1, 0), (yes, no));
