@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Engine.Core;
@@ -10,7 +11,7 @@ namespace Zidir.GunSim.Views;
 public static class EffectDrawerView
 {
     /// <summary>The buttons' labels, in the order of <see cref="ScreenWeather"/>.</summary>
-    public static readonly string[] WeatherLabels = ["RAIN", "SMOKE", "SNOW"];
+    public static readonly ImmutableArray<string> WeatherLabels = ["RAIN", "SMOKE", "SNOW"];
 
     static class Layout
     {

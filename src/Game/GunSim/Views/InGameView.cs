@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Engine.Core;
@@ -15,7 +16,7 @@ namespace Zidir.GunSim.Views;
 public static class InGameView
 {
     public const string HomeLabel = "HOME", FireLabel = "FIRE";
-    public static readonly string[] ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
+    public static readonly ImmutableArray<string> ModeLabels = ["SINGLE", "BURST", "AUTO", "SHAKE"];
 
     /// <summary>The bullet icons of the ammunition row.</summary>
     public const int BulletIcons = 30;

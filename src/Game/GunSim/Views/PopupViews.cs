@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.App.Framework;
 using Zidir.Art;
@@ -24,7 +25,7 @@ public static class PopupViews
     public const string LoseTitle = "TRY AGAIN", ReplayLabel = "REPLAY", HomeLabel = "HOME";
 
     /// <summary>The settings rows' labels, in the order of <see cref="SettingSwitch"/>.</summary>
-    public static readonly string[] SwitchLabels = ["VIBRATION", "INFINITE AMMO", "TORCH BLINK", "EFFECTS"];
+    public static readonly ImmutableArray<string> SwitchLabels = ["VIBRATION", "INFINITE AMMO", "TORCH BLINK", "EFFECTS"];
 
     /// <summary>What every popup shares: where panels sit and how titles and gun pictures are placed.</summary>
     static class Layout
