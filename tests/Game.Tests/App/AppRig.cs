@@ -5,6 +5,8 @@ using Zidir.Engine.Platform.Fakes;
 using Zidir.Engine.Storage;
 using Zidir.Tests.Shared;
 
+using Zidir.Game.Tests.Foundation;
+
 namespace Zidir.Game.Tests.App;
 
 /// <summary>A wall clock moved by hand.</summary>
@@ -34,12 +36,16 @@ sealed class AppRig : HostRig, IDisposable
     public ManualClock Clock { get; } = new();
     public FakeInputSource Keys { get; } = new();
 
+    /// <summary>Where the desktop services that stay real (notifications) keep their files: never the player's folder.</summary>
+    public TempFolder DataFolder { get; } = new();
+
     int online = 1;
 
     public AppRig() : base(Dt)
     {
         UserStorage.Current = Storage;
         var platform = PlatformServices.Of(Host);
+        platform.DataFolder = DataFolder.Path;
         platform.Ads = Ads;
         platform.Analytics = Analytics;
         platform.Toast = Toast;
@@ -67,5 +73,6 @@ sealed class AppRig : HostRig, IDisposable
     {
         Host.Dispose();
         Storage.Dispose();
+        DataFolder.Dispose();
     }
 }
