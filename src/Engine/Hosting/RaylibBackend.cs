@@ -133,11 +133,10 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
 
     static void Save(string path)
     {
+        if (!ScreenshotFile.PrepareFolder(path)) return;
         Image img = Raylib.LoadImageFromScreen();
         try
         {
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(img, path)) Core.Log.Error($"Could not save the screenshot to '{path}'.");
             else Core.Log.Info($"Screenshot saved to '{path}'.");
         }

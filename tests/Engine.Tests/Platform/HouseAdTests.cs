@@ -248,7 +248,7 @@ public class HouseAdTests : IDisposable
         Assert.Equal(["Loaded Banner", "Displayed Banner", "Revenue Banner"], events);
         ScreenRect r = HouseAdNetwork.BannerRect(host.Screen.ReferenceSize);
         Assert.Equal(host.Screen.ReferenceSize.Y, r.Y + r.Height);
-        Assert.Contains(host.Graphics.Calls, c => c.Kind == Hosting.DrawKind.Gradient && c.Y == r.Y && c.Height == r.Height);
+        Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Gradient && c.Y == r.Y && c.Height == r.Height);
 
         ads.Hide(AdFormat.Banner);
         host.Step(Dt);
@@ -264,9 +264,9 @@ public class HouseAdTests : IDisposable
         ads.Show(AdFormat.Interstitial);
         host.Step(Dt);
         var size = host.Screen.ReferenceSize;
-        Assert.Contains(host.Graphics.Calls, c => c.Kind == Hosting.DrawKind.Gradient && c.Width == size.X && c.Height == size.Y);
-        Assert.Contains(host.Graphics.Calls, c => c.Kind == Hosting.DrawKind.Text && c.Text == "2");
+        Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Gradient && c.Width == size.X && c.Height == size.Y);
+        Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Text && c.Text == "2");
         Run(2f);
-        Assert.Contains(host.Graphics.Calls, c => c.Kind == Hosting.DrawKind.Text && c.Text == "X");
+        Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Text && c.Text == "X");
     }
 }

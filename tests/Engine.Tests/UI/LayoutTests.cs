@@ -46,7 +46,7 @@ public class LayoutTests
         // And the canvas draws it there.
         rt.gameObject.AddComponent<Image>();
         ui.Frame();
-        Near(new Rect(x, y, w, h), ui.Calls(Hosting.DrawKind.Rect).Single().Rect);
+        Near(new Rect(x, y, w, h), ui.Calls(Zidir.Engine.Hosting.DrawKind.Rect).Single().Rect);
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public class LayoutTests
         ui.ImageAt("B", 0, 0, 10, 10).color = Color.blue;
         ui.Frame();
 
-        var colors = ui.Calls(Hosting.DrawKind.Rect).Select(c => c.Color).ToList();
+        var colors = ui.Calls(Zidir.Engine.Hosting.DrawKind.Rect).Select(c => c.Color).ToList();
         Assert.Equal([Color.red, Color.green, Color.blue, Color.magenta], colors);
-        Assert.All(ui.Calls(Hosting.DrawKind.Rect), c => Assert.Equal(SortingLayers.IndexOf(SortingLayers.UI), c.Layer));
+        Assert.All(ui.Calls(Zidir.Engine.Hosting.DrawKind.Rect), c => Assert.Equal(SortingLayers.IndexOf(SortingLayers.UI), c.Layer));
     }
 }

@@ -173,7 +173,7 @@ public class PointerTests
     [Fact]
     public void A_control_that_captured_the_press_first_keeps_it_from_the_ui()
     {
-        using var host = new Hosting.HeadlessHost();
+        using var host = new Zidir.Engine.Hosting.HeadlessHost();
         var source = new FakeInputSource();
         InputSystem.Of(host).Source = source;
         var stick = new GameObject("Stick").AddComponent<HoldButton>(); // registered with the input before any canvas
