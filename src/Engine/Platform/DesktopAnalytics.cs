@@ -9,7 +9,9 @@ namespace Zidir.Engine.Platform;
 /// Analytics written as JSON lines to "analytics.jsonl" in the data folder, one event a line:
 /// <c>{"time":"2026-01-31T12:00:00.000Z","event":"gun_selected","params":{"gun_name":"AWP"}}</c>,
 /// parameters in the order given. A repeated parameter name keeps its first value; a number that
-/// is not finite is written as null. Both are logged. Safe from any thread.
+/// is not finite is written as null. Both are logged. The file is kept under
+/// <see cref="FileRotation.DefaultLimit"/>: past it, it becomes "analytics.jsonl.1" and a new one
+/// starts. Safe from any thread.
 /// </summary>
 public sealed class DesktopAnalytics : IAnalytics
 {
@@ -30,6 +32,9 @@ public sealed class DesktopAnalytics : IAnalytics
 
     public string FilePath { get; }
 
+    /// <summary>The size past which the file rotates (a test sets a small one).</summary>
+    public long Limit { get; init; } = FileRotation.DefaultLimit;
+
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
         if (string.IsNullOrWhiteSpace(name))
@@ -46,6 +51,7 @@ public sealed class DesktopAnalytics : IAnalytics
                 Write(name, parameters);
                 buffer.Write("\n"u8);
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                FileRotation.RotateIfFull(FilePath, buffer.WrittenCount, Limit);
                 using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
                 file.Write(buffer.WrittenSpan);
             }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Tests.Content;
 
@@ -58,5 +59,21 @@ public class AnalyticsTests : IDisposable
         var lines = Lines();
         Assert.Equal(200, lines.Count);
         Assert.Equal(Enumerable.Range(0, 200), lines.Select(l => (int)l.GetProperty("params").GetProperty("n").GetDouble()).Order());
+    }
+
+    [Fact]
+    public void Past_its_limit_the_file_starts_again_and_keeps_one_previous_file()
+    {
+        var small = new DesktopAnalytics(dir.Path) { Limit = 1000 };
+        for (int i = 0; i < 40; i++) small.LogEvent("idle_tick", ("n", (double)i));
+
+        long size = new FileInfo(small.FilePath).Length;
+        Assert.InRange(size, 1, 1000);
+        string previous = FileRotation.PreviousOf(small.FilePath);
+        Assert.InRange(new FileInfo(previous).Length, 1, 1000);
+        Assert.Equal([small.FilePath, previous], Directory.GetFiles(dir.Path).Order());
+        // Every line is whole, and the newest is in the current file.
+        var lines = File.ReadAllLines(previous).Concat(File.ReadAllLines(small.FilePath)).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.Equal(39, (int)lines[^1].GetProperty("params").GetProperty("n").GetDouble());
     }
 }
