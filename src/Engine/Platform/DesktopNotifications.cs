@@ -25,6 +25,7 @@ public sealed class DesktopNotifications : INotifications
     readonly string path;
     readonly TimeProvider clock;
     readonly Store store;
+    bool writeFailureLogged;
 
     /// <summary>Opens the store in <paramref name="folder"/> and shows what fell due while the game was closed.</summary>
     public DesktopNotifications(string folder, IToast toast, TimeProvider? clock = null)
@@ -135,9 +136,13 @@ public sealed class DesktopNotifications : INotifications
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllText(temp, Json.Serialize(store));
             File.Move(temp, path, overwrite: true);
+            writeFailureLogged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Said once until a write works again: a folder that refuses one write refuses them all.
+            if (writeFailureLogged) return;
+            writeFailureLogged = true;
             Log.Error($"Cannot write {path} ({e.Message}); notification changes of this session may be lost.");
         }
     }

@@ -100,4 +100,19 @@ public class NotificationTests : IDisposable
         n.Schedule(1, "Zidir", "after", Monday.UtcDateTime.AddDays(1), "daily");
         Assert.Single(Start().Scheduled);
     }
+
+    [Fact]
+    public void A_folder_that_refuses_writes_is_reported_once_not_at_every_change()
+    {
+        // A file where the folder should be refuses every write, even to root.
+        string blocked = dir.File("not-a-folder");
+        File.WriteAllText(blocked, "");
+        using var log = new LogCapture();
+        var n = new DesktopNotifications(blocked, toast, clock);
+        n.RegisterChannels([new NotificationChannel("daily", "Daily", "Daily reminders")]);
+        for (int i = 1; i <= 4; i++) n.Schedule(i, "Zidir", "Come back", new DateTime(2026, 3, 3, 12, 0, 0, DateTimeKind.Utc), "daily");
+
+        Assert.Single(log.Errors("Cannot write " + Path.Combine(blocked, DesktopNotifications.FileName)));
+        Assert.Equal(4, n.Scheduled.Count);
+    }
 }
