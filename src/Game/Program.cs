@@ -58,7 +58,7 @@ public static class Program
             string start = options.Scene ?? SceneRegistry.Loading;
             if (!host.Scenes.Exists(start))
             {
-                Log.Error($"Unknown scene '{start}'.");
+                Log.Error($"Unknown scene '{LogText.Clip(start)}'.");
                 return 64;
             }
             host.Scenes.Load(start);

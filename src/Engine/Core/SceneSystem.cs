@@ -57,7 +57,7 @@ public sealed class SceneSystem
         SceneEntry? e = null;
         if (name != null) byName.TryGetValue(name, out e);
         else if (index is { } i) byIndex.TryGetValue(i, out e);
-        if (e == null) Log.Error($"Scene '{name ?? index?.ToString()}' is not registered.");
+        if (e == null) Log.Error($"Scene '{LogText.Clip(name ?? index?.ToString())}' is not registered.");
         return e;
     }
 

@@ -120,9 +120,17 @@ public class SceneTests
         var errors = new List<string>();
         void Hook(LogLevel l, string m) { if (l == LogLevel.Error) errors.Add(m); }
         Log.Written += Hook;
-        try { host.Scenes.Load("Nowhere"); }
+        string huge = "Nowhere" + new string('x', 100_000);
+        try
+        {
+            host.Scenes.Load("Nowhere");
+            host.Scenes.Load(huge);
+        }
         finally { Log.Written -= Hook; }
-        Assert.Contains(errors, e => e.Contains("Nowhere"));
+        Assert.Contains(errors, e => e.Contains("'Nowhere'"));
+        // Outside text is cut to its first hundred characters in the log.
+        string cut = Assert.Single(errors, e => e.Contains(huge[..100]));
+        Assert.True(cut.Length < 200, $"the line is {cut.Length} characters long");
         Assert.Equal("Two", host.Scenes.activeScene.name);
     }
 
