@@ -258,7 +258,8 @@ public static class GameDataLoader
 
         if (!Json.TryDeserialize(earlier, "the stored record 'player_campaign_progress_data'", out _PlayerCampaignProgressData? old))
         {
-            Log.Warning("The earlier campaign progress cannot be read and is dropped; the stage progress loads as stored.");
+            string kept = profile.playerCampaignProgessData.KeepAside() ? $"it is kept as it was under '{profile.playerCampaignProgessData.asideTag}'" : "it is dropped";
+            Log.Warning($"The earlier campaign progress cannot be read; {kept}, and the stage progress loads as stored.");
             profile.playerCampaignProgessData.Set("");
             return Record<_PlayerCampaignStageProgressData>(profile.playerCampaignStageProgessData, "new_player_campaign_stage_progress_data", out _);
         }

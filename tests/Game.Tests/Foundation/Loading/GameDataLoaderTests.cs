@@ -224,6 +224,20 @@ public sealed class GameDataLoaderTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_earlier_progress_is_kept_aside_before_it_is_emptied()
+    {
+        Profile.playerCampaignProgessData.Set("""{"Hard":{"stageProgress":""");
+        string entry = state.Store.GetString(Profile.playerCampaignProgessData.encryptedTag);
+        Profile.playerCampaignStageProgessData.Set("""{"2.2":[true,true,true]}""");
+
+        GameDataLoader.Load();
+
+        Assert.Equal("", Profile.playerCampaignProgessData.data);
+        Assert.Equal(entry, state.Store.GetString(Profile.playerCampaignProgessData.encryptedTag + ".unreadable", "none"));
+        Assert.True(GameData.playerCampaignStageProgress!["2.2"][2]);
+    }
+
+    [Fact]
     public void A_stage_listed_under_Hard_only_is_passed_at_Hard_only()
     {
         Profile.playerCampaignProgessData.Set("""{"Hard":{"stageProgress":{"1.3":[true,true,true]}}}""");
