@@ -17,8 +17,8 @@ public sealed class SaveStore
     JsonSerializerOptions options = DefaultOptions;
     bool closed;
 
-    readonly SqliteCommand select, upsert, delete;
-    readonly SqliteParameter selectName, upsertName, upsertJson, deleteName;
+    readonly SqliteCommand select, upsert, delete, copy;
+    readonly SqliteParameter selectName, upsertName, upsertJson, deleteName, copyFrom, copyTo;
 
     /// <summary>The options <see cref="Save{T}"/> and <see cref="Load{T}"/> serialise with.</summary>
     public JsonSerializerOptions SerializerOptions
@@ -40,8 +40,14 @@ public sealed class SaveStore
         delete = connection.CreateCommand();
         delete.CommandText = "DELETE FROM saves WHERE name = $name;";
         deleteName = delete.Parameters.Add("$name", SqliteType.Text);
-        selectName.Value = upsertName.Value = upsertJson.Value = deleteName.Value = "";
-        select.Prepare(); upsert.Prepare(); delete.Prepare();
+        // The stored value goes across as it is, whatever its column type.
+        copy = connection.CreateCommand();
+        copy.CommandText = "INSERT INTO saves (name, json) SELECT $to, json FROM saves WHERE name = $from " +
+                           "ON CONFLICT (name) DO UPDATE SET json = excluded.json;";
+        copyFrom = copy.Parameters.Add("$from", SqliteType.Text);
+        copyTo = copy.Parameters.Add("$to", SqliteType.Text);
+        selectName.Value = upsertName.Value = upsertJson.Value = deleteName.Value = copyFrom.Value = copyTo.Value = "";
+        select.Prepare(); upsert.Prepare(); delete.Prepare(); copy.Prepare();
     }
 
     /// <summary>Serialises <paramref name="value"/> and stores it under <paramref name="name"/>; false (and logged) when the write failed.</summary>
@@ -67,7 +73,36 @@ public sealed class SaveStore
         }
     }
 
-    public bool Exists(string name) => LoadText(name) != null;
+    /// <summary>Whether there is a record under <paramref name="name"/>, readable or not.</summary>
+    public bool Exists(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ThrowIfClosed();
+        selectName.Value = name;
+        return select.ExecuteScalar() != null;
+    }
+
+    /// <summary>
+    /// Stores a copy of the record under <paramref name="copyName"/> exactly as it is stored, even
+    /// when it is not text; false when there is no record or the write failed (logged).
+    /// </summary>
+    public bool Copy(string name, string copyName)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(copyName);
+        ThrowIfClosed();
+        copyFrom.Value = name;
+        copyTo.Value = copyName;
+        try
+        {
+            return copy.ExecuteNonQuery() > 0;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Copying save record '{name}' to '{copyName}' failed ({e.Message}).");
+            return false;
+        }
+    }
 
     /// <summary>Removes the record; true when there was one.</summary>
     public bool Delete(string name)
@@ -107,13 +142,16 @@ public sealed class SaveStore
         }
     }
 
-    /// <summary>The stored text, or null when there is no such record.</summary>
+    /// <summary>The stored text, or null when there is no such record or it is not stored as text (logged).</summary>
     public string? LoadText(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         ThrowIfClosed();
         selectName.Value = name;
-        return select.ExecuteScalar() as string;
+        object? stored = select.ExecuteScalar();
+        if (stored is string text) return text;
+        if (stored != null) Log.Warning($"Save record '{name}' is stored as {(stored is DBNull ? "null" : stored.GetType().Name)}, not as text; it cannot be read.");
+        return null;
     }
 
     void ThrowIfClosed() => ObjectDisposedException.ThrowIf(closed, this);
@@ -125,5 +163,6 @@ public sealed class SaveStore
         select.Dispose();
         upsert.Dispose();
         delete.Dispose();
+        copy.Dispose();
     }
 }

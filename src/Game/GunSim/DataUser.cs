@@ -34,18 +34,27 @@ public sealed class DataSaveUser
 /// <summary>
 /// The gun simulator's user record, stored as "DataUser" in the save-game store: unlocked guns,
 /// videos watched toward the locked ones, and the favourites. Every change saves at once.
-/// A gun is unlocked exactly when it has no lock entry.
+/// A gun is unlocked exactly when it has no lock entry. A record that can only be made or mended
+/// from the gun catalogue is kept in memory and never written while the catalogue is missing, so
+/// the stored one comes back whole once the catalogue is there again.
 /// </summary>
 public class DataUser : GameData
 {
     public DataSaveUser? dataSave;
+
+    // The record in memory was made or mended without the catalogue: it is not written.
+    bool withoutCatalogue;
 
     [JsonIgnore]
     public DataSaveUser? DataSave => dataSave;
 
     static GunAsset? Catalogue => DataManager.Instance.GetAsset<GunAsset>();
 
-    public override void LoadData() => dataSave = DataManager.Instance.LoadData<DataSaveUser>(GetName());
+    public override void LoadData()
+    {
+        withoutCatalogue = false;
+        dataSave = DataManager.Instance.LoadData<DataSaveUser>(GetName());
+    }
 
     public override bool HasData() => dataSave != null;
 
@@ -54,36 +63,80 @@ public class DataUser : GameData
     {
         dataSave = new DataSaveUser();
         GunAsset? catalogue = Catalogue;
-        if (catalogue == null) Log.Error($"{GetName()}: no gun catalogue; the new record lists no guns.");
-        else
-            foreach (GunData gun in catalogue.dataList)
-            {
-                if (gun.numberAds <= 0) dataSave.gunUnlockList.Add(gun.gunType);
-                else dataSave.gunLockDataList.Add(new GunLockData { type = gun.gunType, numberAds = 0 });
-            }
+        if (catalogue == null)
+        {
+            HoldWithoutCatalogue("a new record lists no guns");
+            return;
+        }
+        withoutCatalogue = false;
+        foreach (GunData gun in catalogue.dataList)
+        {
+            if (gun.numberAds <= 0) dataSave.gunUnlockList.Add(gun.gunType);
+            else dataSave.gunLockDataList.Add(new GunLockData { type = gun.gunType, numberAds = 0 });
+        }
         SaveData();
     }
 
-    /// <summary>Mends a loaded record: missing lists become empty, lock entries of guns gone from the catalogue are dropped.</summary>
+    /// <summary>
+    /// Mends a loaded record: missing favourites and unlock lists read as empty; a missing lock list
+    /// (never written by the game) is rebuilt from the catalogue, every gun that needs videos and is
+    /// not unlocked locked with none watched; lock entries of guns gone from the catalogue are
+    /// dropped; repeated ids leave the two lists, which are cut to the catalogue's size. Saves when
+    /// anything changed, with one log line naming it.
+    /// </summary>
     public override void Initiate()
     {
         if (dataSave == null) return;
+        GunAsset? catalogue = Catalogue;
+        var changes = new List<string>();
         dataSave.gunFavoriteTypeList ??= new List<int>();
         dataSave.gunUnlockList ??= new List<int>();
-        dataSave.gunLockDataList ??= new List<GunLockData>();
+        if (dataSave.gunLockDataList == null)
+        {
+            dataSave.gunLockDataList = new List<GunLockData>();
+            if (catalogue == null)
+            {
+                HoldWithoutCatalogue("its lock list is missing and cannot be rebuilt");
+                return;
+            }
+            foreach (GunData gun in catalogue.dataList)
+                if (gun.numberAds > 0 && !dataSave.gunUnlockList.Contains(gun.gunType))
+                    dataSave.gunLockDataList.Add(new GunLockData { type = gun.gunType, numberAds = 0 });
+            changes.Add($"its missing lock list rebuilt with {dataSave.gunLockDataList.Count} locked guns");
+        }
         int before = dataSave.gunLockDataList.Count;
-        GunAsset? catalogue = Catalogue;
         dataSave.gunLockDataList.RemoveAll(e => e == null || (catalogue != null && catalogue.GetData(e.type) == null));
         if (dataSave.gunLockDataList.Count != before)
+            changes.Add($"dropped {before - dataSave.gunLockDataList.Count} lock entries of guns no longer in the catalogue");
+        if (catalogue != null)
         {
-            Log.Warning($"{GetName()}: dropped {before - dataSave.gunLockDataList.Count} lock entries of guns no longer in the catalogue.");
-            SaveData();
+            Trim(dataSave.gunFavoriteTypeList, catalogue.dataList.Count, "favourites", changes);
+            Trim(dataSave.gunUnlockList, catalogue.dataList.Count, "unlocked guns", changes);
         }
+        if (changes.Count == 0) return;
+        Log.Warning($"{GetName()}: {string.Join("; ", changes)}.");
+        SaveData();
+    }
+
+    // Repeated ids are dropped (the first kept), then the list is cut to the catalogue's size.
+    static void Trim(List<int> ids, int cap, string what, List<string> changes)
+    {
+        int before = ids.Count;
+        var seen = new HashSet<int>();
+        ids.RemoveAll(id => !seen.Add(id));
+        if (ids.Count > cap) ids.RemoveRange(cap, ids.Count - cap);
+        if (ids.Count != before) changes.Add($"{what} cut from {before} to {ids.Count} (repeats and more than the catalogue's {cap} guns)");
+    }
+
+    void HoldWithoutCatalogue(string what)
+    {
+        withoutCatalogue = true;
+        Log.Error($"{GetName()}: no gun catalogue; {what}, so the record is kept in memory and not written.");
     }
 
     public override void SaveData()
     {
-        if (dataSave != null) DataManager.Instance.SaveData(GetName(), dataSave);
+        if (dataSave != null && !withoutCatalogue) DataManager.Instance.SaveData(GetName(), dataSave);
     }
 
     DataSaveUser Record => dataSave ??= new DataSaveUser();

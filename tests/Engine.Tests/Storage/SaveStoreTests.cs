@@ -87,6 +87,33 @@ public class SaveStoreTests
         Assert.Equal(text, storage.Saves.LoadText(name));
     }
 
+    // The column's text affinity turns numbers into text: only a blob keeps another type.
+    [Fact]
+    public void A_record_stored_as_a_blob_exists_reads_as_none_and_copies_as_stored()
+    {
+        using var folder = new TempFolder();
+        UserStorage.Open(folder.Path).Dispose();
+        using (var raw = folder.Raw())
+        using (var insert = raw.CreateCommand())
+        {
+            insert.CommandText = "INSERT INTO saves (name, json) VALUES ('odd', x'7B7D');";
+            insert.ExecuteNonQuery();
+        }
+        using var log = new LogCapture("'odd'");
+        using (var storage = UserStorage.Open(folder.Path))
+        {
+            Assert.True(storage.Saves.Exists("odd"));
+            Assert.Null(storage.Saves.Load<Progress>("odd"));
+            Assert.Contains("not as text", Assert.Single(log.Lines).Message);
+            Assert.True(storage.Saves.Copy("odd", "odd.unreadable"));
+            Assert.False(storage.Saves.Copy("missing", "missing.unreadable"));
+        }
+        using var check = folder.Raw();
+        using var select = check.CreateCommand();
+        select.CommandText = "SELECT typeof(json) || ' ' || hex(json) FROM saves WHERE name = 'odd.unreadable';";
+        Assert.Equal("blob 7B7D", select.ExecuteScalar());
+    }
+
     [Fact]
     public void Exists_and_Delete()
     {

@@ -1,4 +1,8 @@
+using Microsoft.Data.Sqlite;
+using Zidir.App.Framework;
 using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Storage;
 using Zidir.Game.Tests.Foundation;
 using Zidir.GunSim;
 
@@ -77,6 +81,111 @@ public sealed class DataUserTests : IDisposable
         Assert.False(user.IsUnlock(2));
         Assert.Equal(broken, rig.App.Saves.LoadText("DataUser.unreadable"));
         Assert.Contains("\"gunLockDataList\":[{\"type\":2,\"numberAds\":0}]", Stored);
+    }
+
+    // The data manager as the scene builds it when data/GunSim/GunAsset.json cannot be read.
+    DataUser StartWithoutCatalogue()
+    {
+        DataUser user = null!;
+        rig.App.Build(() =>
+        {
+            var go = new GameObject("Data");
+            user = go.AddComponent<DataUser>();
+            DataManager data = go.AddComponent<DataManager>();
+            data.assetsList = [null];
+            data.gameDatasList = [user];
+        });
+        return user;
+    }
+
+    [Fact]
+    public void Without_the_catalogue_no_new_record_is_written_so_the_guns_stay_locked_once_it_is_back()
+    {
+        DataUser user = StartWithoutCatalogue();
+        user.AddFavorite(4);
+        rig.App.Host.RaiseApplicationPause(true);
+
+        Assert.False(rig.App.Saves.Exists("DataUser"));
+        Assert.Single(log.Lines(LogLevel.Error, "DataUser: no gun catalogue; a new record lists no guns"));
+    }
+
+    [Fact]
+    public void Without_the_catalogue_a_record_without_its_lock_list_is_left_as_stored()
+    {
+        const string stored = """{"isNoAd":true,"gunFavoriteTypeList":[2],"gunUnlockList":[1],"gunLockDataList":null}""";
+        rig.App.Saves.SaveText("DataUser", stored);
+
+        StartWithoutCatalogue();
+        rig.App.Host.RaiseApplicationPause(true);
+
+        Assert.Equal(stored, Stored);
+        Assert.Single(log.Lines(LogLevel.Error, "DataUser: no gun catalogue; its lock list is missing"));
+    }
+
+    [Theory]
+    [InlineData("""{"isNoAd":false,"gunFavoriteTypeList":null,"gunUnlockList":[1,3],"gunLockDataList":null}""",
+        """{"isNoAd":false,"gunFavoriteTypeList":[],"gunUnlockList":[1,3],"gunLockDataList":[{"type":2,"numberAds":0},{"type":4,"numberAds":0}]}""")]
+    [InlineData("""{"isNoAd":false,"gunFavoriteTypeList":[3],"gunUnlockList":null,"gunLockDataList":null}""",
+        """{"isNoAd":false,"gunFavoriteTypeList":[3],"gunUnlockList":[],"gunLockDataList":[{"type":2,"numberAds":0},{"type":3,"numberAds":0},{"type":4,"numberAds":0}]}""")]
+    public void A_missing_lock_list_is_rebuilt_from_the_catalogue_keeping_the_unlocked_guns_open(string stored, string mended)
+    {
+        rig.App.Saves.SaveText("DataUser", stored);
+
+        DataUser user = rig.StartData(GunSimRig.Gun(1), GunSimRig.Gun(2, numberAds: 2), GunSimRig.Gun(3, numberAds: 5), GunSimRig.Gun(4, numberAds: 1));
+
+        Assert.Equal(mended, Stored);
+        Assert.True(user.IsUnlock(1));
+        Assert.False(user.IsUnlock(2));
+        Assert.False(user.IsUnlock(4));
+        Assert.Single(log.Lines(LogLevel.Warning, "DataUser: its missing lock list rebuilt"));
+    }
+
+    [Fact]
+    public void A_million_favourites_are_cut_to_the_catalogue_once_and_not_written_again()
+    {
+        var record = new DataSaveUser { gunFavoriteTypeList = Enumerable.Range(0, 1_000_000).Select(i => 3 - i % 3).ToList(), gunUnlockList = [1, 1, 2, 3, 3] };
+        rig.App.Saves.SaveText("DataUser", Json.Serialize(record));
+
+        DataUser user = rig.StartData(GunSimRig.Gun(1), GunSimRig.Gun(2), GunSimRig.Gun(3));
+
+        Assert.Equal("""{"isNoAd":false,"gunFavoriteTypeList":[3,2,1],"gunUnlockList":[1,2,3],"gunLockDataList":[]}""", Stored);
+        Assert.True(user.IsFavorite(1));
+        string line = Assert.Single(log.Lines(LogLevel.Warning, "DataUser: favourites cut from 1000000 to 3"));
+        Assert.Contains("unlocked guns cut from 5 to 3", line);
+    }
+
+    [Fact]
+    public void A_record_stored_as_a_blob_is_kept_aside_as_stored_before_a_new_one_replaces_it()
+    {
+        using var folder = new TempFolder();
+        string file = Path.Combine(folder.Path, "zidir.db");
+        UserStorage.Open(folder.Path).Dispose();
+        Execute(file, "INSERT INTO saves (name, json) VALUES ('DataUser', x'7B226973')");
+        using var storage = UserStorage.Open(folder.Path);
+        UserStorage.Current = storage;
+        try
+        {
+            DataUser user = rig.StartData(GunSimRig.Gun(1), GunSimRig.Gun(2, numberAds: 1));
+
+            Assert.False(user.IsUnlock(2));
+            Assert.Contains("\"gunLockDataList\":[{\"type\":2,\"numberAds\":0}]", storage.Saves.LoadText("DataUser"));
+            Assert.Single(log.Lines(LogLevel.Warning, "'DataUser' cannot be read as DataSaveUser; it is kept as 'DataUser.unreadable'"));
+        }
+        finally
+        {
+            UserStorage.Current = rig.App.Storage;
+        }
+        storage.Dispose();
+        Assert.Equal("blob 7B226973", Execute(file, "SELECT typeof(json) || ' ' || hex(json) FROM saves WHERE name = 'DataUser.unreadable'"));
+    }
+
+    static string? Execute(string file, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() as string;
     }
 
     [Fact]

@@ -73,17 +73,18 @@ public class DataManager : MonoSingleton<DataManager>
 
     /// <summary>
     /// The record under <paramref name="key"/>; none when there is no entry. An entry that cannot be
-    /// read is copied aside under "<paramref name="key"/>.unreadable" before anything replaces it.
+    /// read (not JSON of the type, or not stored as text at all) is copied aside as it is stored,
+    /// under "<paramref name="key"/>.unreadable", before anything replaces it.
     /// </summary>
     public T? LoadData<T>(string key)
     {
         SaveStore? saves = FrameworkStorage.Saves;
         if (saves == null) return default;
         T? record = saves.Load<T>(key);
-        if (record == null && saves.LoadText(key) is { } text && text.Trim() != "null")
+        if (record == null && saves.Exists(key) && saves.LoadText(key)?.Trim() != "null")
         {
             string aside = key + ".unreadable";
-            if (saves.SaveText(aside, text))
+            if (saves.Copy(key, aside))
                 Log.Warning($"Saved data '{key}' cannot be read as {typeof(T).Name}; it is kept as '{aside}'.");
         }
         return record;

@@ -13,12 +13,17 @@ namespace Zidir.Foundation.Loading;
 /// shipped resources (each only while its field is still empty, so a second visit keeps them),
 /// then the player records from the profile, seeding a new player from the new-player resources,
 /// repairing and migrating what earlier versions wrote, and flushing the store once at the end.
-/// A missing or malformed table loads as an empty table; a stored record that cannot be read is
-/// replaced by its seed; a missing seed gives an empty record. Each is logged with its path.
+/// A missing, malformed or empty table loads as an empty table and counts as not loaded: no repair
+/// or check that reads it runs, so a damaged shipped file never changes the player's records. A
+/// stored record that cannot be read is copied aside (see <see cref="BaseProfileDataType{T}.KeepAside"/>)
+/// and replaced by its seed; a missing seed gives an empty record. Each is logged with its path.
 /// </summary>
 public static class GameDataLoader
 {
     const string NewPlayerFolder = "JSON/New Player Data/";
+
+    // The paths of the tables that did not load on this host; each load of a table updates its path.
+    static readonly HostSlot<HashSet<string>> notLoaded = new(static () => new HashSet<string>(StringComparer.Ordinal));
 
     // Owning one of these guns means the matching pack was bought.
     static readonly ImmutableArray<(Func<UserProfile, BoolProfileData> flag, int gunId)> PackGuns =
@@ -30,6 +35,12 @@ public static class GameDataLoader
         (p => p.isPurchasedPackSnippingForDummies, StaticValue.GUN_ID_SNIPER_RIFLE),
         (p => p.isPurchasedPackTaserLaser, StaticValue.GUN_ID_LASER),
     ];
+
+    /// <summary>
+    /// Whether the table at <paramref name="path"/> (a <c>StaticValue.PATH_JSON_*</c>) loaded with
+    /// at least one row on this host; a table set by other means than the loader counts as loaded.
+    /// </summary>
+    public static bool IsLoaded(string path) => !notLoaded.Value.Contains(path);
 
     /// <summary>The static data, then the player data.</summary>
     public static void Load()
@@ -99,8 +110,9 @@ public static class GameDataLoader
         GameData.playerDailyQuests = Record<_PlayerDailyQuestData>(profile.playerDailyQuestData, "new_player_daily_quest_data", out _);
 
         GameData.playerAchievements = Record<_PlayerAchievementData>(profile.playerAchievementData, "new_player_achievement_data", out _);
-        RepairAchievements(GameData.playerAchievements);
         GameData.playerTutorials = Record<_PlayerTutorialData>(profile.playerTutorialData, "new_player_tutorial_data", out _);
+
+        RecordChecks.Run(profile, IsLoaded);
         RepairTutorials(profile, GameData.playerTutorials);
         RepairPacks(profile, GameData.playerGuns);
 
@@ -116,12 +128,13 @@ public static class GameDataLoader
     }
 
     // The table at the path with its empty rows dropped; an empty table (logged) when the
-    // resource is missing or malformed.
+    // resource is missing or malformed. Whether it loaded is noted for the repairs and checks.
     static T Table<T>(string path) where T : class, new()
     {
+        notLoaded.Value.Add(path);
         if (Resources.Load<T>(path) is not T table)
         {
-            Log.Error($"Table {path} is missing or malformed; it loads as an empty table.");
+            Log.Error($"Table {path} is missing or malformed; it loads as an empty table and the player's records are not checked against it.");
             return new T();
         }
         int dropped = table switch
@@ -131,21 +144,32 @@ public static class GameDataLoader
             _ => 0,
         };
         if (dropped > 0) Log.Error($"Table {path}: {dropped} empty row(s) dropped.");
+        if (table is System.Collections.ICollection { Count: 0 })
+            Log.Error($"Table {path} has no rows; the player's records are not checked against it.");
+        else
+            notLoaded.Value.Remove(path);
         return table;
     }
 
     // ---- records ----
 
     // The record in the profile value; its seed (written to the value) when the value is empty or
-    // cannot be read; an empty record (logged, nothing written) when the seed is missing too.
+    // cannot be read, the unreadable entry first copied aside as stored; an empty record (logged,
+    // nothing written) when the seed is missing too.
     static T Record<T>(StringProfileData value, string seedName, out bool seeded) where T : class, new()
     {
         seeded = false;
         string? text = value.data;
+        bool unreadable = value.IsUnreadable;
         if (!string.IsNullOrEmpty(text))
         {
             if (Json.TryDeserialize(text, $"the stored record '{value.tag}'", out T? stored)) return Cleaned(stored!, value.tag);
-            Log.Warning($"The stored record '{value.tag}' cannot be read; it is replaced by the new player's.");
+            unreadable = true;
+        }
+        if (unreadable)
+        {
+            string kept = value.KeepAside() ? $"its stored entry is kept as it was under '{value.asideTag}'" : "there is no stored entry to keep";
+            Log.Warning($"The stored record '{value.tag}' cannot be read; {kept}, and the new player's record replaces it.");
         }
         seeded = true;
         string path = NewPlayerFolder + seedName;
@@ -205,14 +229,23 @@ public static class GameDataLoader
 
     // ---- repairs and migration ----
 
-    // An equipped grenade the table does not know is taken away and the base grenade equipped.
+    // An equipped grenade the loaded table does not know is taken away and the base grenade
+    // equipped, when the table has the base grenade.
     static void RepairEquippedGrenade(UserProfile profile)
     {
+        if (!IsLoaded(StaticValue.PATH_JSON_STATIC_GRENADE_DATA)) return;
+        var table = GameData.staticGrenadeData!;
         int id = profile.grenadeId;
-        if (GameData.staticGrenadeData!.GetData(id) is not null) return;
-        Log.Warning($"Equipped grenade {id} is not in the grenade table; grenade {StaticValue.GRENADE_ID_F1} is equipped instead.");
+        if (table.GetData(id) is not null) return;
+        const int fallback = StaticValue.GRENADE_ID_F1;
+        if (table.GetData(fallback) is null)
+        {
+            Log.Warning($"Equipped grenade {id} is not in the grenade table, nor is the base grenade {fallback}; the grenades are left as they are.");
+            return;
+        }
+        Log.Warning($"Equipped grenade {id} is not in the grenade table; it is taken away and grenade {fallback} is equipped instead.");
         GameData.playerGrenades!.RemoveGrenade(id);
-        profile.grenadeId.Set(StaticValue.GRENADE_ID_F1);
+        profile.grenadeId.Set(fallback);
     }
 
     // The earlier format, when present, becomes a new stage-progress record (any stored stage
@@ -225,7 +258,8 @@ public static class GameDataLoader
 
         if (!Json.TryDeserialize(earlier, "the stored record 'player_campaign_progress_data'", out _PlayerCampaignProgressData? old))
         {
-            Log.Warning("The earlier campaign progress cannot be read and is dropped; the stage progress loads as stored.");
+            string kept = profile.playerCampaignProgessData.KeepAside() ? $"it is kept as it was under '{profile.playerCampaignProgessData.asideTag}'" : "it is dropped";
+            Log.Warning($"The earlier campaign progress cannot be read; {kept}, and the stage progress loads as stored.");
             profile.playerCampaignProgessData.Set("");
             return Record<_PlayerCampaignStageProgressData>(profile.playerCampaignStageProgessData, "new_player_campaign_stage_progress_data", out _);
         }
@@ -250,14 +284,6 @@ public static class GameDataLoader
         profile.playerCampaignProgessData.Set("");
         profile.playerCampaignStageProgessData.Set(Json.Serialize(migrated));
         return migrated;
-    }
-
-    // Entries of kinds the achievement table no longer has are dropped (saved with the record's next save).
-    static void RepairAchievements(_PlayerAchievementData records)
-    {
-        var table = GameData.staticAchievementData!;
-        foreach (var type in records.Keys.Where(t => table.GetData(t) is null).ToList())
-            records.Remove(type);
     }
 
     // Steps a returning player has plainly passed are marked done.

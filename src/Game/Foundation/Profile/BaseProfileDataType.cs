@@ -17,7 +17,8 @@ interface IProfileValue
 /// encrypted with the shared <see cref="DataEncryption"/>), reads it once when built and keeps the
 /// value in memory; <see cref="Set"/> writes when the value changes. Writes stay in memory until the
 /// store is saved (<c>ProfileManager.SaveAll</c>). An unreadable entry is logged once and read as
-/// the default (the string kind reads it as null); it stays in the store until the next write.
+/// the default (the string kind reads it as null; <see cref="IsUnreadable"/> tells) and stays in
+/// the store until the next write; <see cref="KeepAside"/> copies it under a key of its own first.
 /// Main thread only.
 /// </summary>
 public abstract class BaseProfileDataType<T> : IProfileValue
@@ -61,8 +62,34 @@ public abstract class BaseProfileDataType<T> : IProfileValue
         if (Differs(value, data) || !IsHasValue()) Save(value);
     }
 
+    /// <summary>The store key a copy of an unreadable entry is kept under.</summary>
+    public string asideTag => encryptedTag + AsideSuffix;
+
+    /// <summary>What <see cref="asideTag"/> adds to the entry's key.</summary>
+    public const string AsideSuffix = ".unreadable";
+
+    /// <summary>The entry was there when last read but did not decrypt or parse; cleared by a write.</summary>
+    public bool IsUnreadable { get; private set; }
+
     /// <summary>Cache = the stored value, or <paramref name="defaultValue"/> when it cannot be read.</summary>
     public virtual void Load(T defaultValue) => data = LoadFromStore(defaultValue);
+
+    /// <summary>
+    /// Copies the stored entry, exactly as stored, under <see cref="asideTag"/> (not one of the
+    /// profile's values; not flushed); false when there is no entry.
+    /// </summary>
+    public bool KeepAside()
+    {
+        if (!store.HasKey(encryptedTag)) return false;
+        // A text entry is never this very instance, so the default tells a text from another kind.
+        string none = new('\0', 1);
+        string text = store.GetString(encryptedTag, none);
+        if (!ReferenceEquals(text, none)) store.SetString(asideTag, text);
+        // An entry of another kind: an int reads back whatever default is asked, a float likewise.
+        else if (store.GetInt(encryptedTag, 1) == store.GetInt(encryptedTag, 2)) store.SetInt(asideTag, store.GetInt(encryptedTag));
+        else store.SetFloat(asideTag, store.GetFloat(encryptedTag));
+        return true;
+    }
 
     /// <summary>Cache = <paramref name="value"/>, written to the store whatever it was.</summary>
     public virtual void Save(T value)
@@ -84,20 +111,28 @@ public abstract class BaseProfileDataType<T> : IProfileValue
     public virtual T LoadFromStore(T defaultValue)
     {
         string? plain = dataEncryption.Decrypt(store.GetString(encryptedTag), out DecryptFault fault);
+        IsUnreadable = IsHasValue();
         if (plain is null)
         {
             T fallback = Unreadable(defaultValue);
             ReportUnreadable(DataEncryption.Describe(fault), fallback);
             return fallback;
         }
-        if (TryParse(plain, out T value)) return value;
+        if (TryParse(plain, out T value))
+        {
+            IsUnreadable = false;
+            return value;
+        }
         ReportUnreadable($"does not read as {KindName}", defaultValue);
         return defaultValue;
     }
 
     /// <summary>Writes the encrypted text of <paramref name="value"/> under <see cref="encryptedTag"/> (not flushed).</summary>
-    public virtual void SaveToStore(T value) =>
+    public virtual void SaveToStore(T value)
+    {
         store.SetString(encryptedTag, dataEncryption.Encrypt(Format(value)) ?? throw new InvalidOperationException($"Profile value '{tag}' cannot be encrypted."));
+        IsUnreadable = false;
+    }
 
     /// <summary>Whether the store has an entry under <see cref="encryptedTag"/>.</summary>
     public bool IsHasValue() => store.HasKey(encryptedTag);
