@@ -198,6 +198,27 @@ public sealed class GameClockAgainstServerTests : IDisposable
         Assert.Equal(0, host.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData("to another server")]
+    [InlineData("to itself")]
+    public void A_redirect_is_not_followed_and_the_request_ends_as_no_result(string where)
+    {
+        using var elsewhere = RunningClock.Start(Thursday.AddYears(1));
+        using var redirecting = new RedirectingServer(where == "to itself" ? "/" : elsewhere.Address);
+        MasterInfo clock = Create(redirecting.Address);
+        bool answered = false;
+        MasterInfoResponse? answer = new();
+        clock.StartGetData(false, r => (answered, answer) = (true, r));
+        PumpUntil(() => answered, "the answer");
+
+        Assert.Null(answer);
+        Assert.Null(clock.response);
+        Assert.Equal(1, redirecting.Requests);
+        Assert.Empty(elsewhere.Seen);
+        Assert.Single(Logged(LogLevel.Warning, $"HTTP GET {redirecting.Address}?platform=0&version=1 answered 302"), l => l.Contains("redirects are not followed", StringComparison.Ordinal));
+        Assert.Equal(0, host.ExceptionCount);
+    }
+
     [Fact]
     public void A_server_that_never_answers_times_out_after_10_s_of_real_time_even_while_the_game_is_paused()
     {

@@ -139,3 +139,38 @@ sealed class SilentServer : IDisposable
         return $"http://127.0.0.1:{port}/";
     }
 }
+
+/// <summary>A loopback server that answers every request with a 302 to <c>target</c>, counting the requests.</summary>
+sealed class RedirectingServer : IDisposable
+{
+    readonly WebApplication app;
+    int requests;
+
+    public RedirectingServer(string target)
+    {
+        var builder = WebApplication.CreateSlimBuilder(["--urls=http://127.0.0.1:0"]);
+        builder.Logging.ClearProviders();
+        app = builder.Build();
+        ((IApplicationBuilder)app).Run(context =>
+        {
+            Interlocked.Increment(ref requests);
+            context.Response.Redirect(target);
+            return Task.CompletedTask;
+        });
+        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        Address = app.Urls.Single().TrimEnd('/') + "/";
+    }
+
+    public string Address { get; }
+
+    public int Requests => Volatile.Read(ref requests);
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }).GetAwaiter().GetResult();
+    }
+}
