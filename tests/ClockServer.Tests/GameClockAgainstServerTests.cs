@@ -220,8 +220,10 @@ public sealed class GameClockAgainstServerTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_never_answers_times_out_after_10_s_of_real_time_even_while_the_game_is_paused()
+    public void A_server_that_never_answers_times_out_after_10_s_of_wall_clock_time_even_while_the_game_is_paused()
     {
+        var wall = new HandWallClock(Thursday);
+        Zidir.Engine.Platform.PlatformServices.Of(host).Clock = wall;
         using var silent = new SilentServer();
         MasterInfo clock = Create(silent.Address);
         bool answered = false;
@@ -229,13 +231,18 @@ public sealed class GameClockAgainstServerTests : IDisposable
         clock.StartGetData(false, r => (answered, answer) = (true, r));
         PumpUntil(() => silent.Accepted > 0, "the connection");
 
+        // The host's frame clock does not count: a minute of frames is no time on the wall.
+        host.Run(3600, 1 / 60f);
+        Assert.False(answered);
+
         host.Time.timeScale = 0f;
-        host.Run(9, 1f);
-        host.Step(0.99f);
+        wall.Advance(TimeSpan.FromSeconds(9.99));
+        host.Step(0f);
         Assert.False(answered);
         Assert.True(clock.isWaitingResponse);
 
-        host.Step(0.01f);
+        wall.Advance(TimeSpan.FromSeconds(0.01));
+        host.Step(0f);
         Assert.True(answered);
         Assert.Null(answer);
         Assert.False(clock.isWaitingResponse);
@@ -246,6 +253,23 @@ public sealed class GameClockAgainstServerTests : IDisposable
         host.Run(50, 0f);
         Assert.Null(clock.response);
         Assert.False(clock.IsDataFetched);
+    }
+
+    [Fact]
+    public void In_a_headless_host_on_the_machines_clock_frames_that_run_fast_do_not_end_the_wait()
+    {
+        using var silent = new SilentServer();
+        MasterInfo clock = Create(silent.Address);
+        bool answered = false;
+        clock.StartGetData(false, _ => answered = true);
+        PumpUntil(() => silent.Accepted > 0, "the connection");
+
+        var elapsed = System.Diagnostics.Stopwatch.StartNew();
+        host.Run(1200, 1 / 60f); // 20 s of frame time, in far less than 10 s of the machine's
+        Assert.InRange(elapsed.Elapsed.TotalSeconds, 0, 5);
+        Assert.False(answered);
+        Assert.True(clock.isWaitingResponse);
+        Assert.Empty(Logged(LogLevel.Warning, "did not answer within"));
     }
 }
 

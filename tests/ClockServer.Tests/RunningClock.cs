@@ -19,6 +19,24 @@ sealed class SetClock(DateTimeOffset now) : TimeProvider
     public override DateTimeOffset GetUtcNow() => Now;
 }
 
+/// <summary>A wall clock for the game moved by hand: its date and its elapsed-time stamps move together.</summary>
+sealed class HandWallClock(DateTimeOffset now) : TimeProvider
+{
+    long ticks;
+
+    public DateTimeOffset Now { get; private set; } = now;
+
+    public void Advance(TimeSpan by)
+    {
+        Now += by;
+        ticks += by.Ticks;
+    }
+
+    public override DateTimeOffset GetUtcNow() => Now;
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+    public override long GetTimestamp() => ticks;
+}
+
 /// <summary>One request as it reached the service.</summary>
 sealed record SeenRequest(string Method, string PathAndQuery, string ContentType);
 
