@@ -86,6 +86,9 @@ public class RemoteConfigTests : IDisposable
         return kinds;
     }
 
+    // Bounded, so a fetch that blocks shows as a failure, not a hung run.
+    static bool EndsWithin(Task task, TimeSpan bound) => task.Wait(bound);
+
     void Place(string kind, string path)
     {
         switch (kind)
@@ -112,7 +115,7 @@ public class RemoteConfigTests : IDisposable
         // The caller's thread never waits on the file (a pipe's open would wait for a writer).
         RemoteFetchStatus? answer = null;
         var fetch = Task.Run(() => config.Fetch(s => answer = s));
-        Assert.True(fetch.Wait(TimeSpan.FromSeconds(5)), "the fetch blocked its caller");
+        Assert.True(EndsWithin(fetch, TimeSpan.FromSeconds(5)), "the fetch blocked its caller");
         host.StepUntil(() => answer != null, "the fetch", limit: 5000);
 
         Assert.Equal(RemoteFetchStatus.Failed, answer);
