@@ -160,9 +160,14 @@ public class RemoteConfigControl : Component
     {
         string text = remote.GetString(key);
         int value = 0;
-        string? problem = !RemoteValue.TryNumber(text, out double number) ? "is not a number"
-            : TruncateToInt(number) is not int truncated ? "lies outside the int range"
-            : Refusal(key, value = truncated);
+        string? problem;
+        if (!RemoteValue.TryNumber(text, out double number)) problem = "is not a number";
+        else if (TruncateToInt(number) is not int whole) problem = "lies outside the int range";
+        else
+        {
+            value = whole;
+            problem = Refusal(key, whole);
+        }
         if (problem == null) return value;
         Log.Warning($"The remote value {key} = \"{Shown(text)}\" {problem}; {Get(key)} stays in force.");
         return null;
@@ -192,7 +197,8 @@ public class RemoteConfigControl : Component
         return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
     }
 
-    static string Shown(string text) => text.Length <= LoggedTextLength ? text : text[..LoggedTextLength] + "...";
+    // On one line and cut short: the text comes from outside.
+    static string Shown(string text) => (text.Length <= LoggedTextLength ? text : text[..LoggedTextLength] + "...").ReplaceLineEndings(" ");
 
     /// <summary>The remote pause length for app-open ads: values of 5 or less (and a missing key, read as 0) give 35.</summary>
     public static double AoaPauseTime(double remote) => remote > 5 ? remote : DefaultAoaPauseTime;

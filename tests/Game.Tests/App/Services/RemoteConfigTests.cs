@@ -96,6 +96,7 @@ public sealed class RemoteConfigTests : IDisposable
         { """{"ads_interval_android": 1e308}""", "ads_interval_android" },
         { """{"interval_show_powerup": -1e12}""", "interval_show_powerup" },
         { """{"appOpenAds": [1]}""", "appOpenAds" },
+        { "{\"appOpenAds\": \"1\\n2" + new string('x', 2_000) + "\"}", "appOpenAds" },
     };
 
     /// <summary>Switches the rig to the desktop remote configuration over remote_config.json in the rig's data folder.</summary>
@@ -124,7 +125,9 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.Equal(8, Value(remote, key));
         Assert.Equal(8, rig.Prefs.GetInt(key));
-        Assert.Single(log.Lines(LogLevel.Warning, $"The remote value {key} = "));
+        string refusal = Assert.Single(log.Lines(LogLevel.Warning, $"The remote value {key} = "));
+        Assert.InRange(refusal.Length, 0, 300); // a long value is cut short in the log
+        Assert.DoesNotContain('\n', refusal);
         Assert.Empty(log.Lines(LogLevel.Warning, "The cached remote value"));
 
         // The next run, with the file gone, starts from the same value.
