@@ -198,9 +198,32 @@ public sealed class GameClockAgainstServerTests : IDisposable
         Assert.Equal(0, host.ExceptionCount);
     }
 
-    [Fact]
-    public void A_server_that_never_answers_times_out_after_10_s_of_real_time_even_while_the_game_is_paused()
+    [Theory]
+    [InlineData("to another server")]
+    [InlineData("to itself")]
+    public void A_redirect_is_not_followed_and_the_request_ends_as_no_result(string where)
     {
+        using var elsewhere = RunningClock.Start(Thursday.AddYears(1));
+        using var redirecting = new RedirectingServer(where == "to itself" ? "/" : elsewhere.Address);
+        MasterInfo clock = Create(redirecting.Address);
+        bool answered = false;
+        MasterInfoResponse? answer = new();
+        clock.StartGetData(false, r => (answered, answer) = (true, r));
+        PumpUntil(() => answered, "the answer");
+
+        Assert.Null(answer);
+        Assert.Null(clock.response);
+        Assert.Equal(1, redirecting.Requests);
+        Assert.Empty(elsewhere.Seen);
+        Assert.Single(Logged(LogLevel.Warning, $"HTTP GET {redirecting.Address}?platform=0&version=1 answered 302"), l => l.Contains("redirects are not followed", StringComparison.Ordinal));
+        Assert.Equal(0, host.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_times_out_after_10_s_of_wall_clock_time_even_while_the_game_is_paused()
+    {
+        var wall = new HandWallClock(Thursday);
+        Zidir.Engine.Platform.PlatformServices.Of(host).Clock = wall;
         using var silent = new SilentServer();
         MasterInfo clock = Create(silent.Address);
         bool answered = false;
@@ -208,13 +231,18 @@ public sealed class GameClockAgainstServerTests : IDisposable
         clock.StartGetData(false, r => (answered, answer) = (true, r));
         PumpUntil(() => silent.Accepted > 0, "the connection");
 
+        // The host's frame clock does not count: a minute of frames is no time on the wall.
+        host.Run(3600, 1 / 60f);
+        Assert.False(answered);
+
         host.Time.timeScale = 0f;
-        host.Run(9, 1f);
-        host.Step(0.99f);
+        wall.Advance(TimeSpan.FromSeconds(9.99));
+        host.Step(0f);
         Assert.False(answered);
         Assert.True(clock.isWaitingResponse);
 
-        host.Step(0.01f);
+        wall.Advance(TimeSpan.FromSeconds(0.01));
+        host.Step(0f);
         Assert.True(answered);
         Assert.Null(answer);
         Assert.False(clock.isWaitingResponse);
@@ -225,6 +253,23 @@ public sealed class GameClockAgainstServerTests : IDisposable
         host.Run(50, 0f);
         Assert.Null(clock.response);
         Assert.False(clock.IsDataFetched);
+    }
+
+    [Fact]
+    public void In_a_headless_host_on_the_machines_clock_frames_that_run_fast_do_not_end_the_wait()
+    {
+        using var silent = new SilentServer();
+        MasterInfo clock = Create(silent.Address);
+        bool answered = false;
+        clock.StartGetData(false, _ => answered = true);
+        PumpUntil(() => silent.Accepted > 0, "the connection");
+
+        var elapsed = System.Diagnostics.Stopwatch.StartNew();
+        host.Run(1200, 1 / 60f); // 20 s of frame time, in far less than 10 s of the machine's
+        Assert.InRange(elapsed.Elapsed.TotalSeconds, 0, 5);
+        Assert.False(answered);
+        Assert.True(clock.isWaitingResponse);
+        Assert.Empty(Logged(LogLevel.Warning, "did not answer within"));
     }
 }
 

@@ -19,6 +19,24 @@ sealed class SetClock(DateTimeOffset now) : TimeProvider
     public override DateTimeOffset GetUtcNow() => Now;
 }
 
+/// <summary>A wall clock for the game moved by hand: its date and its elapsed-time stamps move together.</summary>
+sealed class HandWallClock(DateTimeOffset now) : TimeProvider
+{
+    long ticks;
+
+    public DateTimeOffset Now { get; private set; } = now;
+
+    public void Advance(TimeSpan by)
+    {
+        Now += by;
+        ticks += by.Ticks;
+    }
+
+    public override DateTimeOffset GetUtcNow() => Now;
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+    public override long GetTimestamp() => ticks;
+}
+
 /// <summary>One request as it reached the service.</summary>
 sealed record SeenRequest(string Method, string PathAndQuery, string ContentType);
 
@@ -137,5 +155,40 @@ sealed class SilentServer : IDisposable
         int port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
         return $"http://127.0.0.1:{port}/";
+    }
+}
+
+/// <summary>A loopback server that answers every request with a 302 to <c>target</c>, counting the requests.</summary>
+sealed class RedirectingServer : IDisposable
+{
+    readonly WebApplication app;
+    int requests;
+
+    public RedirectingServer(string target)
+    {
+        var builder = WebApplication.CreateSlimBuilder(["--urls=http://127.0.0.1:0"]);
+        builder.Logging.ClearProviders();
+        app = builder.Build();
+        ((IApplicationBuilder)app).Run(context =>
+        {
+            Interlocked.Increment(ref requests);
+            context.Response.Redirect(target);
+            return Task.CompletedTask;
+        });
+        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        Address = app.Urls.Single().TrimEnd('/') + "/";
+    }
+
+    public string Address { get; }
+
+    public int Requests => Volatile.Read(ref requests);
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }).GetAwaiter().GetResult();
     }
 }

@@ -5,7 +5,8 @@ namespace Zidir.Engine.Platform;
 /// <summary>
 /// GET requests over one shared <see cref="HttpClient"/>. Each request has its own time-out (10 s
 /// by default). Headers that belong to a body in HTTP terms ("Content-Type" and the like) are sent
-/// on an empty body, so a GET can still carry them.
+/// on an empty body, so a GET can still carry them. Redirects are never followed: a 3xx reply is a
+/// failed request, logged with where it pointed, so a reply always comes from the address asked.
 /// </summary>
 public sealed class DesktopHttpClient : IHttpClient, IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
     public DesktopHttpClient(MainThreadQueue mainThread)
     {
         this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
-        var handler = new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), AllowAutoRedirect = true };
+        var handler = new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), AllowAutoRedirect = false };
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
@@ -36,6 +37,12 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         {
             using var request = Build(uri, headers);
             using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false);
+            if ((int)reply.StatusCode is >= 300 and < 400)
+            {
+                string to = reply.Headers.Location?.ToString() ?? "nowhere";
+                Log.Warning($"HTTP GET {uri} answered {(int)reply.StatusCode} {reply.ReasonPhrase}, a redirect to {Shown(to)}; redirects are not followed.");
+                return null;
+            }
             if (!reply.IsSuccessStatusCode)
             {
                 Log.Warning($"HTTP GET {uri} answered {(int)reply.StatusCode} {reply.ReasonPhrase}.");
@@ -76,6 +83,8 @@ public sealed class DesktopHttpClient : IHttpClient, IDisposable
         }
         return request;
     }
+
+    static string Shown(string text) => text.Length <= 200 ? text : text[..200] + "...";
 
     static string Describe(Exception e)
     {

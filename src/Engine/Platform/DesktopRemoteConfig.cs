@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Zidir.Engine.Core;
 
@@ -6,12 +7,17 @@ namespace Zidir.Engine.Platform;
 /// <summary>
 /// Remote configuration from a JSON object of keys and values: the file "remote_config.json" in
 /// the data folder, or an http(s) address. A missing or malformed source fails the fetch (logged)
-/// and leaves the values in force as they were. After a successful fetch, another within
+/// and leaves the values in force as they were; so does a file that is not a regular file of at
+/// most <see cref="MaxFileBytes"/> (a pipe, a device), which is never read. The file is read off
+/// the main thread. After a successful fetch, another within
 /// <see cref="MinimumFetchInterval"/> is throttled.
 /// </summary>
 public sealed class DesktopRemoteConfig : IRemoteConfig
 {
     public const string FileName = "remote_config.json";
+
+    /// <summary>A larger file is refused unread.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     readonly string source;
     readonly IHttpClient http;
@@ -81,15 +87,45 @@ public sealed class DesktopRemoteConfig : IRemoteConfig
         mainThread.Post(() => Complete(values));
     }
 
-    async Task<string?> ReadFileAsync()
+    // Off the main thread: even a check of the file may wait on a slow disk, and the open of
+    // anything that is not a regular file (a pipe) could block until a writer comes.
+    Task<string?> ReadFileAsync() => Task.Run(ReadFile);
+
+    /// <summary>The file's text, or null (logged) when it is missing, not a regular file of 1 byte to <see cref="MaxFileBytes"/>, or unreadable.</summary>
+    string? ReadFile()
     {
-        if (!File.Exists(source))
+        var file = new FileInfo(source);
+        if (!file.Exists)
         {
             Log.Warning($"Remote config: no file at {source}; the values in force stay.");
             return null;
         }
-        return await File.ReadAllTextAsync(source).ConfigureAwait(false);
+        // A link is judged by what it finally points at. Pipes and devices report no length, and
+        // are never opened.
+        FileInfo target = file.LinkTarget != null ? file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file : file;
+        if (!target.Exists || target.Length is 0 or > MaxFileBytes)
+        {
+            Log.Error($"Remote config: {source} is not a regular file of 1 byte to {MaxFileBytes} bytes ({Describe(target)}); the values in force stay.");
+            return null;
+        }
+        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1, FileOptions.SequentialScan);
+        // The file may have changed since it was looked at: never more than the limit is read.
+        var buffer = new byte[MaxFileBytes + 1];
+        int read = 0, n;
+        while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0) read += n;
+        if (read > MaxFileBytes)
+        {
+            Log.Error($"Remote config: {source} grew over {MaxFileBytes} bytes while it was read; the values in force stay.");
+            return null;
+        }
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, read), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
+
+    static string Describe(FileInfo target) =>
+        !target.Exists ? $"its target {target.FullName} is missing"
+        : target.Length == 0 ? "empty, or a pipe or device"
+        : $"{target.Length} bytes";
 
     /// <summary>Reads a JSON object: numbers keep their text, strings their value, true/false their name, other values their JSON.</summary>
     static Dictionary<string, string>? Parse(string text, string sourceName)

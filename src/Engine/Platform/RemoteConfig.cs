@@ -65,6 +65,10 @@ public static class RemoteValue
     public static double ToDouble(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) ? d : 0.0;
 
+    /// <summary>The text as a finite number; false for words, JSON objects and arrays, "", "Infinity" and "NaN".</summary>
+    public static bool TryNumber(string? text, out double value) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
+
     public static long ToLong(string? text)
     {
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l)) return l;

@@ -82,6 +82,37 @@ public class HttpClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_to_another_server_is_not_followed_and_is_a_logged_failure(int status)
+    {
+        using var elsewhere = new LoopbackServer { Body = """{"code":0,"data":{"dateTime":"2030-01-01T00:00:00Z"}}""" };
+        server.Status = status;
+        server.Headers = $"Location: {elsewhere.Url("/time")}\r\n";
+        using var log = new LogCapture();
+        string url = server.Url("/time?platform=0&version=1");
+
+        Assert.Null(Await(http.GetAsync(url)));
+        Assert.Single(server.Requests);
+        Assert.Empty(elsewhere.Requests);
+        string warning = Assert.Single(log.Warnings(url));
+        Assert.Contains($"answered {status}", warning);
+        Assert.Contains($"a redirect to {elsewhere.Url("/time")}; redirects are not followed", warning);
+    }
+
+    [Fact]
+    public void A_redirect_loop_costs_one_request()
+    {
+        server.Status = 302;
+        server.Headers = $"Location: {server.Url("/loop")}\r\n";
+        Assert.Null(Await(http.GetAsync(server.Url("/loop"))));
+        Assert.Single(server.Requests);
+    }
+
+    [Theory]
     [InlineData("not a url")]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/x")]

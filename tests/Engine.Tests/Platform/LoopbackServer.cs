@@ -6,7 +6,7 @@ namespace Zidir.Engine.Tests.Platform;
 
 /// <summary>
 /// A one-request-at-a-time HTTP server on 127.0.0.1 with an ephemeral port. It records each
-/// request's head and answers with <see cref="Status"/> and <see cref="Body"/>, after
+/// request's head and answers with <see cref="Status"/>, <see cref="Headers"/> and <see cref="Body"/>, after
 /// <see cref="HoldReply"/> completes when one is set.
 /// </summary>
 sealed class LoopbackServer : IDisposable
@@ -27,6 +27,9 @@ sealed class LoopbackServer : IDisposable
     public int Status { get; set; } = 200;
     public string Body { get; set; } = "";
     public Task? HoldReply { get; set; }
+
+    /// <summary>Header lines sent besides the content headers, each ending in CRLF ("Location: ...\r\n").</summary>
+    public string Headers { get; set; } = "";
 
     public IReadOnlyList<string> Requests { get { lock (requests) return [.. requests]; } }
 
@@ -62,7 +65,7 @@ sealed class LoopbackServer : IDisposable
                 lock (requests) requests.Add(head);
                 if (HoldReply is { } hold) await hold.WaitAsync(stop.Token);
                 byte[] body = Encoding.UTF8.GetBytes(Body);
-                string reply = $"HTTP/1.1 {Status} {(Status == 200 ? "OK" : "Status")}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                string reply = $"HTTP/1.1 {Status} {(Status == 200 ? "OK" : "Status")}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n{Headers}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(reply), stop.Token);
                 await stream.WriteAsync(body, stop.Token);
             }

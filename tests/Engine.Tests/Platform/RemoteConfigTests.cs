@@ -78,6 +78,69 @@ public class RemoteConfigTests : IDisposable
         Assert.Equal(25, config.GetLong("ads_interval_android"));
     }
 
+    // What may lie at remote_config.json besides a small regular file. The pipe and the device exist on Linux only.
+    public static TheoryData<string> UnreadableSources()
+    {
+        var kinds = new TheoryData<string> { "empty", "over 1 MiB", "link to a missing file" };
+        if (OperatingSystem.IsLinux()) { kinds.Add("pipe"); kinds.Add("link to /dev/zero"); }
+        return kinds;
+    }
+
+    // Bounded, so a fetch that blocks shows as a failure, not a hung run.
+    static bool EndsWithin(Task task, TimeSpan bound) => task.Wait(bound);
+
+    void Place(string kind, string path)
+    {
+        switch (kind)
+        {
+            case "empty": File.WriteAllText(path, ""); break;
+            case "over 1 MiB": File.WriteAllText(path, "{\"label\": \"" + new string('x', DesktopRemoteConfig.MaxFileBytes) + "\"}"); break;
+            case "link to a missing file": File.CreateSymbolicLink(path, dir.File("gone.json")); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                Assert.True(File.Exists(path), "mkfifo made no pipe");
+                break;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableSources))]
+    public void A_source_that_is_not_a_regular_file_of_at_most_1_MiB_is_not_read_and_the_values_in_force_stay(string kind)
+    {
+        Place(kind, dir.File(DesktopRemoteConfig.FileName));
+        using var log = new LogCapture();
+
+        // The caller's thread never waits on the file (a pipe's open would wait for a writer).
+        RemoteFetchStatus? answer = null;
+        var fetch = Task.Run(() => config.Fetch(s => answer = s));
+        Assert.True(EndsWithin(fetch, TimeSpan.FromSeconds(5)), "the fetch blocked its caller");
+        host.StepUntil(() => answer != null, "the fetch", limit: 5000);
+
+        Assert.Equal(RemoteFetchStatus.Failed, answer);
+        string refusal = Assert.Single(log.Errors(dir.File(DesktopRemoteConfig.FileName)));
+        Assert.Contains("is not a regular file of 1 byte to 1048576 bytes", refusal); // refused unread, not failed while reading
+        Assert.False(config.Activate());
+        Assert.Equal(6, config.GetLong("time_load_startapp"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_regular_file_of_exactly_1_MiB_is_read_directly_or_through_a_link(bool throughLink)
+    {
+        string head = "{\"label\": \"", tail = "\"}";
+        string text = head + new string('x', DesktopRemoteConfig.MaxFileBytes - head.Length - tail.Length) + tail;
+        string file = throughLink ? dir.File("real.json") : dir.File(DesktopRemoteConfig.FileName);
+        File.WriteAllText(file, text);
+        if (throughLink) File.CreateSymbolicLink(dir.File(DesktopRemoteConfig.FileName), file);
+
+        Assert.Equal(RemoteFetchStatus.Success, FetchNow(config));
+        config.Activate();
+        Assert.Equal(DesktopRemoteConfig.MaxFileBytes - head.Length - tail.Length, config.GetString("label").Length);
+    }
+
     [Fact]
     public void A_fetch_soon_after_a_success_is_throttled_until_the_interval_has_passed()
     {

@@ -32,6 +32,8 @@ public sealed class LoadingSceneTests : IDisposable
     [InlineData(-1, 6f)]
     [InlineData(null, 6f)]
     [InlineData(10, 10f)]
+    [InlineData(31, 6f)]
+    [InlineData(int.MaxValue, 6f)]
     public void The_bar_fills_to_093_over_the_configured_time_then_the_launcher_follows(int? configured, float fill)
     {
         StartWith(configured);

@@ -54,9 +54,9 @@ public class LoadingControl : Component
         StartRoutine(Sequence(id));
     }
 
-    /// <summary>The remote value when it is zero or more, else the default.</summary>
+    /// <summary>The remote value when it is 0 to <see cref="RemoteConfigControl.MaxTimeLoadStartApp"/> seconds, else the default.</summary>
     public static int ConfiguredTime(RemoteConfigControl? remote) =>
-        remote != null && remote.time_load_startapp >= 0 ? remote.time_load_startapp : DefaultTime;
+        remote != null && remote.time_load_startapp is >= 0 and <= RemoteConfigControl.MaxTimeLoadStartApp ? remote.time_load_startapp : DefaultTime;
 
     IEnumerator<Wait> Sequence(int id)
     {

@@ -15,8 +15,10 @@ namespace Zidir.App.Services;
 /// Requests are GET "{address}?platform=0&amp;version={version}" with "Content-Type: application/json";
 /// the address comes from data/config.json unless the scene sets <see cref="webServiceUrl"/>. With
 /// no address the machine's UTC clock stands in for the server (code 0), so the daily systems keep
-/// working offline. A request ends after <see cref="requestTimeout"/> seconds of real time (a paused
-/// game times out too); a failure, a time-out or a reply that does not read as
+/// working offline. A request ends after <see cref="requestTimeout"/> seconds of wall-clock time,
+/// counted on the platform's clock (<see cref="PlatformServices.Clock"/>) and not on the host's
+/// frame clock, so the window and a headless run give up alike and a paused game times out too;
+/// a failure, a time-out or a reply that does not read as
 /// <see cref="MasterInfoResponse"/> answers the waiting callers with null. All dates are UTC.
 /// </summary>
 public class MasterInfo : Singleton<MasterInfo>
@@ -55,7 +57,7 @@ public class MasterInfo : Singleton<MasterInfo>
     /// <summary>Callers waiting for the running request, answered last pushed first.</summary>
     public readonly Stack<Action<MasterInfoResponse?>> waitingCallbacks = new();
 
-    /// <summary>The longest wait for the server, in seconds of real time.</summary>
+    /// <summary>The longest wait for the server, in seconds of wall-clock time.</summary>
     public float requestTimeout = DefaultRequestTimeout;
 
     string? address;
@@ -142,9 +144,11 @@ public class MasterInfo : Singleton<MasterInfo>
             string url = string.Format(CultureInfo.InvariantCulture, RequestFormat, address, PlatformId, version);
             var cancel = new CancellationTokenSource();
             inFlight = cancel;
+            TimeProvider wall = PlatformServices.Current.Clock;
+            long sent = wall.GetTimestamp();
             Task<HttpResult?> request = www = Send(url, cancel.Token);
             do yield return Wait.NextFrame;
-            while (!request.IsCompleted && Time.realtimeSinceStartup - timeStartFetchData < requestTimeout);
+            while (!request.IsCompleted && wall.GetElapsedTime(sent).TotalSeconds < requestTimeout);
             reply = Read(url, request);
             if (!request.IsCompleted) cancel.Cancel();
             if (ReferenceEquals(inFlight, cancel)) inFlight = null;

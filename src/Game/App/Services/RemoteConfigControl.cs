@@ -12,7 +12,10 @@ namespace Zidir.App.Services;
 /// starts they hold their initial values; <see cref="InitializeFirebase"/> loads the last values from
 /// the cache in the key-value store, registers them as the defaults and fetches; after a successful
 /// fetch the fetched values are in force, cached for the next run, and the banner and the MREC
-/// are set up again. The values are read as numbers and truncated toward zero.
+/// are set up again. The values are read as numbers and truncated toward zero. A remote value
+/// that is no finite number, lies outside the int range, or is a loading time over
+/// <see cref="MaxTimeLoadStartApp"/> seconds is refused with a log line naming its key: the value
+/// in force stays and is what gets cached. A cached value refused the same way reads as its default.
 /// </summary>
 public class RemoteConfigControl : Component
 {
@@ -22,6 +25,12 @@ public class RemoteConfigControl : Component
 
     public const int InitialAppOpenAds = 1, InitialTimeLoadStartApp = 6, InitialAdsInterval = 25,
         InitialBannerOn = 0, InitialMrecOn = 0, InitialIntervalShowPowerup = 30;
+
+    /// <summary>The longest loading time, in seconds, a remote or cached value may set.</summary>
+    public const int MaxTimeLoadStartApp = 30;
+
+    /// <summary>Refused values are shown in the log up to this many characters.</summary>
+    const int LoggedTextLength = 100;
 
     /// <summary>The pause an app-open ad needs when the remote value is missing or 5 s or less.</summary>
     public const double DefaultAoaPauseTime = 35;
@@ -56,11 +65,20 @@ public class RemoteConfigControl : Component
         instance_.Release(this);
     }
 
-    /// <summary>Reads the six cached values (their defaults where the cache has none).</summary>
+    /// <summary>Reads the six cached values (their defaults where the cache has none or holds one refused).</summary>
     public void LoadData()
     {
         var prefs = FrameworkStorage.Prefs;
-        foreach (var (key, fallback) in Cached) Set(key, prefs?.GetInt(key, fallback) ?? fallback);
+        foreach (var (key, fallback) in Cached)
+        {
+            int value = prefs?.GetInt(key, fallback) ?? fallback;
+            if (Refusal(key, value) is string problem)
+            {
+                Log.Warning($"The cached remote value {key} = {value} {problem}; its default {fallback} is used.");
+                value = fallback;
+            }
+            Set(key, value);
+        }
     }
 
     /// <summary>Writes the six values to the cache, without flushing the store.</summary>
@@ -124,10 +142,10 @@ public class RemoteConfigControl : Component
 
     void ReadValues(IRemoteConfig remote)
     {
-        foreach (var (key, _) in Cached) Set(key, TruncateToInt(remote.GetDouble(key)));
-        double pause = AoaPauseTime(remote.GetDouble(AoaPauseTimeKey));
+        foreach (var (key, _) in Cached)
+            if (RemoteInt(remote, key) is int value) Set(key, value);
         AdsManager? ads = AdsManager.instance;
-        if (ads != null) ads.m_AoaPauseTimeNeedToShowAds = pause;
+        if (ads != null && RemotePause(remote) is double pause) ads.m_AoaPauseTimeNeedToShowAds = pause;
         SaveData();
         isDataFetched = true;
 
@@ -137,12 +155,50 @@ public class RemoteConfigControl : Component
         if (android_mrec_on == 1) ads?.CheckMRECS();
     }
 
-    /// <summary>A remote number as an int: truncated toward zero, clamped to the int range, 0 for not-a-number.</summary>
-    public static int TruncateToInt(double value)
+    // The remote value of a cached key truncated to an int, or null (logged) when it is refused.
+    int? RemoteInt(IRemoteConfig remote, string key)
     {
-        if (double.IsNaN(value)) return 0;
-        return (int)Math.Clamp(Math.Truncate(value), int.MinValue, int.MaxValue);
+        string text = remote.GetString(key);
+        int value = 0;
+        string? problem;
+        if (!RemoteValue.TryNumber(text, out double number)) problem = "is not a number";
+        else if (TruncateToInt(number) is not int whole) problem = "lies outside the int range";
+        else
+        {
+            value = whole;
+            problem = Refusal(key, whole);
+        }
+        if (problem == null) return value;
+        Log.Warning($"The remote value {key} = \"{Shown(text)}\" {problem}; {Get(key)} stays in force.");
+        return null;
     }
+
+    // The pause for app-open ads: 35 s for a missing key or one of 5 s or less; null (logged) for a refused value.
+    static double? RemotePause(IRemoteConfig remote)
+    {
+        string text = remote.GetString(AoaPauseTimeKey);
+        if (text.Length == 0) return DefaultAoaPauseTime;
+        string? problem = !RemoteValue.TryNumber(text, out double number) ? "is not a number"
+            : TruncateToInt(number) is null ? "lies outside the int range"
+            : null;
+        if (problem == null) return AoaPauseTime(number);
+        Log.Warning($"The remote value {AoaPauseTimeKey} = \"{Shown(text)}\" {problem}; the pause in force stays.");
+        return null;
+    }
+
+    /// <summary>Why a number cannot be the value of <paramref name="key"/>, or null when it can.</summary>
+    static string? Refusal(string key, int value) =>
+        key == TimeLoadStartAppKey && value > MaxTimeLoadStartApp ? $"is over {MaxTimeLoadStartApp} s" : null;
+
+    /// <summary>A finite remote number truncated toward zero; null when that lies outside the int range.</summary>
+    public static int? TruncateToInt(double value)
+    {
+        double whole = Math.Truncate(value);
+        return whole is >= int.MinValue and <= int.MaxValue ? (int)whole : null;
+    }
+
+    // On one line and cut short: the text comes from outside.
+    static string Shown(string text) => (text.Length <= LoggedTextLength ? text : text[..LoggedTextLength] + "...").ReplaceLineEndings(" ");
 
     /// <summary>The remote pause length for app-open ads: values of 5 or less (and a missing key, read as 0) give 35.</summary>
     public static double AoaPauseTime(double remote) => remote > 5 ? remote : DefaultAoaPauseTime;

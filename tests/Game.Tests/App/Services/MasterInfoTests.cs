@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Platform.Fakes;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.App.Services;
 
@@ -172,6 +173,63 @@ public sealed class MasterInfoTests : IDisposable
         rig.Seconds(90f);
 
         Assert.Equal(new DateTime(2026, 12, 24, 12, 1, 30, DateTimeKind.Utc), clock.GetCurrentDateTime());
+    }
+
+    /// <summary>A server that takes every request and never answers; a request ends only when cancelled.</summary>
+    sealed class SilentHttp : IHttpClient
+    {
+        public int Cancelled;
+
+        public async Task<HttpResult?> GetAsync(string url, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null, CancellationToken cancel = default)
+        {
+            try { await Task.Delay(Timeout.Infinite, cancel); }
+            catch (OperationCanceledException) { Interlocked.Increment(ref Cancelled); }
+            return null;
+        }
+
+        public void Get(string url, IReadOnlyDictionary<string, string>? headers, TimeSpan? timeout, Action<HttpResult?> done) => throw new NotSupportedException();
+    }
+
+    /// <summary>A wall clock moved by hand whose elapsed-time stamps move with it.</summary>
+    sealed class HandWallClock : TimeProvider
+    {
+        long ticks;
+
+        public void Advance(double seconds) => ticks += TimeSpan.FromSeconds(seconds).Ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        public override long GetTimestamp() => ticks;
+    }
+
+    [Fact]
+    public void A_request_times_out_after_10_s_on_the_wall_clock_however_many_frames_run_and_while_paused()
+    {
+        var silent = new SilentHttp();
+        var wall = new HandWallClock();
+        var platform = PlatformServices.Of(rig.Host);
+        platform.Http = silent;
+        platform.Clock = wall;
+        MasterInfo clock = Create();
+        bool answered = false;
+        MasterInfoResponse? answer = new();
+        clock.StartGetData(false, r => (answered, answer) = (true, r));
+
+        rig.Frames(600, 1 / 60f);
+        rig.Seconds(60f);
+        Assert.False(answered);
+
+        rig.Host.Time.timeScale = 0f;
+        wall.Advance(9.9);
+        rig.Frame();
+        Assert.False(answered);
+        wall.Advance(0.1);
+        rig.Frame();
+
+        Assert.True(answered);
+        Assert.Null(answer);
+        Assert.False(clock.isWaitingResponse);
+        Assert.Single(log.Lines(LogLevel.Warning, $"The clock server at {Url} did not answer within 10 s; the request is given up."));
+        rig.Host.StepUntil(() => Volatile.Read(ref silent.Cancelled) == 1, "the cancellation of the request");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Zidir.App.Services;
 using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
+using Zidir.Engine.Platform.Fakes;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.App.Services;
 
@@ -69,12 +71,122 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData(-0.5, 0)]
     [InlineData(-2.7, -2)]
     [InlineData(40.0, 40)]
-    [InlineData(1e12, int.MaxValue)]
-    public void Fetched_numbers_are_truncated_toward_zero(double fetched, int expected)
+    [InlineData("12", 12)]
+    [InlineData(2147483647.9, int.MaxValue)]
+    public void Fetched_numbers_are_truncated_toward_zero(object fetched, int expected)
     {
         Fetch(("ads_interval_android", fetched));
         Assert.Equal(expected, remote.ads_interval_android);
         Assert.True(remote.isDataFetched);
+    }
+
+    // remote_config.json as a player or a hostile server could leave it; each names one cached key.
+    public static TheoryData<string, string> RefusedRemoteFiles() => new()
+    {
+        { """{"time_load_startapp": 2147483647}""", "time_load_startapp" },
+        { """{"time_load_startapp": 1e308}""", "time_load_startapp" },
+        { """{"time_load_startapp": "Infinity"}""", "time_load_startapp" },
+        { """{"time_load_startapp": 3600}""", "time_load_startapp" },
+        { """{"time_load_startapp": 31}""", "time_load_startapp" },
+        { """{"ads_interval_android": "abc"}""", "ads_interval_android" },
+        { """{"ads_interval_android": {}}""", "ads_interval_android" },
+        { """{"ads_interval_android": true}""", "ads_interval_android" },
+        { """{"ads_interval_android": null}""", "ads_interval_android" },
+        { """{"ads_interval_android": "NaN"}""", "ads_interval_android" },
+        { """{"ads_interval_android": 1e308}""", "ads_interval_android" },
+        { """{"interval_show_powerup": -1e12}""", "interval_show_powerup" },
+        { """{"appOpenAds": [1]}""", "appOpenAds" },
+        { "{\"appOpenAds\": \"1\\n2" + new string('x', 2_000) + "\"}", "appOpenAds" },
+    };
+
+    /// <summary>Switches the rig to the desktop remote configuration over remote_config.json in the rig's data folder.</summary>
+    void UseRemoteFile(string json)
+    {
+        File.WriteAllText(Path.Combine(rig.DataFolder.Path, DesktopRemoteConfig.FileName), json);
+        PlatformServices.Of(rig.Host).RemoteConfig = DesktopRemoteConfig.InFolder(rig.DataFolder.Path, new FakeHttpClient(rig.Host.MainThread), rig.Host.MainThread, rig.Clock);
+    }
+
+    void FetchFromFile()
+    {
+        bool done = false;
+        remote.OnFetchDone = () => done = true;
+        remote.InitializeFirebase();
+        rig.Host.StepUntil(() => done, "the remote configuration's fetch");
+        Assert.True(remote.isDataFetched);
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedRemoteFiles))]
+    public void A_refused_remote_value_keeps_the_cached_one_in_force_is_not_cached_and_is_logged_once(string json, string key)
+    {
+        rig.Prefs.SetInt(key, 8);
+        UseRemoteFile(json);
+        FetchFromFile();
+
+        Assert.Equal(8, Value(remote, key));
+        Assert.Equal(8, rig.Prefs.GetInt(key));
+        string refusal = Assert.Single(log.Lines(LogLevel.Warning, $"The remote value {key} = "));
+        Assert.InRange(refusal.Length, 0, 300); // a long value is cut short in the log
+        Assert.DoesNotContain('\n', refusal);
+        Assert.Empty(log.Lines(LogLevel.Warning, "The cached remote value"));
+
+        // The next run, with the file gone, starts from the same value.
+        File.Delete(Path.Combine(rig.DataFolder.Path, DesktopRemoteConfig.FileName));
+        var next = new GameObject("Next run").AddComponent<RemoteConfigControl>();
+        next.LoadData();
+        Assert.Equal(8, Value(next, key));
+    }
+
+    static int Value(RemoteConfigControl c, string key) => key switch
+    {
+        RemoteConfigControl.AppOpenAdsKey => c.appOpenAds,
+        RemoteConfigControl.TimeLoadStartAppKey => c.time_load_startapp,
+        RemoteConfigControl.AdsIntervalKey => c.ads_interval_android,
+        RemoteConfigControl.IntervalShowPowerupKey => c.interval_show_powerup,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
+    };
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("10", 10)]
+    [InlineData("30", 30)]
+    [InlineData("2.9", 2)]
+    [InlineData("-0.5", 0)]
+    [InlineData("-4", -4)] // kept as fetched: the loading scene reads a negative time as 6
+    public void A_loading_time_of_30_s_or_less_is_taken_and_cached(string fetched, int expected)
+    {
+        rig.Prefs.SetInt("time_load_startapp", 8);
+        UseRemoteFile("{\"time_load_startapp\": " + fetched + "}");
+        FetchFromFile();
+        Assert.Equal(expected, remote.time_load_startapp);
+        Assert.Equal(expected, rig.Prefs.GetInt("time_load_startapp"));
+        Assert.Empty(log.Lines(LogLevel.Warning, "The remote value"));
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(3600)]
+    [InlineData(int.MaxValue)]
+    public void A_cached_loading_time_over_30_s_reads_as_6_with_a_log_line(int cached)
+    {
+        rig.Prefs.SetInt("time_load_startapp", cached);
+        remote.LoadData();
+        Assert.Equal(6, remote.time_load_startapp);
+        Assert.Single(log.Lines(LogLevel.Warning, $"The cached remote value time_load_startapp = {cached}"));
+    }
+
+    [Theory]
+    [InlineData("\"Infinity\"")]
+    [InlineData("1e308")]
+    [InlineData("\"abc\"")]
+    [InlineData("true")]
+    public void A_refused_pause_value_leaves_the_pause_in_force(string fetched)
+    {
+        ads.m_AoaPauseTimeNeedToShowAds = 12;
+        UseRemoteFile("{\"m_AoaPauseTimeNeedToShowAds\": " + fetched + "}");
+        FetchFromFile();
+        Assert.Equal(12.0, ads.m_AoaPauseTimeNeedToShowAds);
+        Assert.Single(log.Lines(LogLevel.Warning, "The remote value m_AoaPauseTimeNeedToShowAds = "));
     }
 
     [Theory]
