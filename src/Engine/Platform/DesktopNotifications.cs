@@ -66,6 +66,13 @@ public sealed class DesktopNotifications : INotifications
         Save();
     }
 
+    public bool Cancel(int id)
+    {
+        if (store.scheduled.RemoveAll(n => n.Id == id) == 0) return false;
+        Save();
+        return true;
+    }
+
     public void CancelAll()
     {
         if (store.scheduled.Count == 0) return;

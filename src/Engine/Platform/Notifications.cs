@@ -26,6 +26,9 @@ public interface INotifications
     /// <summary>The notification the user came in through at this start, or null.</summary>
     LocalNotification? LaunchNotification { get; }
 
+    /// <summary>Cancels the scheduled notification with that id; false when none is scheduled under it (shown ones stay).</summary>
+    bool Cancel(int id);
+
     /// <summary>Cancels everything scheduled.</summary>
     void CancelAll();
 

@@ -89,6 +89,26 @@ public class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void Cancelling_one_id_removes_only_that_one_and_is_kept_and_a_shown_one_is_not_cancelled()
+    {
+        var n = Start();
+        n.Schedule(1, "Zidir", "due", Monday.UtcDateTime.AddHours(-1), "daily");
+        _ = Start(); // 1 fell due while closed: now shown
+        var again = Start();
+        again.Schedule(2, "Zidir", "noon", Monday.UtcDateTime.AddDays(1), "daily");
+        again.Schedule(3, "Zidir", "evening", Monday.UtcDateTime.AddDays(2), "daily");
+
+        Assert.True(again.Cancel(2));
+        Assert.False(again.Cancel(2));
+        Assert.False(again.Cancel(1));
+        Assert.False(again.Cancel(99));
+
+        var after = Start();
+        Assert.Equal([3], after.Scheduled.Select(x => x.Id));
+        Assert.Equal([1], after.Shown.Select(x => x.Id));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_kept_aside_and_a_fresh_schedule_starts()
     {
         File.WriteAllText(dir.File(DesktopNotifications.FileName), "{ not json");

@@ -12,6 +12,7 @@ public sealed class FakeNotifications : INotifications
     public IReadOnlyList<LocalNotification> Shown => ShownList;
     public LocalNotification? LaunchNotification { get; set; }
     public int CancelAllCalls { get; private set; }
+    public List<int> Cancelled { get; } = new();
     public int ClearShownCalls { get; private set; }
 
     public void RegisterChannels(IEnumerable<NotificationChannel> list)
@@ -28,6 +29,12 @@ public sealed class FakeNotifications : INotifications
         scheduled.RemoveAll(x => x.Id == id);
         scheduled.Add(new LocalNotification(id, title, body, new DateTimeOffset(fireAt), channel));
         scheduled.Sort((a, b) => a.FireAt.CompareTo(b.FireAt));
+    }
+
+    public bool Cancel(int id)
+    {
+        Cancelled.Add(id);
+        return scheduled.RemoveAll(x => x.Id == id) > 0;
     }
 
     public void CancelAll()

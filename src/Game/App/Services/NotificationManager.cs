@@ -159,6 +159,21 @@ public class NotificationManager : Component
         service.Schedule(IdFor(deliveryTime), title, body, deliveryTime, channelId);
     }
 
+    /// <summary>Cancels the scheduled notification of <paramref name="item"/> (by its id); one already shown, or none, is left alone.</summary>
+    public void CancelPendingNotificationItem(LocalNotification item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        INotifications service = manager ??= Platform.Notifications;
+        try
+        {
+            service.Cancel(item.Id);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[Exception]Cancelling the reminder {item.Id} failed: {e.Message}");
+        }
+    }
+
     public static bool CheckWeekend(DateTime date) => NotificationSchedule.IsWeekend(date);
 
     // One reminder per minute at most, so the minute is a stable id: a schedule made again replaces, never doubles.

@@ -247,6 +247,7 @@ public sealed class NotificationManagerTests : IDisposable
         public IReadOnlyList<LocalNotification> Shown => inner.Shown;
         public LocalNotification? LaunchNotification => inner.LaunchNotification;
         public void RegisterChannels(IEnumerable<NotificationChannel> channels) => inner.RegisterChannels(channels);
+        public bool Cancel(int id) => inner.Cancel(id);
         public void CancelAll() => inner.CancelAll();
         public void ClearShown() => inner.ClearShown();
 
@@ -266,5 +267,17 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Equal(["28 21:00:00.0000000", "29 21:00:00.0000000", "30 12:00:00.0000000", "30 21:00:00.0000000"], ScheduledTimes());
         Assert.Single(log.Lines(LogLevel.Error, "The DAILY_12_AM reminder at 2027-04-29 12:00 is not scheduled: notification store full 7d1e"));
         Assert.Equal(0, rig.Host.ExceptionCount);
+    }
+
+    [Fact]
+    public void Cancelling_a_pending_item_removes_only_its_own_reminder()
+    {
+        NotificationManager manager = Start("2027-04-28T12:30:00");
+        LocalNotification second = notifications.Scheduled[1];
+
+        manager.CancelPendingNotificationItem(second);
+
+        Assert.Equal([second.Id], notifications.Cancelled);
+        Assert.Equal(["28 21:00:00.0000000", "29 21:00:00.0000000", "30 12:00:00.0000000", "30 21:00:00.0000000"], ScheduledTimes());
     }
 }
