@@ -9,8 +9,8 @@ namespace Zidir.Scenes;
 
 /// <summary>
 /// The objects that live from the loading scene to the end of the process: the start-up object
-/// <see cref="Master"/>, the framework's <see cref="AudioManager"/>, the remote configuration (its
-/// cached values read), the ads service, analytics with its dependency check, and the local
+/// <see cref="Master"/>, the framework's <see cref="AudioManager"/>, the remote configuration (with
+/// its initial values until Firebase is ready), the ads service, analytics with its dependency check, and the local
 /// notifications, and the framework's <see cref="PoolManager"/> with its two spawn pools and its
 /// template table (data/Framework/PoolAsset.json). Made once; a later visit of the loading scene keeps them.
 /// </summary>
@@ -25,7 +25,8 @@ static class AppServices
         {
             var remote = new GameObject("RemoteConfigControl");
             GameObject.DontDestroyOnLoad(remote);
-            remote.AddComponent<RemoteConfigControl>().LoadData();
+            // It starts with its initial values; the cached ones are read when Firebase is ready.
+            remote.AddComponent<RemoteConfigControl>();
         }
         if (AdsManager.instance == null) new GameObject("AdsManager").AddComponent<AdsManager>();
         if (FirebaseManager.instance == null) new GameObject("FirebaseManager").AddComponent<FirebaseManager>();

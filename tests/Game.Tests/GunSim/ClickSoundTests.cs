@@ -118,8 +118,8 @@ public sealed class ClickSoundTests : IDisposable
     {
         if (where == "launcher")
         {
-            rig.App.Prefs.SetInt(RemoteConfigControl.TimeLoadStartAppKey, 0);
             rig.Load(SceneRegistry.Loading);
+            RemoteConfigControl.instance!.time_load_startapp = 0; // a remote loading time of 0, before the first frame
             rig.RunUntilScene(HomeScene.Name, 2f);
             Settle();
             return;

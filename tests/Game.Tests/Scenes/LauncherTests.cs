@@ -15,8 +15,9 @@ public sealed class LauncherTests : IDisposable
 
     public LauncherTests()
     {
-        rig.App.Prefs.SetInt(Zidir.App.Services.RemoteConfigControl.TimeLoadStartAppKey, 0);
         rig.Load(SceneRegistry.Loading);
+        // As if a loading time of 0 had come from the remote configuration before the first frame.
+        Zidir.App.Services.RemoteConfigControl.instance!.time_load_startapp = 0;
         rig.RunUntilScene(HomeScene.Name, 2f);
         rig.Frame();
     }

@@ -19,12 +19,34 @@ public sealed class LoadingSceneTests : IDisposable
 
     Image Bar() => control!.slider!;
 
+    /// <summary>Starts the loading scene as if the remote loading time had arrived before its first frame.</summary>
     void StartWith(int? timeLoadStartApp)
     {
-        if (timeLoadStartApp is { } t) rig.App.Prefs.SetInt(RemoteConfigControl.TimeLoadStartAppKey, t);
         rig.Load(SceneRegistry.Loading);
+        if (timeLoadStartApp is { } t) RemoteConfigControl.instance!.time_load_startapp = t;
         rig.Frame();
         control = GameObject.FindActive<LoadingControl>();
+    }
+
+    [Fact]
+    public void The_remote_configuration_holds_its_initial_values_until_Firebase_is_ready()
+    {
+        rig.App.Prefs.SetInt(RemoteConfigControl.TimeLoadStartAppKey, 10);
+        rig.App.Prefs.SetInt(RemoteConfigControl.BannerOnKey, 1);
+        rig.App.Prefs.SetInt(RemoteConfigControl.MrecOnKey, 1);
+        rig.Load(SceneRegistry.Loading);
+        RemoteConfigControl remote = RemoteConfigControl.instance!;
+        Assert.False(remote.isFirebaseInitialized);
+        Assert.Equal((6, 0, 0), (remote.time_load_startapp, remote.android_banner_on, remote.android_mrec_on));
+
+        rig.Frame();
+        control = GameObject.FindActive<LoadingControl>();
+        Assert.Equal(RemoteConfigControl.InitialTimeLoadStartApp, control!.time);
+
+        rig.Seconds(0.5f);
+        Assert.True(remote.isFirebaseInitialized);
+        Assert.Equal((10, 1, 1), (remote.time_load_startapp, remote.android_banner_on, remote.android_mrec_on));
+        Assert.Equal(RemoteConfigControl.InitialTimeLoadStartApp, control.time);
     }
 
     [Theory]
