@@ -170,7 +170,7 @@ public class ScreenInGame : ScreenBase, IGunView
         {
             UIManager ui = UIManager.Instance;
             ui.HideScreen<ScreenInGame>();
-            if (FrameworkStorage.Prefs is { } prefs) prefs.SetInt(AdsManager.ShowRateKey, prefs.GetInt(AdsManager.ShowRateKey) + 1);
+            RatePromptCount.CountReturn(FrameworkStorage.Prefs);
             ui.SetPortraitOrientation();
             ui.ShowScreen<App.Framework.ScreenHome>();
             Player?.ClearGun();

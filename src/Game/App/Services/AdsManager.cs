@@ -27,7 +27,7 @@ public class AdsManager : Component
     public const string AppOpenAdsUnitId = "0000000000000005";
 
     // Keys of the key-value store.
-    public const string DoneAdsKey = "done_ads", NoAdsKey = "Noads", ShowRateKey = "show_rate", ConsentKey = "user_consent";
+    public const string DoneAdsKey = "done_ads", NoAdsKey = "Noads", ConsentKey = "user_consent";
 
     public const float RewardDelaySeconds = 0.2f;
 
@@ -100,7 +100,7 @@ public class AdsManager : Component
         network.RewardReceived += OnRewardReceived;
         network.Initialize(SdkKey, StoredConsent());
 
-        if (FrameworkStorage.Prefs?.GetInt(ShowRateKey) > 0) SetDone();
+        if (RatePromptCount.InterstitialsEarned(FrameworkStorage.Prefs)) SetDone();
     }
 
     protected override void OnDestroy()
