@@ -146,9 +146,9 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
 
     public void OnBtnSettingClick()
     {
-        UIManager.Instance.ShowPopup<PopupSetting>();
+        PopupSetting? setting = UIManager.Instance.ShowPopup<PopupSetting>();
         Theme.Click();
-        AdsManager.instance?.ShowMRECs();
+        setting?.ShowMrec();
     }
 
     public void OnBtnNoAdsClick()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zidir.App.Framework;
-using Zidir.App.Services;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
@@ -212,11 +211,10 @@ public class Weapon : Component
         reload = Tweens.DelayedCall(ReloadTime, reloaded);
     }
 
-    /// <summary>Opens the out-of-ammo prompt while the magazine is still empty.</summary>
+    /// <summary>Opens the out-of-ammo prompt (with the MREC it carries) while the magazine is still empty.</summary>
     public void OnShowPopup()
     {
         if (bulletCout > 0 || bulletCout == -1) return;
-        AdsManager.instance?.ShowMRECs();
         View?.ShowOutOfAmmo();
     }
 
