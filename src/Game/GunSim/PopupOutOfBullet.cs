@@ -22,6 +22,8 @@ public class PopupOutOfBullet : PopupBase
     /// <summary>A close is under way (between the click and the hide); further clicks are ignored.</summary>
     public bool isClosing;
 
+    public override bool CarriesMrec => true;
+
     PopupMotion? motion;
     Action? afterGate, afterPopOut;
 
@@ -49,7 +51,7 @@ public class PopupOutOfBullet : PopupBase
     {
         if (isClosing) return;
         isClosing = true;
-        AdsManager.instance?.HideMRECs();
+        HideMrec();
         AdGates.Interstitial(Placement, afterGate ??= AfterGate);
     }
 

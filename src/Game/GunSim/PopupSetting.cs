@@ -27,6 +27,8 @@ public class PopupSetting : PopupBase
 
     static Player? Player => GameManager.Registered?.player as Player;
 
+    public override bool CarriesMrec => true;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -65,7 +67,7 @@ public class PopupSetting : PopupBase
     {
         OnHide();
         Theme.Click();
-        AdsManager.instance?.HideMRECs();
+        HideMrec();
     }
 
     /// <summary>Opens the rate-us popup; the rate button stays hidden until the scene loads again.</summary>

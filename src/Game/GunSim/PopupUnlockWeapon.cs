@@ -1,5 +1,4 @@
 using Zidir.App.Framework;
-using Zidir.App.Services;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 
@@ -18,6 +17,8 @@ public class PopupUnlockWeapon : PopupBase
     public Image? imgGun;
     public Text? tmpName;
     public GunItem? item;
+
+    public override bool CarriesMrec => true;
 
     PopupMotion? motion;
     Action? hide;
@@ -46,7 +47,7 @@ public class PopupUnlockWeapon : PopupBase
 
     public void OnBtnCloseClick()
     {
-        AdsManager.instance?.HideMRECs();
+        HideMrec();
         hide ??= OnHide;
         if (Motion is { } m) m.PopOut(hide);
         else hide();
@@ -55,7 +56,7 @@ public class PopupUnlockWeapon : PopupBase
     public void OnBtnUnlockClick()
     {
         if (item is not { data: { } gun } cell) return;
-        AdsManager.instance?.HideMRECs();
+        HideMrec();
         AdGates.Rewarded(Placement, () =>
         {
             if (!IsAlive) return;

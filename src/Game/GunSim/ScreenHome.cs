@@ -60,11 +60,7 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
         base.OnShow();
         if (GameManager.Registered?.player is { } p) p.gameObject.SetActive(false);
         InputManager.SetActive(false);
-        if (FrameworkStorage.Prefs is { } prefs && prefs.GetInt(AdsManager.ShowRateKey) == 1)
-        {
-            prefs.SetInt(AdsManager.ShowRateKey, 2);
-            UIManager.Instance.ShowPopup<RateUs>();
-        }
+        if (RatePromptCount.TakeRatingPrompt(FrameworkStorage.Prefs)) UIManager.Instance.ShowPopup<RateUs>();
         if (btnPlay != null) btnPlay.interactable = Firing?.data != null;
         SpawnList();
     }
@@ -150,9 +146,9 @@ public class ScreenHome : App.Framework.ScreenHome, IScrollViewDataSource
 
     public void OnBtnSettingClick()
     {
-        UIManager.Instance.ShowPopup<PopupSetting>();
+        PopupSetting? setting = UIManager.Instance.ShowPopup<PopupSetting>();
         Theme.Click();
-        AdsManager.instance?.ShowMRECs();
+        setting?.ShowMrec();
     }
 
     public void OnBtnNoAdsClick()

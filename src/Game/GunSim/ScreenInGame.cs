@@ -170,7 +170,7 @@ public class ScreenInGame : ScreenBase, IGunView
         {
             UIManager ui = UIManager.Instance;
             ui.HideScreen<ScreenInGame>();
-            if (FrameworkStorage.Prefs is { } prefs) prefs.SetInt(AdsManager.ShowRateKey, prefs.GetInt(AdsManager.ShowRateKey) + 1);
+            RatePromptCount.CountReturn(FrameworkStorage.Prefs);
             ui.SetPortraitOrientation();
             ui.ShowScreen<App.Framework.ScreenHome>();
             Player?.ClearGun();
@@ -182,8 +182,9 @@ public class ScreenInGame : ScreenBase, IGunView
     {
         AdGates.Interstitial("setting", () =>
         {
-            AdsManager.instance?.ShowMRECs();
-            UIManager.Instance.ShowPopup<PopupSetting>();
+            UIManager ui = UIManager.Instance;
+            ui.GetPopup<PopupSetting>()?.ShowMrec();
+            ui.ShowPopup<PopupSetting>();
         });
     }
 
@@ -231,5 +232,11 @@ public class ScreenInGame : ScreenBase, IGunView
         img.Fade(1f, FlashTime).OnComplete(flashBack);
     }
 
-    public void ShowOutOfAmmo() => UIManager.Registered?.ShowPopup<PopupOutOfBullet>();
+    /// <summary>The MREC the out-of-ammo popup carries, then the popup.</summary>
+    public void ShowOutOfAmmo()
+    {
+        if (UIManager.Registered is not { } ui) return;
+        ui.GetPopup<PopupOutOfBullet>()?.ShowMrec();
+        ui.ShowPopup<PopupOutOfBullet>();
+    }
 }

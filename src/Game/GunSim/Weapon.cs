@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zidir.App.Framework;
-using Zidir.App.Services;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
@@ -10,8 +9,9 @@ namespace Zidir.GunSim;
 
 /// <summary>
 /// The base of every weapon: a magazine, the shot (a bullet spent, recoil, sound, vibration, the
-/// kind's effect, the white flash, the display), the rate limit, bursts, the reload, and the
-/// out-of-ammo prompt 1 s after a shot that empties the magazine. Kinds override the shot and the effect.
+/// kind's effects, the white flash, the display), the rate limit, bursts, the reload, and the
+/// out-of-ammo prompt 1 s after a shot that empties the magazine. Kinds name the steps of their
+/// shot (<see cref="Steps"/>) and override its effects (<see cref="Fire"/>, <see cref="CreateBullet"/>).
 /// </summary>
 public class Weapon : Component
 {
@@ -22,6 +22,9 @@ public class Weapon : Component
     /// weapons face right, so back is toward -x and the climb turns counter-clockwise.
     /// </summary>
     public const float HitchOut = 0.065f, HitchBack = 0.035f, HitchX = -0.2f, HitchAngle = 2f;
+
+    /// <summary>Seconds the torch stays on for a shot.</summary>
+    public const float TorchBlink = 0.05f;
 
     public Transform? gunBody;
     public GameObject? objFire;
@@ -75,19 +78,51 @@ public class Weapon : Component
         }
     }
 
-    /// <summary>The base shot: nothing on an empty magazine.</summary>
+    /// <summary>The kind's steps of the shot; the base shot by default.</summary>
+    protected virtual ShotSteps Steps => ShotSteps.Plain;
+
+    /// <summary>
+    /// The shot, the one sequence of every kind with the steps its <see cref="Steps"/> names: a
+    /// bullet spent (nothing on an empty magazine), recoil, the clip, a haptic pulse, the effects
+    /// in the kind's order, the white flash, the display, then the empty magazine's handling.
+    /// </summary>
     public virtual void Shoot()
     {
-        if (bulletCout <= 0) return;
-        bulletCout--;
-        if (!isHitch) Hitch();
+        ShotSteps steps = Steps;
+        if (steps.SpendsBullet)
+        {
+            if (bulletCout <= 0) return;
+            bulletCout--;
+        }
+        if (steps.Recoil && !isHitch) Hitch();
         PlayClip(data?.gunSound.shootClip);
-        Platform.Haptics.Vibrate(HapticStrength.Medium);
-        Fire();
-        View?.ShowFlashScreen();
-        View?.UpdateBullet(bulletCout);
-        AfterSpend(showHint: true);
+        if (steps.Haptics) Platform.Haptics.Vibrate(HapticStrength.Medium);
+        if (!steps.EffectsNeedOption || player is { isEffect: true })
+            foreach (ShotEffect effect in steps.Effects) RunEffect(effect);
+        if (steps.ScreenFlash) View?.ShowFlashScreen();
+        if (steps.Display == AmmoDisplay.Count) View?.UpdateBullet(bulletCout);
+        else if (steps.Display == AmmoDisplay.CounterText) View?.UpdateBulletText(bulletCout);
+        if (steps.SpendsBullet) AfterSpend(steps.ReloadHint);
     }
+
+    void RunEffect(ShotEffect effect)
+    {
+        switch (effect)
+        {
+            case ShotEffect.Fire: Fire(); break;
+            case ShotEffect.Bullet: CreateBullet(); break;
+            case ShotEffect.Torch: BlinkTorch(); break;
+        }
+    }
+
+    /// <summary>The torch on and <see cref="TorchBlink"/> s later off, when the option is on and a torch is held.</summary>
+    void BlinkTorch()
+    {
+        if (player != null && player.isFlash && player.device != null) player.device.Flash(TorchBlink);
+    }
+
+    /// <summary>The kind's projectile; a plain weapon and the explosives have none.</summary>
+    public virtual void CreateBullet() { }
 
     /// <summary>The end of every spending shot: at 0 a refill with infinite ammunition, else the hint (when asked) and the prompt.</summary>
     protected void AfterSpend(bool showHint)
@@ -176,11 +211,10 @@ public class Weapon : Component
         reload = Tweens.DelayedCall(ReloadTime, reloaded);
     }
 
-    /// <summary>Opens the out-of-ammo prompt while the magazine is still empty.</summary>
+    /// <summary>Opens the out-of-ammo prompt (with the MREC it carries) while the magazine is still empty.</summary>
     public void OnShowPopup()
     {
         if (bulletCout > 0 || bulletCout == -1) return;
-        AdsManager.instance?.ShowMRECs();
         View?.ShowOutOfAmmo();
     }
 
@@ -274,7 +308,6 @@ public class Weapon : Component
 /// </summary>
 public class Gun : Weapon
 {
-    public const float TorchBlink = 0.05f;
     public const float BulletSpeed = 25f, SmokeScale = 3f, SmokeTime = 2f;
 
     /// <summary>The bullet's template; none fires no bullet.</summary>
@@ -298,23 +331,10 @@ public class Gun : Weapon
         if (objFire != null) objFire.transform.localScale = Vector3.Zero;
     }
 
-    public override void Shoot()
-    {
-        if (bulletCout <= 0) return;
-        bulletCout--;
-        if (!isHitch) Hitch();
-        PlayClip(data?.gunSound.shootClip);
-        Platform.Haptics.Vibrate(HapticStrength.Medium);
-        CreateBullet();
-        if (player != null && player.isFlash && player.device != null) player.device.Flash(TorchBlink);
-        Fire();
-        View?.ShowFlashScreen();
-        View?.UpdateBullet(bulletCout);
-        AfterSpend(showHint: false);
-    }
+    protected override ShotSteps Steps => ShotSteps.Gun;
 
     /// <summary>The bullet and smoke of the shot, with effects on.</summary>
-    public virtual void CreateBullet()
+    public override void CreateBullet()
     {
         if (player == null || !player.isEffect) return;
         if (bulletPf != null && shooTf != null) SpawnBullet();
@@ -373,13 +393,7 @@ public class Lazer : Gun
         }
     }
 
-    public override void Shoot()
-    {
-        if (!isHitch) Hitch();
-        PlayClip(data?.gunSound.shootClip);
-        Platform.Haptics.Vibrate(HapticStrength.Medium);
-        CreateBullet();
-    }
+    protected override ShotSteps Steps => ShotSteps.Beam;
 
     public override void CreateBullet()
     {

@@ -51,19 +51,7 @@ public class FlameGunSound : Gun
         View?.UpdateBulletText(bulletCout);
     }
 
-    public override void Shoot()
-    {
-        if (bulletCout <= 0) return;
-        bulletCout--;
-        PlayClip(data?.gunSound.shootClip);
-        if (player != null && player.isEffect)
-        {
-            Fire();
-            CreateBullet();
-        }
-        View?.UpdateBulletText(bulletCout);
-        AfterSpend(showHint: false);
-    }
+    protected override ShotSteps Steps => ShotSteps.Flame;
 
     /// <summary>A pooled copy of the flame at the muzzle, turned along the barrel, scale 3, given back 3 s later.</summary>
     public override void Fire()

@@ -2,6 +2,7 @@ using Zidir.App.Framework;
 using Zidir.App.Services;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
+using Zidir.Engine.Platform;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.GunSim;
@@ -39,7 +40,12 @@ sealed class PopupRig : IDisposable
 
     /// <summary>Gun 1 (unlocked, <paramref name="maxBullet"/> bullets) and <paramref name="more"/> guns in the catalogue.</summary>
     public PopupRig(int maxBullet = 3, bool doneAds = false, bool effectsSupported = true, params GunData[] more)
+        : this(null, maxBullet, doneAds, effectsSupported, more) { }
+
+    /// <summary>As above, with <paramref name="adShown"/> told of every ad the service shows (true) or hides (false), as it asks the network.</summary>
+    public PopupRig(Action<AdFormat, bool>? adShown, int maxBullet = 3, bool doneAds = false, bool effectsSupported = true, params GunData[] more)
     {
+        if (adShown != null) PlatformServices.Of(Sim.App.Host).Ads = new WatchedAds(Sim.App.Ads, adShown);
         Gun = GunSimRig.Gun(1, maxBullet: maxBullet);
         if (doneAds) Sim.App.Prefs.SetInt(AdsManager.DoneAdsKey, 1);
         ScreenFilter.effectsSupported = effectsSupported;
@@ -142,4 +148,36 @@ sealed class PopupRig : IDisposable
     public void Seconds(float s) => Sim.Seconds(s);
 
     public void Dispose() => Sim.Dispose();
+}
+
+/// <summary>The fake network, telling an observer of each ad shown (true) or hidden (false) at the moment it is asked for.</summary>
+sealed class WatchedAds(Engine.Platform.Fakes.FakeAdNetwork inner, Action<AdFormat, bool> shown) : IAdNetwork
+{
+    public bool IsInitialized => inner.IsInitialized;
+    public void Initialize(string sdkKey, AdConsent consent) => inner.Initialize(sdkKey, consent);
+    public void SetConsent(AdConsent consent) => inner.SetConsent(consent);
+    public void Load(AdFormat format, string adUnitId) => inner.Load(format, adUnitId);
+    public bool IsReady(AdFormat format) => inner.IsReady(format);
+
+    public void Show(AdFormat format, string placement = "")
+    {
+        shown(format, true);
+        inner.Show(format, placement);
+    }
+
+    public void Hide(AdFormat format)
+    {
+        shown(format, false);
+        inner.Hide(format);
+    }
+
+    public event Action? Initialized { add => inner.Initialized += value; remove => inner.Initialized -= value; }
+    public event Action<AdInfo>? Loaded { add => inner.Loaded += value; remove => inner.Loaded -= value; }
+    public event Action<AdInfo, AdError>? LoadFailed { add => inner.LoadFailed += value; remove => inner.LoadFailed -= value; }
+    public event Action<AdInfo>? Displayed { add => inner.Displayed += value; remove => inner.Displayed -= value; }
+    public event Action<AdInfo, AdError>? DisplayFailed { add => inner.DisplayFailed += value; remove => inner.DisplayFailed -= value; }
+    public event Action<AdInfo>? Clicked { add => inner.Clicked += value; remove => inner.Clicked -= value; }
+    public event Action<AdInfo>? Hidden { add => inner.Hidden += value; remove => inner.Hidden -= value; }
+    public event Action<AdInfo>? Revenue { add => inner.Revenue += value; remove => inner.Revenue -= value; }
+    public event Action<AdInfo, AdReward>? RewardReceived { add => inner.RewardReceived += value; remove => inner.RewardReceived -= value; }
 }

@@ -93,6 +93,6 @@ public class LoadingControl : Component
         handedOver = true;
         StopRoutine(limit);
         if (async != null) async.allowSceneActivation = true;
-        if (AdsManager.instance is { } ads) ads.isCanShowAOA = true;
+        if (AdsManager.instance is { } ads) ads.CanShowAOA = true;
     }
 }

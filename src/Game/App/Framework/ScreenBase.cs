@@ -1,3 +1,4 @@
+using Zidir.App.Services;
 using Zidir.Engine.Core;
 
 namespace Zidir.App.Framework;
@@ -40,13 +41,32 @@ public class ScreenBase : Component
     public virtual string GetName() => GetType().FullName!;
 }
 
-/// <summary>A popup of the interface; as <see cref="ScreenBase"/>, without a showing flag.</summary>
+/// <summary>
+/// A popup of the interface; as <see cref="ScreenBase"/>, without a showing flag. A popup that
+/// carries the MREC ad (<see cref="CarriesMrec"/>) has it shown by its opener with
+/// <see cref="ShowMrec"/> and hides it on its close with <see cref="HideMrec"/>.
+/// </summary>
 public class PopupBase : Component
 {
     public ICanvasGroup? canvasGroup;
 
     /// <summary>The popup's animator; set by the scene, not used here.</summary>
     public object? uiAnimator;
+
+    /// <summary>The popup is shown over the MREC ad; none does unless it says so.</summary>
+    public virtual bool CarriesMrec => false;
+
+    /// <summary>Shows the MREC ad (in place of the banner) when this popup carries it.</summary>
+    public void ShowMrec()
+    {
+        if (CarriesMrec) AdsManager.instance?.ShowMRECs();
+    }
+
+    /// <summary>Hides the MREC ad (the banner comes back) when this popup carries it.</summary>
+    public void HideMrec()
+    {
+        if (CarriesMrec) AdsManager.instance?.HideMRECs();
+    }
 
     public virtual void OnInit() => OnHide();
 

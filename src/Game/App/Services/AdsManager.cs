@@ -27,7 +27,7 @@ public class AdsManager : Component
     public const string AppOpenAdsUnitId = "0000000000000005";
 
     // Keys of the key-value store.
-    public const string DoneAdsKey = "done_ads", NoAdsKey = "Noads", ShowRateKey = "show_rate", ConsentKey = "user_consent";
+    public const string DoneAdsKey = "done_ads", NoAdsKey = "Noads", ConsentKey = "user_consent";
 
     public const float RewardDelaySeconds = 0.2f;
 
@@ -68,6 +68,7 @@ public class AdsManager : Component
 
     IAdNetwork? network;
     readonly bool[] listening = new bool[Enum.GetValues<AdFormat>().Length];
+    readonly FormatEvents?[] formatEvents = new FormatEvents?[Enum.GetValues<AdFormat>().Length];
     Action? loadInterstitial, loadRewarded, delayInitBanner, delayInitMrecs, allowAppOpen;
 
     public bool CanShowAOA
@@ -87,6 +88,7 @@ public class AdsManager : Component
         delayInitBanner = DelayInitBanner;
         delayInitMrecs = DelayInitMrecs;
         allowAppOpen = () => isCanShowAOA = true;
+        BindFormatEvents();
 
         network = Platform.Ads;
         network.Initialized += OnSdkInitialized;
@@ -100,7 +102,7 @@ public class AdsManager : Component
         network.RewardReceived += OnRewardReceived;
         network.Initialize(SdkKey, StoredConsent());
 
-        if (FrameworkStorage.Prefs?.GetInt(ShowRateKey) > 0) SetDone();
+        if (RatePromptCount.InterstitialsEarned(FrameworkStorage.Prefs)) SetDone();
     }
 
     protected override void OnDestroy()
@@ -214,12 +216,6 @@ public class AdsManager : Component
 
     /// <summary>Seconds before the retry after the <paramref name="failures"/>-th consecutive load failure: 2, 4, ... 32, then 64.</summary>
     public static float RetryDelay(int failures) => 1 << Math.Clamp(failures, 0, 6);
-
-    void Retry(ref int failures, Action again)
-    {
-        failures++;
-        Invoke(again, RetryDelay(failures));
-    }
 
     public void ReinitAdSdk()
     {
@@ -451,52 +447,127 @@ public class AdsManager : Component
 
     // ---- network events ----
 
+    /// <summary>
+    /// How one format answers the network's load, display-failure and hidden events: the analytics
+    /// event and the placement texts sent at each (none: nothing sent; a second text follows the
+    /// first), its failure count and reload, and what follows when it leaves the screen.
+    /// </summary>
+    sealed record FormatEvents
+    {
+        public string Event { get; init; } = "";
+
+        /// <summary>Sets the format's failure count back to 0.</summary>
+        public Action? ResetFailures { get; init; }
+
+        /// <summary>Logged with the unit id on a load success.</summary>
+        public string? LoadedLog { get; init; }
+
+        public string? Loaded { get; init; }
+        public Func<string>? LoadedMore { get; init; }
+        public string? LoadFailed { get; init; }
+
+        /// <summary>The load failure's text goes with the network's error message.</summary>
+        public bool LoadFailedSendsError { get; init; }
+
+        /// <summary>Counts one more failure and gives the count; with <see cref="Reload"/>, the back-off retry.</summary>
+        public Func<int>? CountFailure { get; init; }
+
+        public Action? Reload { get; init; }
+
+        /// <summary>Logged with the network's error message on a display failure.</summary>
+        public string? ShowFailedLog { get; init; }
+
+        public string? ShowFailed { get; init; }
+        public Action? AfterShowFailed { get; init; }
+        public string? Hidden { get; init; }
+        public Func<string>? HiddenMore { get; init; }
+        public Action? AfterHidden { get; init; }
+    }
+
+    void BindFormatEvents()
+    {
+        formatEvents[(int)AdFormat.Interstitial] = new FormatEvents
+        {
+            Event = "inter_ad",
+            ResetFailures = () => interstitialRetryAttempt = 0,
+            Loaded = "InterstitialAdLoadedEvent",
+            LoadedMore = () => "InterstitialAdLoadedEvent_TimeLoad_" + ((int)Time.time - tracking_timeLoadAds).ToString(CultureInfo.InvariantCulture),
+            LoadFailed = "InterstitialAdLoadFailedEvent",
+            CountFailure = () => ++interstitialRetryAttempt,
+            Reload = loadInterstitial,
+            ShowFailedLog = "Interstitial failed to display with error code: ",
+            ShowFailed = "InterstitialAdShowFailedEvent",
+            AfterShowFailed = () =>
+            {
+                InterstitialGone();
+                isCanShowAOA = true;
+            },
+            Hidden = "InterstitialAdClosedEvent",
+            HiddenMore = () => "InterstitialAdClosedEvent_" + forceAdsPosition,
+            AfterHidden = InterstitialGone,
+        };
+        formatEvents[(int)AdFormat.Rewarded] = new FormatEvents
+        {
+            Event = "reward_ad",
+            ResetFailures = () => rewardedRetryAttempt = 0,
+            Loaded = "RewardedVideoAdLoadSuccessEvent",
+            LoadFailed = "RewardedVideoAdLoadFailedEvent",
+            CountFailure = () => ++rewardedRetryAttempt,
+            Reload = loadRewarded,
+            ShowFailed = "RewardedVideoAdShowFailedEvent",
+            AfterShowFailed = RewardedGone,
+            Hidden = "RewardedVideoAdDismissedEvent",
+            // Closed before its reward: the reward is forfeited, nothing else runs it.
+            AfterHidden = RewardedGone,
+        };
+        formatEvents[(int)AdFormat.Banner] = new FormatEvents
+        {
+            Event = "banner_ad",
+            ResetFailures = () => bannerRetryAttempt = 0,
+            LoadedLog = "Banner Loaded:",
+            Loaded = "banner_loaded",
+            LoadFailed = "banner_load_fail",
+            LoadFailedSendsError = true,
+            CountFailure = () => ++bannerRetryAttempt,
+            Reload = delayInitBanner,
+        };
+        formatEvents[(int)AdFormat.Mrec] = new FormatEvents
+        {
+            ResetFailures = () => mrecsRetryAttempt = 0,
+            CountFailure = () => ++mrecsRetryAttempt,
+            Reload = delayInitMrecs,
+        };
+        formatEvents[(int)AdFormat.AppOpen] = new FormatEvents
+        {
+            // A failure to show counts as dismissed: the waiting completion (the loading scene's hand-over) must run.
+            AfterShowFailed = AppOpenGone,
+            AfterHidden = AppOpenGone,
+        };
+    }
+
+    /// <summary>The format's events while its callbacks are subscribed, else none.</summary>
+    FormatEvents? EventsOf(AdFormat format) =>
+        Listening(format) && (uint)format < (uint)formatEvents.Length ? formatEvents[(int)format] : null;
+
+    void Send(FormatEvents events, string? placement, string error = "")
+    {
+        if (placement != null) LogAdEvent(events.Event, placement, error);
+    }
+
     void OnLoaded(AdInfo info)
     {
-        if (!Listening(info.Format)) return;
-        switch (info.Format)
-        {
-            case AdFormat.Interstitial:
-                interstitialRetryAttempt = 0;
-                LogAdEvent("inter_ad", "InterstitialAdLoadedEvent", "");
-                LogAdEvent("inter_ad", "InterstitialAdLoadedEvent_TimeLoad_" + ((int)Time.time - tracking_timeLoadAds).ToString(CultureInfo.InvariantCulture), "");
-                break;
-            case AdFormat.Rewarded:
-                rewardedRetryAttempt = 0;
-                LogAdEvent("reward_ad", "RewardedVideoAdLoadSuccessEvent", "");
-                break;
-            case AdFormat.Banner:
-                bannerRetryAttempt = 0;
-                Log.Info("Banner Loaded:" + info.AdUnitId);
-                LogAdEvent("banner_ad", "banner_loaded", "");
-                break;
-            case AdFormat.Mrec:
-                mrecsRetryAttempt = 0;
-                break;
-        }
+        if (EventsOf(info.Format) is not { } f) return;
+        f.ResetFailures?.Invoke();
+        if (f.LoadedLog != null) Log.Info(f.LoadedLog + info.AdUnitId);
+        Send(f, f.Loaded);
+        Send(f, f.LoadedMore?.Invoke());
     }
 
     void OnLoadFailed(AdInfo info, AdError error)
     {
-        if (!Listening(info.Format)) return;
-        switch (info.Format)
-        {
-            case AdFormat.Interstitial:
-                LogAdEvent("inter_ad", "InterstitialAdLoadFailedEvent", "");
-                Retry(ref interstitialRetryAttempt, loadInterstitial!);
-                break;
-            case AdFormat.Rewarded:
-                LogAdEvent("reward_ad", "RewardedVideoAdLoadFailedEvent", "");
-                Retry(ref rewardedRetryAttempt, loadRewarded!);
-                break;
-            case AdFormat.Banner:
-                LogAdEvent("banner_ad", "banner_load_fail", error.Message ?? "");
-                Retry(ref bannerRetryAttempt, delayInitBanner!);
-                break;
-            case AdFormat.Mrec:
-                Retry(ref mrecsRetryAttempt, delayInitMrecs!);
-                break;
-        }
+        if (EventsOf(info.Format) is not { } f) return;
+        Send(f, f.LoadFailed, f.LoadFailedSendsError ? error.Message ?? "" : "");
+        if (f.CountFailure != null && f.Reload != null) Invoke(f.Reload, RetryDelay(f.CountFailure()));
     }
 
     void OnDisplayed(AdInfo info)
@@ -508,24 +579,10 @@ public class AdsManager : Component
 
     void OnDisplayFailed(AdInfo info, AdError error)
     {
-        if (!Listening(info.Format)) return;
-        switch (info.Format)
-        {
-            case AdFormat.Interstitial:
-                Log.Info("Interstitial failed to display with error code: " + error.Message);
-                LogAdEvent("inter_ad", "InterstitialAdShowFailedEvent", "");
-                InterstitialGone();
-                isCanShowAOA = true;
-                break;
-            case AdFormat.Rewarded:
-                LogAdEvent("reward_ad", "RewardedVideoAdShowFailedEvent", "");
-                RewardedGone();
-                break;
-            case AdFormat.AppOpen:
-                // As if it had been dismissed: the waiting completion (the loading scene's hand-over) must run.
-                AppOpenGone();
-                break;
-        }
+        if (EventsOf(info.Format) is not { } f) return;
+        if (f.ShowFailedLog != null) Log.Info(f.ShowFailedLog + error.Message);
+        Send(f, f.ShowFailed);
+        f.AfterShowFailed?.Invoke();
     }
 
     void OnClicked(AdInfo info)
@@ -541,23 +598,10 @@ public class AdsManager : Component
 
     void OnHidden(AdInfo info)
     {
-        if (!Listening(info.Format)) return;
-        switch (info.Format)
-        {
-            case AdFormat.Interstitial:
-                LogAdEvent("inter_ad", "InterstitialAdClosedEvent", "");
-                LogAdEvent("inter_ad", "InterstitialAdClosedEvent_" + forceAdsPosition, "");
-                InterstitialGone();
-                break;
-            case AdFormat.Rewarded:
-                LogAdEvent("reward_ad", "RewardedVideoAdDismissedEvent", "");
-                // Closed before its reward: the reward is forfeited, nothing else runs it.
-                RewardedGone();
-                break;
-            case AdFormat.AppOpen:
-                AppOpenGone();
-                break;
-        }
+        if (EventsOf(info.Format) is not { } f) return;
+        Send(f, f.Hidden);
+        Send(f, f.HiddenMore?.Invoke());
+        f.AfterHidden?.Invoke();
     }
 
     /// <summary>An interstitial is off the screen (closed or failed): the gated action runs and the next one loads.</summary>
