@@ -33,21 +33,8 @@ public sealed class RenderStatsScript : Renderer
     public string statsText = "";
 
     readonly StringBuilder lines = new(160);
-    bool counting;
 
     public RenderStatsScript() : base(RenderSpace.Screen, SortingLayers.Overlay) => sortingOrder = short.MaxValue;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        counting = true;
-    }
-
-    protected override void OnDisable()
-    {
-        counting = false;
-        base.OnDisable();
-    }
 
     protected override void Update()
     {
@@ -67,18 +54,18 @@ public sealed class RenderStatsScript : Renderer
 
     enum Count { SetPassCalls, DrawCalls, Vertices, Triangles, SystemMemory, GcMemory }
 
-    /// <summary>The counter's last sample, or null when it is not running or this engine has no such counter.</summary>
-    long? Counter(Count count)
-    {
-        if (!counting) return null;
-        return count switch
+    /// <summary>
+    /// The counter's latest sample, or null when this engine keeps no such counter. Our counters are
+    /// read as they stand, so there is nothing to start when enabled or stop when disabled.
+    /// </summary>
+    static long? Counter(Count count) =>
+        count switch
         {
             Count.DrawCalls => EngineHost.Current.RenderQueue.LastCount,
             Count.SystemMemory => Environment.WorkingSet,
             Count.GcMemory => System.GC.GetTotalMemory(false),
             _ => null,
         };
-    }
 
     protected override void Draw(IGraphics g, in RenderView view)
     {
