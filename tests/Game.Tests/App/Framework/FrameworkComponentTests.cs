@@ -296,8 +296,9 @@ public sealed class FrameworkComponentTests : IDisposable
         Assert.Equal(2, map.Count);
         Assert.Equal(2, map["b"]);
         Assert.True(map.ContainsKey("a"));
-        Assert.True(map.Contains(new KeyValuePair<string, int>("a", 1)));
-        Assert.False(map.Contains(new KeyValuePair<string, int>("a", 2)));
+        bool hasPair = map.Contains(new KeyValuePair<string, int>("a", 1)), hasWrongPair = map.Contains(new KeyValuePair<string, int>("a", 2));
+        Assert.True(hasPair);
+        Assert.False(hasWrongPair);
         Assert.False(map.TryGetValue("z", out _));
         Assert.Throws<KeyNotFoundException>(() => map["z"]);
 
