@@ -219,6 +219,61 @@ public sealed class FrameWorkUtilityTests : IDisposable
         Assert.Equal(1f, g.alpha);
     }
 
+    [Theory]
+    [InlineData(true, 1f, true)]
+    [InlineData(false, 0.4f, false)]
+    public void IsVisible_sets_the_group_at_once_and_a_running_fade_cannot_undo_it(bool visible, float alpha, bool touchable)
+    {
+        var g = new Group { alpha = visible ? 0f : 1f, blocksRaycasts = !visible };
+        FrameWorkUtility.SetActive(g, !visible, 1f);
+        host.Step(0.25f);
+
+        FrameWorkUtility.IsVisible(g, visible, 0.4f);
+        Assert.Equal((alpha, touchable), (g.alpha, g.blocksRaycasts));
+        host.Step(0.5f);
+        host.Step(0.5f);
+        Assert.Equal(alpha, g.alpha);
+
+        FrameWorkUtility.IsVisible(null, visible, 0.4f); // no group, nothing
+    }
+
+    [Fact]
+    public void The_look_helpers_set_a_sprite_renderer_s_picture_and_tint()
+    {
+        var renderer = new GameObject("Look").AddComponent<Zidir.Engine.Rendering.SpriteRenderer>();
+        var old = new Zidir.Engine.Rendering.Sprite("old", 64, 32, pixelsPerUnit: 32f, pivot: new Vector2(0f, 1f));
+        FrameWorkUtility.ChangeMaterial(renderer, old, 0);
+        Assert.Same(old, renderer.sprite);
+        Assert.Throws<ArgumentOutOfRangeException>(() => FrameWorkUtility.ChangeMaterial(renderer, null, 1));
+
+        var texture = new Zidir.Engine.Rendering.Texture2D(16, 8, "swapped");
+        FrameWorkUtility.ChangeTextureProp(renderer, texture);
+        Assert.Same(texture, renderer.sprite!.texture);
+        Assert.Equal((16, 8), (renderer.sprite.width, renderer.sprite.height));
+        Assert.Equal((32f, new Vector2(0f, 1f)), (renderer.sprite.pixelsPerUnit, renderer.sprite.pivot));
+
+        var tint = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        FrameWorkUtility.ChangeColorProp(renderer, tint);
+        Assert.Equal(tint, renderer.color);
+        FrameWorkUtility.SetColor(renderer, Color.red);
+        Assert.Equal(Color.red, renderer.color);
+    }
+
+    [Fact]
+    public void SmoothLookAt_turns_by_frame_time_times_damping_toward_the_target()
+    {
+        var looker = new GameObject("Looker").transform;
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(3f, 0f, 0f); // straight along x: a quarter turn about y
+        host.Step(0.1f);
+
+        FrameWorkUtility.SmoothLookAt(looker, target, 5f);
+        Assert.Equal(45f, looker.eulerAngles.Y, 2);
+        FrameWorkUtility.SmoothLookAt(looker, target, 50f);
+        Assert.Equal(90f, looker.eulerAngles.Y, 2);
+        Assert.Equal(1f, looker.forward.X, 4);
+    }
+
     [Fact]
     public void A_caught_exception_is_logged_with_its_message()
     {
