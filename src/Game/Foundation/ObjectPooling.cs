@@ -3,7 +3,7 @@ namespace Zidir.Foundation;
 /// <summary>
 /// A typed stack of inactive objects. A spawner takes one with <see cref="New"/> before it makes a
 /// new object; an object stores itself back when it deactivates. The pool never makes objects, has
-/// no maximum and is never trimmed: it grows to the most objects of its kind alive at once.
+/// no maximum: it grows to the most objects of its kind alive at once, unless trimmed with <see cref="Clean"/>.
 /// </summary>
 public sealed class ObjectPooling<T> where T : class
 {
@@ -16,6 +16,19 @@ public sealed class ObjectPooling<T> where T : class
 
     /// <summary>Puts an object back. No check for duplicates: store each object once per activation.</summary>
     public void Store(T obj) => m_objectStack.Push(obj);
+
+    /// <summary>The most objects <see cref="Clean"/> leaves in the pool.</summary>
+    public const int CleanKeep = 8;
+
+    /// <summary>
+    /// Lets go of the most recently stored objects until <see cref="CleanKeep"/> are left (they are
+    /// not destroyed: their owner's scene still holds them), then gives back the spare room.
+    /// </summary>
+    public void Clean()
+    {
+        while (m_objectStack.Count > CleanKeep) m_objectStack.Pop();
+        m_objectStack.TrimExcess();
+    }
 
     /// <summary>The number of objects stored.</summary>
     public int Count => m_objectStack.Count;

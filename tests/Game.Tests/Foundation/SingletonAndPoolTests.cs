@@ -35,6 +35,28 @@ public class ObjectPoolingTests
         for (int i = 0; i < 20; i++) pool.Store(new Shot());
         Assert.Equal(20, pool.Count);
     }
+
+    [Theory]
+    [InlineData(20, 8)]
+    [InlineData(9, 8)]
+    [InlineData(8, 8)]
+    [InlineData(5, 5)]
+    [InlineData(0, 0)]
+    public void Clean_lets_the_latest_go_until_eight_are_left(int stored, int left)
+    {
+        var pool = new ObjectPooling<Shot>(2);
+        var shots = Enumerable.Range(0, stored).Select(_ => new Shot()).ToList();
+        foreach (Shot s in shots) pool.Store(s);
+
+        pool.Clean();
+
+        Assert.Equal(left, pool.Count);
+        // The oldest stay, still last stored first; the pool keeps working afterwards.
+        for (int i = left - 1; i >= 0; i--) Assert.Same(shots[i], pool.New());
+        Assert.Null(pool.New());
+        pool.Store(shots.Count > 0 ? shots[0] : new Shot());
+        Assert.Equal(1, pool.Count);
+    }
 }
 
 public sealed class SingletonTests : IDisposable

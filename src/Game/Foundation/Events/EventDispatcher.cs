@@ -42,6 +42,9 @@ public sealed class EventDispatcher : Component
         }
     }
 
+    /// <summary>True when the current scene has no live bus. Never makes one.</summary>
+    public static bool IsNull => s_instance.Live is null;
+
     protected override void Awake()
     {
         if (s_instance.Live is { } first && first != this)
@@ -108,8 +111,64 @@ public sealed class EventDispatcher : Component
         }
     }
 
+    /// <summary>
+    /// Removes the first registration of <paramref name="listener"/> for <paramref name="id"/>, and
+    /// the id once its list is empty; nothing when it is not registered. Compares the callback
+    /// given to <see cref="RegisterListener"/> (a typed <c>Listen</c> registers a wrapper of its own).
+    /// </summary>
+    public void RemoveListener(EventID id, Action<Component, object?> listener)
+    {
+        if (listener is null || !_listenersDict.TryGetValue(id, out var list)) return;
+        for (int i = 0; i < list.Items.Count; i++)
+        {
+            if (list.Items[i].Callback is not { } callback || !callback.Equals(listener)) continue;
+            Drop(id, list, i);
+            break;
+        }
+        CompactUnlessPosting();
+    }
+
+    /// <summary>
+    /// Removes every listener whose owner has been destroyed (or that was already dropped), and the
+    /// ids left without listeners.
+    /// </summary>
+    public void RemoveRedundancies()
+    {
+        foreach (var (id, list) in _listenersDict)
+        {
+            for (int i = 0; i < list.Items.Count; i++)
+            {
+                Listener entry = list.Items[i];
+                if (entry.Callback is not null && !entry.Owner.IsAlive) Drop(id, list, i);
+            }
+        }
+        CompactUnlessPosting();
+    }
+
+    /// <summary>Removes every listener of every id. A post running now calls no further listener.</summary>
+    public void ClearAllListener()
+    {
+        if (postDepth == 0)
+        {
+            _listenersDict.Clear();
+            toCompact.Clear();
+            return;
+        }
+        foreach (var (id, list) in _listenersDict)
+        {
+            for (int i = 0; i < list.Items.Count; i++)
+                if (list.Items[i].Callback is not null) Drop(id, list, i);
+        }
+    }
+
     /// <summary>The number of event ids that have at least one listener.</summary>
     public int ListenerCount() => _listenersDict.Count;
+
+    // Outside a post the lists shrink at once; inside one, when the outermost post ends.
+    void CompactUnlessPosting()
+    {
+        if (postDepth == 0 && toCompact.Count > 0) Compact();
+    }
 
     void Drop(EventID id, ListenerList list, int index)
     {

@@ -179,4 +179,115 @@ public sealed class EventDispatcherTests : IDisposable
         Assert.False(second.IsAlive);
         Assert.Same(first, Bus);
     }
+    [Fact]
+    public void IsNull_holds_while_no_live_bus_exists_and_never_makes_one()
+    {
+        Assert.True(EventDispatcher.IsNull);
+        Assert.True(EventDispatcher.IsNull);
+        Assert.Null(GameObject.Find(EventDispatcher.ObjectName));
+        var bus = Bus;
+        Assert.False(EventDispatcher.IsNull);
+        Component.Destroy(bus.gameObject);
+        host.Step(HeadlessHost.DefaultFrame);
+        Assert.True(EventDispatcher.IsNull);
+    }
+
+    [Fact]
+    public void RemoveListener_takes_out_the_first_registration_only_and_the_id_with_its_last()
+    {
+        var twice = Record("twice");
+        Bus.RegisterListener(EventID.LevelUp, owner, twice);
+        Bus.RegisterListener(EventID.LevelUp, owner, Record("other"));
+        Bus.RegisterListener(EventID.LevelUp, owner, twice);
+
+        Bus.RemoveListener(EventID.LevelUp, twice);
+        Bus.PostEvent(EventID.LevelUp);
+        Assert.Equal(["other", "twice"], calls);
+
+        Bus.RemoveListener(EventID.GameEnd, twice); // an id without a list
+        Bus.RemoveListener(EventID.LevelUp, Record("never registered"));
+        Assert.Equal(1, Bus.ListenerCount());
+
+        Bus.RemoveListener(EventID.LevelUp, twice);
+        calls.Clear();
+        Bus.PostEvent(EventID.LevelUp);
+        Assert.Equal(["other"], calls);
+        Assert.Equal(1, Bus.ListenerCount());
+
+        // The list empties: the id goes with it.
+        var solo = Record("solo");
+        Bus.RegisterListener(EventID.GameStart, owner, solo);
+        Assert.Equal(2, Bus.ListenerCount());
+        Bus.RemoveListener(EventID.GameStart, solo);
+        Assert.Equal(1, Bus.ListenerCount());
+    }
+
+    [Fact]
+    public void A_listener_removed_during_a_post_is_not_called_later_in_it_and_nobody_is_skipped()
+    {
+        var late = Record("late");
+        Bus.RegisterListener(EventID.EnterZone, owner, (_, _) =>
+        {
+            calls.Add("first");
+            Bus.RemoveListener(EventID.EnterZone, late);
+        });
+        Bus.RegisterListener(EventID.EnterZone, owner, late);
+        Bus.RegisterListener(EventID.EnterZone, owner, Record("last"));
+
+        Bus.PostEvent(EventID.EnterZone);
+        Assert.Equal(["first", "last"], calls);
+        calls.Clear();
+        Bus.PostEvent(EventID.EnterZone);
+        Assert.Equal(["first", "last"], calls);
+    }
+
+    [Fact]
+    public void RemoveRedundancies_drops_listeners_of_destroyed_owners_and_their_emptied_ids()
+    {
+        var doomed = new GameObject("Doomed").AddComponent<Probe>();
+        Bus.RegisterListener(EventID.ReceiveCoin, doomed, Record("doomed coin"));
+        Bus.RegisterListener(EventID.ReceiveCoin, owner, Record("coin"));
+        Bus.RegisterListener(EventID.ConsumeGem, doomed, Record("doomed gem"));
+        Bus.RegisterListener(EventID.ConsumeGem, doomed, Record("doomed gem again"));
+        Assert.Equal(2, Bus.ListenerCount());
+
+        Bus.RemoveRedundancies(); // every owner still alive: nothing goes
+        Assert.Equal(2, Bus.ListenerCount());
+
+        Component.Destroy(doomed.gameObject);
+        host.Step(HeadlessHost.DefaultFrame);
+        Bus.RemoveRedundancies();
+
+        Assert.Equal(1, Bus.ListenerCount());
+        Bus.PostEvent(EventID.ReceiveCoin, 5);
+        Assert.Equal(["coin:5"], calls);
+    }
+
+    [Fact]
+    public void ClearAllListener_empties_the_bus_and_inside_a_post_stops_the_rest_of_it()
+    {
+        Bus.RegisterListener(EventID.GameStart, owner, Record("start"));
+        Bus.RegisterListener(EventID.GameEnd, owner, Record("end"));
+        Bus.ClearAllListener();
+        Assert.Equal(0, Bus.ListenerCount());
+        Bus.PostEvent(EventID.GameStart);
+        Assert.Empty(calls);
+
+        Bus.RegisterListener(EventID.ClearZone, owner, (_, _) =>
+        {
+            calls.Add("clearer");
+            Bus.ClearAllListener();
+            Bus.RegisterListener(EventID.ClearZone, owner, Record("after"));
+        });
+        Bus.RegisterListener(EventID.ClearZone, owner, Record("cleared"));
+        Bus.RegisterListener(EventID.GameEnd, owner, Record("end"));
+
+        Bus.PostEvent(EventID.ClearZone, 1);
+        Assert.Equal(["clearer"], calls);
+        Assert.Equal(1, Bus.ListenerCount());
+        calls.Clear();
+        Bus.PostEvent(EventID.ClearZone, 2);
+        Bus.PostEvent(EventID.GameEnd, true);
+        Assert.Equal(["after:2"], calls);
+    }
 }

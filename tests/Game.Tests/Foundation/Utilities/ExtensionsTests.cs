@@ -66,4 +66,28 @@ public sealed class ExtensionsTests : IDisposable
         public List<string> Order = [];
         protected override void LateUpdate() => Order.Add("late update");
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0.1f, 5f, 0f, 45f)]      // half way to straight up
+    [InlineData(0f, 1f, 0.1f, 20f, 0f, 90f)]     // a blend past 1 lands on the goal
+    [InlineData(-1f, 0f, 0.1f, 20f, 0f, 180f)]   // behind it
+    [InlineData(1f, -1f, 0.1f, 20f, 0f, 315f)]   // below right: -45 degrees
+    [InlineData(1f, 0f, 0.1f, 5f, 90f, 45f)]     // from straight up back toward the right
+    [InlineData(0f, 1f, 0.1f, 0f, 30f, 30f)]     // no speed, no turn
+    public void FaceTo_turns_about_the_depth_axis_toward_the_target_by_frame_time_times_speed(
+        float tx, float ty, float dt, float speed, float startDegrees, float expectedDegrees)
+    {
+        var target = new GameObject("Target").transform;
+        probe.transform.position = new System.Numerics.Vector3(2f, 3f, 0f);
+        target.position = new System.Numerics.Vector3(2f + tx, 3f + ty, 0f);
+        probe.transform.eulerAngles = new System.Numerics.Vector3(0f, 0f, startDegrees);
+        host.Step(dt);
+
+        probe.transform.FaceTo(target, speed);
+
+        System.Numerics.Vector3 euler = probe.transform.eulerAngles;
+        Assert.Equal(0f, euler.X, 2);
+        Assert.Equal(0f, euler.Y, 2);
+        Assert.Equal(expectedDegrees, euler.Z, 2);
+    }
 }

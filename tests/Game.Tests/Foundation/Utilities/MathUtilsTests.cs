@@ -48,4 +48,37 @@ public class MathUtilsTests
         // The normal is used as given: a normal of length 2 removes four times the part.
         Assert.Equal(new Vector3(0, -3, 0), MathUtils.ProjectVectorOnPlane(new Vector3(0, 2, 0), new Vector3(0, 1, 0)));
     }
+
+    [Theory]
+    [InlineData(MathUtils.HALF_PI, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-MathUtils.HALF_PI, -1f)]
+    [InlineData(MathF.PI, 0f)]
+    [InlineData(MathUtils.HALF_PI + MathUtils.DOUBLE_PI, 1f)]  // brought into range once
+    [InlineData(-MathUtils.HALF_PI - MathUtils.DOUBLE_PI, -1f)]
+    public void FastSin_is_exact_at_the_quarter_turns(float x, float expected) =>
+        Assert.Equal(expected, MathUtils.FastSin(x), 5);
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(MathUtils.HALF_PI, 0f)]
+    [InlineData(MathF.PI, -1f)]
+    [InlineData(-MathF.PI, -1f)]
+    [InlineData(MathUtils.DOUBLE_PI, 1f)]
+    public void FastCos_is_exact_at_the_quarter_turns(float x, float expected) =>
+        Assert.Equal(expected, MathUtils.FastCos(x), 5);
+
+    [Fact]
+    public void FastCos_of_zero_is_FastSin_of_a_quarter_turn() =>
+        Assert.Equal(MathUtils.FastSin(MathUtils.HALF_PI), MathUtils.FastCos(0f));
+
+    [Fact]
+    public void The_quick_sine_and_cosine_stay_near_the_true_ones_over_three_half_turns_each_way()
+    {
+        for (float x = -3f * MathF.PI; x <= 3f * MathF.PI; x += 0.01f)
+        {
+            Assert.True(MathF.Abs(MathUtils.FastSin(x) - MathF.Sin(x)) < 0.0011f, $"sin {x}");
+            Assert.True(MathF.Abs(MathUtils.FastCos(x) - MathF.Cos(x)) < 0.0011f, $"cos {x}");
+        }
+    }
 }
