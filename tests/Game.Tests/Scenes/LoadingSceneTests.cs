@@ -23,8 +23,27 @@ public sealed class LoadingSceneTests : IDisposable
     {
         if (timeLoadStartApp is { } t) rig.App.Prefs.SetInt(RemoteConfigControl.TimeLoadStartAppKey, t);
         rig.Load(SceneRegistry.Loading);
+        // The first frame shows the card; the loading sequence is made in the next one and starts in the third.
+        rig.Frame();
         rig.Frame();
         control = GameObject.FindActive<LoadingControl>();
+        Assert.NotNull(control);
+        rig.Frame();
+    }
+
+    [Fact]
+    public void The_first_frame_draws_the_card_and_the_bar_before_the_start_up_work()
+    {
+        rig.Load(SceneRegistry.Loading);
+        rig.Frame();
+        Assert.Contains("ZIDIR", rig.DrawnTexts());
+        Assert.Contains(rig.Host.Graphics.Calls, c => c.Kind == DrawKind.Rect && c.Color == LoadingScene.BarBack);
+        Assert.Null(AdsManager.instance);
+        Assert.Null(GameObject.FindActive<LoadingControl>());
+
+        rig.Frame();
+        Assert.NotNull(AdsManager.instance);
+        Assert.NotNull(GameObject.FindActive<LoadingControl>());
     }
 
     [Theory]
