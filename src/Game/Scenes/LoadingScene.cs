@@ -33,6 +33,8 @@ public sealed class LoadingScene : Scene
     protected override void Build()
     {
         Screen.orientation = ScreenOrientation.Portrait;
+        // The scene's own manager: the start-up waits for one.
+        new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("Title").AddComponent<TitleCard>().caption = "loading";
 
         Canvas canvas = UiBuild.Canvas("Canvas");

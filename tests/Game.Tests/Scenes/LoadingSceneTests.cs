@@ -130,6 +130,8 @@ public sealed class LoadingSceneTests : IDisposable
         StartWith(0);
         rig.Seconds(0.2f);
         Assert.True(Master.Instance.isMasterReady);
+        // Master waited for the scene's own manager, not a temporary one.
+        Assert.Equal("GameManager", GameManager.Instance.gameObject.name);
         Assert.True(AudioManager.Instance.isInit);
         Assert.True(AudioManager.Instance.musicSource!.isPlaying);
     }
