@@ -35,12 +35,12 @@ public static class Program
         }
     }
 
-    /// <summary>What every run of the game needs on its host before the first scene: the saves, the scenes and the painted art.</summary>
+    /// <summary>What every run of the game needs on its host before the first scene: the saves, the scenes and the art (painted behind the first frame).</summary>
     public static void Prepare(EngineHost host, string userFolder)
     {
         StorageLifetime.OpenFor(host, userFolder);
         SceneRegistry.RegisterAll(host.Scenes);
-        ArtLibrary.EnsurePainted();
+        ArtLibrary.BeginPainting();
     }
 
     static int Run(LaunchOptions options)

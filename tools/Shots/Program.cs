@@ -1,17 +1,24 @@
+using System.Numerics;
 using Zidir.App.Framework;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Platform;
+using Zidir.Engine.Rendering;
+using Zidir.Engine.UI;
 using Zidir.GunSim;
 using Zidir.Scenes;
 using Player = Zidir.GunSim.Player;
+using ScreenHome = Zidir.GunSim.ScreenHome;
 
 namespace Zidir.Shots;
 
 /// <summary>
-/// Saves screenshots of the gun simulator in the real window: the gallery, a pistol's muzzle
-/// flash, a flame, an explosion and the rain filter. Each shot first checks that what it shows is
-/// on at that moment. Exit code 0 when every shot was saved and no exception was logged.
+/// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
+/// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
+/// drawer open over the ammunition row, the ammunition counter, the rain filter, and the loading
+/// and launcher screens. Each shot first checks that what it shows is on at that moment (and that
+/// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
+/// and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
 /// </summary>
 public static class Program
@@ -55,15 +62,26 @@ sealed class Shooter(string folder)
         using (host = new RaylibHost("Zidir shots") { FixedFrameTime = 1f / 60f })
         {
             Zidir.Program.Prepare(host, userFolder);
-            bool bannerLoaded = false;
-            Platform.Ads.Loaded += info => bannerLoaded |= info.Format == AdFormat.Banner;
+            bool bannerLoaded = false, mrecLoaded = false;
+            Platform.Ads.Loaded += info =>
+            {
+                bannerLoaded |= info.Format == AdFormat.Banner;
+                mrecLoaded |= info.Format == AdFormat.Mrec;
+            };
             host.Scenes.Load(GunSimScene.Name);
             Frames(30);
-            // The banner arrives after a load time of its own; every shot shows it, so none depends on when.
-            for (int i = 0; i < BannerWaitFrames && !bannerLoaded; i++) Frames(1);
+            // The banner and the MREC arrive after load times of their own; every shot shows them, so none depends on when.
+            for (int i = 0; i < BannerWaitFrames && !(bannerLoaded && mrecLoaded); i++) Frames(1);
             Frames(2);
 
-            Shot("gallery", 1, () => Check(GameObject.FindAllActive<GunItem>().Count > 0, "no gun cells are shown"));
+            Shot("gallery", 1, () =>
+            {
+                var cells = GameObject.FindAllActive<GunItem>();
+                Check(cells.Count > 0, "no gun cells are shown");
+                foreach (GunItem cell in cells) Check(ClearOfSides(cell), $"a gun cell touches the window's side ({RectOf(cell)})");
+            });
+
+            SettingsAndRating();
 
             Open(Family("pistol"));
             Fire();
@@ -77,16 +95,107 @@ sealed class Shooter(string folder)
             Fire();
             Shot("explosion", 12, () => Check(LiveExplosions() > 0, "no explosion is alive"));
 
+            Open(Family("pistol"));
+            Game.OnBtnCamEffectClick();
+            Shot("drawer", 40, () =>
+            {
+                Check(Game.isCamEffect && Game.btnCamEffect!.interactable, "the effects drawer is not open and settled");
+                Check(DrawnAfter(Game.rtfEffectButton!, Game.bulletUi!), "the effects drawer is drawn under the ammunition row");
+            });
+            Game.OnBtnCamEffectClick();
+            Frames(40);
+
+            Open(CounterGun());
+            Shot("counter", 5, () =>
+            {
+                BulletUi ammo = Game.bulletUi!;
+                Check(ammo.objBulletUi is { activeInHierarchy: true }, "the ammunition counter is not showing");
+                Check(RectOf(ammo.imgBullet!).xMax < RectOf(ammo.tmpCout!).xMin, "the counter's bullet icon overlaps its count");
+            });
+
             Home();
             Open(Family("pistol"));
             Game.camEffect!.OnBtnRainClick();
             Shot("rain", 20, () => Check(Game.camEffect!.rain is { isActiveAndEnabled: true }, "the rain filter is off"));
+
+            FrontScreens();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);
             return host.ExceptionCount > 0 || faults.Count > 0 ? 1 : 0;
         }
     }
+
+    /// <summary>The settings from the gun list with the rate-us popup over them (the MREC up), then the settings after rating.</summary>
+    void SettingsAndRating()
+    {
+        UIManager ui = UIManager.Instance;
+        ((ScreenHome)ui.GetScreen<App.Framework.ScreenHome>()!).OnBtnSettingClick();
+        Frames(40);
+        PopupSetting settings = ui.GetPopup<PopupSetting>()!;
+        settings.OnBtnRateClick();
+        App.Services.RateUs rate = ui.GetPopup<App.Services.RateUs>()!;
+        Shot("rate_from_settings", 40, () =>
+        {
+            Check(rate.gameObject.activeInHierarchy, "the rate-us popup is not showing");
+            Check(ClearOfAds(rate.btnRate!), $"the rate-us RATE button ({RectOf(rate.btnRate!)}) is under an ad");
+        });
+        rate.OnHide();
+        Shot("settings_rated", 40, () =>
+        {
+            Button close = settings.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "BtnClose");
+            Check(settings.gameObject.activeInHierarchy && settings.objBtnRateUs is { activeSelf: false }, "the settings are not showing without their rate button");
+            Check(MathF.Abs(RectOf(close).center.X - host.Screen.ReferenceSize.X / 2f) < 1f, $"the settings' CLOSE is off centre ({RectOf(close)})");
+        });
+        settings.OnBtnCloseClick();
+        Frames(40);
+    }
+
+    /// <summary>The loading screen and the launcher, last: nothing of the gun simulator is needed after them.</summary>
+    void FrontScreens()
+    {
+        host.Scenes.Load(LoadingScene.Name);
+        Shot("loading", 30, () => Check(GameObject.FindActive<TitleCard>() != null, "the loading screen's title card is missing"));
+        host.Scenes.Load(HomeScene.Name);
+        Shot("launcher", 30, () => Check(GameObject.FindActive<Zidir.App.Framework.Loader>() != null, "the launcher's buttons are missing"));
+    }
+
+    static Rect RectOf(Component c) => c.GetComponent<RectTransform>()!.screenRect;
+
+    bool ClearOfSides(Component c)
+    {
+        Rect r = RectOf(c);
+        return r.xMin >= 1f && r.xMax <= host.Screen.ReferenceSize.X - 1f;
+    }
+
+    bool ClearOfAds(Component c)
+    {
+        Rect r = RectOf(c);
+        Vector2 size = host.Screen.ReferenceSize;
+        return !Overlaps(r, HouseAdNetwork.MrecRect(size)) && !Overlaps(r, HouseAdNetwork.BannerRect(size));
+    }
+
+    static bool Overlaps(Rect r, ScreenRect ad) => r.xMin < ad.X + ad.Width && ad.X < r.xMax && r.yMin < ad.Y + ad.Height && ad.Y < r.yMax;
+
+    /// <summary><paramref name="top"/> is drawn after <paramref name="under"/>: later in a walk of the screen's objects.</summary>
+    static bool DrawnAfter(Component top, Component under)
+    {
+        Transform root = Game.transform;
+        int order = 0, topAt = -1, underAt = -1;
+        void Walk(Transform t)
+        {
+            if (t == top.transform) topAt = order;
+            if (t == under.transform) underAt = order;
+            order++;
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        Walk(root);
+        return topAt > underAt && underAt >= 0;
+    }
+
+    /// <summary>A catalogue gun whose magazine is too big for the row of bullets, so it shows the counter.</summary>
+    static GunData? CounterGun() =>
+        DataManager.Instance.GetAsset<GunAsset>()!.dataList.FirstOrDefault(g => g.gunConfig.maxBullet > Zidir.GunSim.Views.InGameView.BulletIcons && g.numberAds == 0);
 
     static ScreenInGame Game => UIManager.Instance.GetScreen<ScreenInGame>()!;
     static Player Player => (Player)GameManager.Instance.player!;

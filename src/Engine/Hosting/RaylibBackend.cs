@@ -107,7 +107,20 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         Minimized = Raylib.IsWindowMinimized();
     }
 
-    public void Resize(Vector2 size) => Raylib.SetWindowSize((int)size.X, (int)size.Y);
+    /// <summary>Gives the window <paramref name="size"/> about its old middle, kept on its monitor.</summary>
+    public void Resize(Vector2 size)
+    {
+        var oldSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Vector2 oldPosition = Raylib.GetWindowPosition();
+        int monitor = Raylib.GetCurrentMonitor();
+        var monitorPosition = Raylib.GetMonitorPosition(monitor);
+        var monitorSize = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        // No monitor answer (some headless servers): leave the placement to the system.
+        if (monitorSize.X <= 0f || monitorSize.Y <= 0f) return;
+        Vector2 at = WindowPlacement.Reshaped(oldPosition, oldSize, size, monitorPosition, monitorSize);
+        Raylib.SetWindowPosition((int)at.X, (int)at.Y);
+    }
 
     public void BeginFrame(Vector2 referenceSize)
     {

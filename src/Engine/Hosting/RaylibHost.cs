@@ -14,6 +14,10 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
     readonly RaylibBackend backend;
     bool? lastPaused;
     bool? lastFocused;
+    bool firstFrameShown;
+
+    /// <summary>The line logged once, when the window shows its first drawn frame.</summary>
+    public const string FirstFrameLine = "First frame shown.";
 
     public RaylibHost(string title)
     {
@@ -70,6 +74,9 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
         backend.BeginFrame(Screen.ReferenceSize);
         DrawRenderers(backend);
         backend.EndFrame();
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        Log.Info(FirstFrameLine);
     }
 
     /// <summary>Draws the current state once more without stepping (benchmarks time the draw alone).</summary>

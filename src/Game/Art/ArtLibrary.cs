@@ -17,21 +17,33 @@ public sealed record ArtStats(int sprites, long paintedPixels, double paintMilli
 /// Paints the game's pictures at start-up and registers them in the <see cref="SpriteAtlas"/> under
 /// the names in <see cref="ArtNames"/>: soldier, boss and tank parts, guns, grenades, effects, item
 /// icons and a background set per map. Painting is deterministic: the same seed gives the same
-/// pixels. <see cref="EnsurePainted"/> does the work once per process; <see cref="Paint"/> paints a
-/// book without registering it (for tests and tools).
+/// pixels. The work is done once per process, off the main thread: <see cref="BeginPainting"/>
+/// starts it (so the window can show its first scene, which draws no atlas sprite, meanwhile) and
+/// <see cref="EnsurePainted"/> waits for it. <see cref="Paint"/> paints a book without registering
+/// it (for tests and tools).
 /// </summary>
 public static class ArtLibrary
 {
     public const int DefaultSeed = 20240611;
 
-    // The sprite registry is the process's: everything is painted into it once.
-    static readonly Lazy<ArtStats> painted = new(PaintAndRegister);
+    // The sprite registry is the process's: everything is painted into it once. The atlas is safe
+    // to fill from another thread; nothing reads a painted name before EnsurePainted returns.
+    static readonly Lazy<Task<ArtStats>> painting = new(() => Task.Run(PaintAndRegister));
 
-    /// <summary>The figures of the painting done by <see cref="EnsurePainted"/>, or null before it.</summary>
-    public static ArtStats? Stats => painted.IsValueCreated ? painted.Value : null;
+    /// <summary>The figures of the finished painting, or null before it ends.</summary>
+    public static ArtStats? Stats => IsPainted ? painting.Value.Result : null;
 
-    /// <summary>Paints and registers everything unless that was done already; returns what it cost.</summary>
-    public static ArtStats EnsurePainted() => painted.Value;
+    /// <summary>Every picture is painted and registered.</summary>
+    public static bool IsPainted => painting.IsValueCreated && painting.Value.IsCompletedSuccessfully;
+
+    /// <summary>Starts painting and registering everything in the background unless that was started already.</summary>
+    public static void BeginPainting() => _ = painting.Value;
+
+    /// <summary>
+    /// Paints and registers everything unless that was done already, waiting for a painting begun
+    /// earlier; returns what it cost. A painter's exception is thrown here.
+    /// </summary>
+    public static ArtStats EnsurePainted() => painting.Value.GetAwaiter().GetResult();
 
     static ArtStats PaintAndRegister()
     {

@@ -6,7 +6,11 @@ using Zidir.Engine.UI;
 
 namespace Zidir.Scenes;
 
-/// <summary>Scene 0: the title card with a progress bar while the launcher loads behind it.</summary>
+/// <summary>
+/// Scene 0: the title card with a progress bar while the launcher loads behind it. The first frame
+/// shows the card and the empty bar at once; the heavier start-up (the art painted in the
+/// background, the kept services made, the loading sequence) follows in the next frame.
+/// </summary>
 public sealed class LoadingScene : Scene
 {
     public const string Name = "Loading";
@@ -29,8 +33,8 @@ public sealed class LoadingScene : Scene
     protected override void Build()
     {
         Screen.orientation = ScreenOrientation.Portrait;
-        ArtLibrary.EnsurePainted();
-        AppServices.EnsureCreated();
+        // The scene's own manager: the start-up waits for one.
+        new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("Title").AddComponent<TitleCard>().caption = "loading";
 
         Canvas canvas = UiBuild.Canvas("Canvas");
@@ -40,6 +44,22 @@ public sealed class LoadingScene : Scene
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
 
-        canvas.gameObject.AddComponent<LoadingControl>().slider = bar;
+        canvas.gameObject.AddComponent<AfterFirstFrame>().bar = bar;
+    }
+
+    /// <summary>Once the first frame is drawn: the painting begun, the services made, then the loading sequence.</summary>
+    sealed class AfterFirstFrame : Component
+    {
+        public Image? bar;
+
+        protected override void Start() => StartRoutine(StartUp());
+
+        IEnumerator<Wait> StartUp()
+        {
+            yield return Wait.NextFrame;
+            ArtLibrary.BeginPainting();
+            AppServices.EnsureCreated();
+            gameObject.AddComponent<LoadingControl>().slider = bar;
+        }
     }
 }

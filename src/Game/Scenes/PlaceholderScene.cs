@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.App.Services;
 using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
@@ -9,7 +10,8 @@ namespace Zidir.Scenes;
 
 /// <summary>
 /// A screen standing for a part of the game not built yet: its title, a line saying so, and a way
-/// back (the Back button and the Back key).
+/// back (the Back button and the Back key). It keeps its own <see cref="GameManager"/>, so its way
+/// back finds one.
 /// </summary>
 public abstract class PlaceholderScene : Scene
 {
@@ -31,18 +33,20 @@ public abstract class PlaceholderScene : Scene
     /// <summary>Where Back goes.</summary>
     protected abstract void GoBack();
 
-    protected virtual void BuildExtras() { }
+    /// <summary>What a screen adds on its <paramref name="canvas"/>, drawn over the rest.</summary>
+    protected virtual void BuildExtras(Canvas canvas) { }
 
     protected override void Build()
     {
         Screen.orientation = Orientation;
         SceneCamera.Create(Background);
+        new GameObject("GameManager").AddComponent<GameManager>();
         Canvas canvas = UiBuild.Canvas("Canvas");
         UiBuild.Label("Title", canvas.transform, Layout.Title, Theme.ScreenTitle.Sized(Theme.DisplaySize), Title);
         UiBuild.Label("Note", canvas.transform, Layout.Note, Theme.Body.Sized(Layout.NoteSize), Note);
         UiBuild.Button("BtnBack", canvas.transform, Layout.Back, Theme.LauncherButton(Theme.Ok), BackLabel, GoBack);
         canvas.gameObject.AddComponent<BackKey>().action = GoBack;
-        BuildExtras();
+        BuildExtras(canvas);
     }
 }
 
@@ -57,7 +61,10 @@ public sealed class BackKey : Component
     }
 }
 
-/// <summary>The shooter's main menu, until it is built: a titled screen back to the launcher.</summary>
+/// <summary>
+/// The shooter's main menu, until it is built: a titled screen back to the launcher (which shows the
+/// banner the shooter hid), with the no-internet overlay over it.
+/// </summary>
 public sealed class MenuShooterScene : PlaceholderScene
 {
     public const string Name = Foundation.StaticValue.SCENE_MENU;
@@ -65,9 +72,12 @@ public sealed class MenuShooterScene : PlaceholderScene
     protected override string Title => "SHOOTER MENU";
     protected override ScreenOrientation Orientation => ScreenOrientation.Landscape;
 
+    protected override void BuildExtras(Canvas canvas) => PopupInternetConnectionView.Create(canvas.transform);
+
     protected override void GoBack()
     {
         GameManager.Instance.SetMode(GamePlayMode.None);
         SceneManager.Load(SceneRegistry.Launcher);
+        AdsManager.instance?.ShowBanner();
     }
 }

@@ -1,9 +1,13 @@
 using System.Collections.Immutable;
+using Zidir.Art;
 using Zidir.Engine.Core;
 
 namespace Zidir.Scenes;
 
-/// <summary>Every scene of the game by build index and name.</summary>
+/// <summary>
+/// Every scene of the game by build index and name. The loading scene draws no painted sprite, so it
+/// shows while the art is painted; every other scene waits for the painting before it is made.
+/// </summary>
 public static class SceneRegistry
 {
     public const string Loading = LoadingScene.Name;
@@ -23,8 +27,14 @@ public static class SceneRegistry
     /// <summary>The name of every scene, in the order they are registered.</summary>
     public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.name).ToImmutableArray();
 
+    static Func<Scene> AfterArt(Func<Scene> make) => () =>
+    {
+        ArtLibrary.EnsurePainted();
+        return make();
+    };
+
     public static void RegisterAll(SceneSystem scenes)
     {
-        foreach (var (index, name, make) in Scenes) scenes.Register(index, name, make);
+        foreach (var (index, name, make) in Scenes) scenes.Register(index, name, name == Loading ? make : AfterArt(make));
     }
 }

@@ -118,9 +118,7 @@ public sealed class ClickSoundTests : IDisposable
     {
         if (where == "launcher")
         {
-            rig.Load(SceneRegistry.Loading);
-            RemoteConfigControl.instance!.time_load_startapp = 0; // a remote loading time of 0, before the first frame
-            rig.RunUntilScene(HomeScene.Name, 2f);
+            rig.OpenLauncher();
             Settle();
             return;
         }

@@ -36,6 +36,18 @@ sealed class FrontDoorRig : HostRig, IDisposable
     public void Load(string scene) => Host.Scenes.Load(scene);
 
     /// <summary>Steps until the active scene is <paramref name="scene"/>; fails after <paramref name="limit"/> seconds.</summary>
+    /// <summary>
+    /// Starts the game at the loading scene and runs until the launcher shows, as if the remote
+    /// configuration had given a loading time of 0 before the loading started.
+    /// </summary>
+    public void OpenLauncher()
+    {
+        Load(SceneRegistry.Loading);
+        Frames(2); // the card, then the services and the loading sequence
+        Zidir.App.Services.RemoteConfigControl.instance!.time_load_startapp = 0;
+        RunUntilScene(HomeScene.Name, 2f);
+    }
+
     public float RunUntilScene(string scene, float limit)
     {
         float t = 0f;

@@ -15,10 +15,7 @@ public sealed class LauncherTests : IDisposable
 
     public LauncherTests()
     {
-        rig.Load(SceneRegistry.Loading);
-        // As if a loading time of 0 had come from the remote configuration before the first frame.
-        Zidir.App.Services.RemoteConfigControl.instance!.time_load_startapp = 0;
-        rig.RunUntilScene(HomeScene.Name, 2f);
+        rig.OpenLauncher();
         rig.Frame();
     }
 

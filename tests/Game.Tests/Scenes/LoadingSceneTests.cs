@@ -23,9 +23,28 @@ public sealed class LoadingSceneTests : IDisposable
     void StartWith(int? timeLoadStartApp)
     {
         rig.Load(SceneRegistry.Loading);
+        // The first frame shows the card; the services and the loading sequence are made in the
+        // next one, and the sequence reads its loading time when it starts, in the third.
+        rig.Frames(2);
         if (timeLoadStartApp is { } t) RemoteConfigControl.instance!.time_load_startapp = t;
-        rig.Frame();
         control = GameObject.FindActive<LoadingControl>();
+        Assert.NotNull(control);
+        rig.Frame();
+    }
+
+    [Fact]
+    public void The_first_frame_draws_the_card_and_the_bar_before_the_start_up_work()
+    {
+        rig.Load(SceneRegistry.Loading);
+        rig.Frame();
+        Assert.Contains("ZIDIR", rig.DrawnTexts());
+        Assert.Contains(rig.Host.Graphics.Calls, c => c.Kind == DrawKind.Rect && c.Color == LoadingScene.BarBack);
+        Assert.Null(AdsManager.instance);
+        Assert.Null(GameObject.FindActive<LoadingControl>());
+
+        rig.Frame();
+        Assert.NotNull(AdsManager.instance);
+        Assert.NotNull(GameObject.FindActive<LoadingControl>());
     }
 
     [Fact]
@@ -35,6 +54,7 @@ public sealed class LoadingSceneTests : IDisposable
         rig.App.Prefs.SetInt(RemoteConfigControl.BannerOnKey, 1);
         rig.App.Prefs.SetInt(RemoteConfigControl.MrecOnKey, 1);
         rig.Load(SceneRegistry.Loading);
+        rig.Frames(2);
         RemoteConfigControl remote = RemoteConfigControl.instance!;
         Assert.False(remote.isFirebaseInitialized);
         Assert.Equal((6, 0, 0), (remote.time_load_startapp, remote.android_banner_on, remote.android_mrec_on));
@@ -135,6 +155,8 @@ public sealed class LoadingSceneTests : IDisposable
         StartWith(0);
         rig.Seconds(0.2f);
         Assert.True(Master.Instance.isMasterReady);
+        // Master waited for the scene's own manager, not a temporary one.
+        Assert.Equal("GameManager", GameManager.Instance.gameObject.name);
         Assert.True(AudioManager.Instance.isInit);
         Assert.True(AudioManager.Instance.musicSource!.isPlaying);
     }

@@ -40,8 +40,11 @@ public sealed class AudioAsset
 
     public void InitDic()
     {
-        foreach (AudioData? data in audioDataSet)
-            if (data != null) dicClips.TryAdd(data.audioType, data.audioClip);
+        // One loaded table is shared by every host of the process (tests run several side by side);
+        // only the first call adds, and a host reads the table only after its own call.
+        lock (dicClips)
+            foreach (AudioData? data in audioDataSet)
+                if (data != null) dicClips.TryAdd(data.audioType, data.audioClip);
     }
 
     /// <summary>The clip of <paramref name="type"/>; none (logged) when the table has no clip for it.</summary>

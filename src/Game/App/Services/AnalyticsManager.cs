@@ -36,7 +36,8 @@ public class AnalyticsManager : Component
     {
         try
         {
-            Log.Error($"====ev:, gun name: {gunName}");
+            // An ordinary choice, so an ordinary line.
+            Log.Info($"====ev:, gun name: {gunName}");
             Platform.Analytics.LogEvent(AnalyticsEvent.GUN_SELECTED, AnalyticsParameter.Of("gun_name", gunName ?? ""));
         }
         catch (Exception e)

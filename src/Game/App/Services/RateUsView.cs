@@ -19,7 +19,13 @@ public static class RateUsView
         /// <summary>Texts run across the panel less this much each side.</summary>
         const float TextInset = 24f;
 
-        public static readonly Placement Panel = Placement.At(Placement.Middle, new Vector2(620f, 400f));
+        /// <summary>
+        /// Where the panel is centred: above the ad rectangle at the bottom (the lowest 520 of 1280
+        /// pixels while the settings show the MREC), as the gun simulator's popups sit.
+        /// </summary>
+        static readonly Vector2 PanelAnchor = new(0.5f, 0.66f);
+
+        public static readonly Placement Panel = Placement.Centered(PanelAnchor, new Vector2(620f, 400f));
         public static readonly Placement Title = Placement.Band(140f, 60f, TextInset), Content = Placement.Band(80f, 50f, TextInset);
         public static readonly Placement Rate = Placement.At(Placement.Middle, new Vector2(240f, 66f), new Vector2(0f, -130f));
 

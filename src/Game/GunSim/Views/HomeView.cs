@@ -29,7 +29,10 @@ public static class HomeView
         public static readonly Placement Back = Placement.Centered(BottomLeft, HeaderButton, new Vector2(90f, HeaderRowY));
         public static readonly Placement Play = Placement.Centered(BottomLeft, HeaderButton, new Vector2(245f, HeaderRowY));
         public static readonly Placement Favorite = Icon(-250f), NoAds = Icon(-155f), Setting = Icon(-60f);
-        public static readonly Placement List = Placement.Fill(0f, 200f, 0f, 130f);
+        /// <summary>The cells stretch across the list, so the list keeps them this far from the window's sides.</summary>
+        const float ListSide = 20f;
+
+        public static readonly Placement List = Placement.Fill(ListSide, 200f, ListSide, 130f);
         public const float ListSpacing = 14f;
         public static readonly Placement NoFavorite = Placement.Centered(new Vector2(0.5f, 0.7f), new Vector2(640f, 120f));
         public const float HeaderLabelSize = Theme.CompactSize;

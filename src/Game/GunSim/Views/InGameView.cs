@@ -60,8 +60,13 @@ public static class InGameView
         public static readonly Placement DrawerTab = Placement.Centered(Bottom, Square(76f), new Vector2(0f, -44f));
 
         public static readonly Placement Ammo = Placement.At(Top, new Vector2(680f, 100f), new Vector2(0f, -220f));
-        public static readonly Placement AmmoIcon = Placement.Centered(new Vector2(0.42f, 0.5f), new Vector2(40f, 80f));
-        public static readonly Placement AmmoCount = Placement.Centered(new Vector2(0.6f, 0.5f), new Vector2(240f, 90f));
+        // The counter: the icon ends at AmmoIconEnd (the bullet's picture sets its width, so it grows
+        // to the left) and the count starts a gap after it.
+        static readonly Vector2 AmmoIconEnd = new(0.45f, 0.5f), AmmoIconSize = new(40f, 80f), AmmoCountBox = new(240f, 90f);
+        const float AmmoCountGap = 16f;
+
+        public static readonly Placement AmmoIcon = new(AmmoIconEnd, AmmoIconEnd, new Vector2(1f, 0.5f), AmmoIconSize, Vector2.Zero);
+        public static readonly Placement AmmoCount = Placement.Centered(AmmoIconEnd, AmmoCountBox, new Vector2(AmmoCountGap + AmmoCountBox.X / 2f, 0f));
         public const float AmmoCountSize = 60f;
         static readonly Vector2 BulletSize = new(20f, 60f);
 
@@ -78,12 +83,14 @@ public static class InGameView
     {
         RectTransform root = UiBuild.Rect("ScreenInGame", canvas, Placement.Fill());
         ScreenInGame game = root.gameObject.AddComponent<ScreenInGame>();
+        // Drawn in this order: the ammunition row, then the open drawer over it, then the header
+        // the closed drawer rests behind.
+        game.bulletUi = BuildBulletUi(root.transform);
         RectTransform group = UiBuild.Rect("GroupButton", root.transform, Placement.Fill());
         game.groupButton = group.gameObject;
 
         BuildDrawer(game, group.transform, filterHost);
         BuildHeader(game, root.transform);
-        game.bulletUi = BuildBulletUi(root.transform);
 
         // Zoom: the button stays while zoomed in; the slider hides with the other controls.
         Button zoom = IconButtons.Make("BtnZoom", root.transform, Layout.Zoom, Theme.Blue, GunIcon.ZoomIn, game.OnBtnZoomClick);

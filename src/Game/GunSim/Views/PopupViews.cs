@@ -53,6 +53,9 @@ public static class PopupViews
         public static readonly Vector2 LabelSize = new(340f, 70f), SwitchSize = new(GunSimPopupArt.SwitchWidth, GunSimPopupArt.SwitchHeight);
         public static readonly Placement Rate = Placement.Centered(new Vector2(0.29f, ButtonsY), new Vector2(230f, 76f));
         public static readonly Placement Close = Placement.Centered(new Vector2(0.71f, ButtonsY), new Vector2(230f, 76f));
+
+        /// <summary>Where the buttons' centres go: CLOSE alone in the middle once the rate button is gone.</summary>
+        public static readonly ImmutableArray<ImmutableArray<float>> ButtonXs = [[0.5f], [0.29f, 0.71f]];
     }
 
     static class OutOfAmmoLayout
@@ -113,8 +116,10 @@ public static class PopupViews
         (popup.spriteOffFlash, popup.spriteOnFlash) = SwitchSprites(SettingSwitch.Flash);
         (popup.spriteOffEffect, popup.spriteOnEffect) = SwitchSprites(SettingSwitch.Effect);
 
-        popup.objBtnRateUs = UiBuild.Button("BtnRateUs", panel, SettingLayout.Rate, Theme.GoldButton, RateLabel, popup.OnBtnRateClick).gameObject;
-        UiBuild.Button("BtnClose", panel, SettingLayout.Close, Theme.CloseButton, CloseLabel, popup.OnBtnCloseClick);
+        Button rate = UiBuild.Button("BtnRateUs", panel, SettingLayout.Rate, Theme.GoldButton, RateLabel, popup.OnBtnRateClick);
+        popup.objBtnRateUs = rate.gameObject;
+        Button close = UiBuild.Button("BtnClose", panel, SettingLayout.Close, Theme.CloseButton, CloseLabel, popup.OnBtnCloseClick);
+        ButtonRow.On(content.gameObject, SettingLayout.ButtonsY, SettingLayout.ButtonXs, Rect(rate), Rect(close));
         return popup;
     }
 
@@ -188,6 +193,8 @@ public static class PopupViews
     /// <summary>Every popup of the gun simulator, in the order the screens' manager lists them.</summary>
     public static PopupBase[] BuildAll(Transform canvas) =>
         [BuildSetting(canvas), BuildOutOfAmmo(canvas), BuildRemoveAds(canvas), BuildUnlockWeapon(canvas), BuildFreeGun(canvas), BuildWin(canvas), BuildLose(canvas)];
+
+    static RectTransform Rect(Component c) => c.GetComponent<RectTransform>()!;
 
     static (Sprite off, Sprite on) SwitchSprites(SettingSwitch which) =>
         (GunSimPopupArt.Switch(which, false), GunSimPopupArt.Switch(which, true));

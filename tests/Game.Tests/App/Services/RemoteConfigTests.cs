@@ -321,7 +321,8 @@ public sealed class AnalyticsManagerTests : IDisposable
     {
         using var log = new LogCapture();
         analytics.LogWeaponSelectedEvent("M4");
-        Assert.Single(log.Lines(LogLevel.Error, "====ev:, gun name: M4"));
+        Assert.Single(log.Lines(LogLevel.Info, "====ev:, gun name: M4"));
+        Assert.Empty(log.Lines(LogLevel.Error, "====ev:"));
         var e = Assert.Single(rig.Analytics.Events);
         Assert.Equal("gun_selected", e.Name);
         Assert.Equal([AnalyticsParameter.Of("gun_name", "M4")], e.Parameters);
