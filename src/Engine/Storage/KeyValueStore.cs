@@ -30,14 +30,17 @@ public sealed class KeyValueStore
     readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     bool cleared;
     bool closed;
+    // Why nothing can be written (the file is read-only, another game holds it); null when it can.
+    readonly string? writesRefused;
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert, delete, clear;
     readonly SqliteParameter upsertKey, upsertKind, upsertValue, deleteKey;
 
-    internal KeyValueStore(SqliteConnection connection)
+    internal KeyValueStore(SqliteConnection connection, string? writesRefused = null)
     {
         this.connection = connection;
+        this.writesRefused = writesRefused;
         Load();
 
         upsert = connection.CreateCommand();
@@ -120,8 +123,9 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// Writes every change since the last successful save in one transaction; writes nothing when
-    /// nothing changed. On failure nothing is written, the error is logged, the changes stay pending
-    /// (a later Save retries them) and false is returned.
+    /// nothing changed. On failure nothing is written, one line is logged, the changes stay pending
+    /// (a later Save retries them) and false is returned. A store that cannot write (a read-only
+    /// file, a data folder held by another game) fails every Save that has changes to write.
     /// </summary>
     public bool Save()
     {
@@ -129,6 +133,11 @@ public sealed class KeyValueStore
         if (closed)
         {
             Log.Warning($"Settings changed after the storage was closed; {dirty.Count} change(s) not written.");
+            return false;
+        }
+        if (writesRefused != null)
+        {
+            Log.Warning($"Settings not saved: {writesRefused}; {dirty.Count} change(s) are kept for this session only.");
             return false;
         }
         try

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Core;
+using Zidir.Engine.Storage;
 
 namespace Zidir.Engine.Tests.Storage;
 
@@ -51,4 +52,55 @@ sealed class LogCapture : IDisposable
     }
 
     public void Dispose() => Log.Written -= OnWritten;
+}
+
+/// <summary>Store files built on the spot for the tests of damaged folders.</summary>
+static class StoreFixtures
+{
+    /// <summary>A cleanly closed store in <paramref name="dir"/> holding the player's data: settings and records.</summary>
+    public static void PlayerStore(TempFolder dir)
+    {
+        using var storage = UserStorage.Open(dir.Path);
+        storage.Prefs.SetInt("level", 12);
+        storage.Prefs.SetString("name", "Zed");
+        for (int i = 0; i < 20; i++) storage.Saves.SaveText("slot" + i, "{\"gold\":" + i + ",\"pad\":\"" + new string('p', 300) + "\"}");
+        Assert.True(storage.Flush());
+    }
+
+    /// <summary>
+    /// The valid journal of another player's store, caught while that store was open (as a kill
+    /// leaves it): its frames are whole and their checksums right, but they change pages of another
+    /// file, so replayed over the player's store they make a database that fails its check.
+    /// </summary>
+    public static byte[] ForeignJournal()
+    {
+        using var other = new TempFolder();
+        using (var first = UserStorage.Open(other.Path))
+            for (int i = 0; i < 60; i++) first.Saves.SaveText("other" + i, new string('o', 900 + i));
+        using var storage = UserStorage.Open(other.Path);
+        for (int i = 0; i < 60; i += 12) storage.Saves.SaveText("other" + i, new string('n', 1500));
+        storage.Prefs.SetInt("level", 99);
+        Assert.True(storage.Flush());
+        return ReadWhileOpen(other.DbPath + "-wal");
+    }
+
+    /// <summary>A valid journal of a plain SQLite file whose pages are <paramref name="pageSize"/> bytes.</summary>
+    public static byte[] JournalWithPageSize(int pageSize)
+    {
+        using var other = new TempFolder();
+        using var raw = other.Raw();
+        using var cmd = raw.CreateCommand();
+        cmd.CommandText = $"PRAGMA page_size={pageSize}; PRAGMA journal_mode=WAL; CREATE TABLE t (x); INSERT INTO t VALUES (randomblob(5000));";
+        cmd.ExecuteNonQuery();
+        return ReadWhileOpen(other.DbPath + "-wal");
+    }
+
+    static byte[] ReadWhileOpen(string path)
+    {
+        using var copy = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[copy.Length];
+        copy.ReadExactly(bytes);
+        Assert.True(bytes.Length > 32, $"{path} holds no frame");
+        return bytes;
+    }
 }
