@@ -71,13 +71,34 @@ public sealed class KeyValueStore
             bool isNull = reader.IsDBNull(2);
             switch ((Kind)kind)
             {
-                case Kind.Int: values[key] = Entry.Of(isNull ? 0 : unchecked((int)reader.GetInt64(2))); break;
+                case Kind.Int:
+                    if (isNull) values[key] = Entry.Of(0);
+                    else if (ReadInt(reader, out int n)) values[key] = Entry.Of(n);
+                    else Log.Warning($"Settings key '{key}' holds {Shown(reader)}, not a 32-bit integer; it reads as the default.");
+                    break;
                 // NaN cannot be stored as REAL in SQLite; it is written as NULL.
                 case Kind.Float: values[key] = Entry.Of(isNull ? float.NaN : (float)reader.GetDouble(2)); break;
                 case Kind.String: values[key] = Entry.Of(isNull ? "" : reader.GetString(2)); break;
                 default: Log.Warning($"Settings key '{key}' has unknown kind {kind}; ignored."); break;
             }
         }
+    }
+
+    // Only an INTEGER within the int range is an int value: a wider one is never wrapped.
+    static bool ReadInt(SqliteDataReader reader, out int value)
+    {
+        value = 0;
+        if (reader.GetFieldType(2) != typeof(long)) return false;
+        long stored = reader.GetInt64(2);
+        if (stored is < int.MinValue or > int.MaxValue) return false;
+        value = (int)stored;
+        return true;
+    }
+
+    static string Shown(SqliteDataReader reader)
+    {
+        string text = Convert.ToString(reader.GetValue(2), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        return text.Length <= 40 ? $"'{text}'" : $"'{text[..40]}...'";
     }
 
     public string GetString(string key, string defaultValue = "") =>
