@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Core;
 using Zidir.Engine.Storage;
@@ -102,5 +103,55 @@ static class StoreFixtures
         copy.ReadExactly(bytes);
         Assert.True(bytes.Length > 32, $"{path} holds no frame");
         return bytes;
+    }
+}
+
+/// <summary>The second process of the storage tests (tools/StorageCrashProbe), built beside this test project with the same configuration.</summary>
+static class ProbeProcess
+{
+    static string ProgramPath()
+    {
+        string config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // bin/<config>/net10.0/
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(System.IO.Path.Combine(dir.FullName, "Zidir.sln"))) continue;
+            return System.IO.Path.Combine(dir.FullName, "tools", "StorageCrashProbe", "bin", config, "net10.0", "Zidir.StorageCrashProbe.dll");
+        }
+        throw new FileNotFoundException("The solution folder was not found above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>Starts the probe with <paramref name="args"/>, its output and errors redirected.</summary>
+    public static Process Start(params string[] args)
+    {
+        string probe = ProgramPath();
+        Assert.True(File.Exists(probe), $"missing {probe}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(probe);
+        foreach (string a in args) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Starts the probe holding the store of <paramref name="folder"/> and waits until it says it is ready.</summary>
+    public static async Task<Process> HoldingStore(string folder)
+    {
+        var process = Start(folder);
+        try
+        {
+            string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal("ready", line);
+            return process;
+        }
+        catch
+        {
+            await Kill(process);
+            throw;
+        }
+    }
+
+    public static async Task Kill(Process process)
+    {
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync();
+        process.Dispose();
     }
 }
