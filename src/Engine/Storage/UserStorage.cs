@@ -6,8 +6,9 @@ namespace Zidir.Engine.Storage;
 /// <summary>
 /// The user's storage file: one SQLite database holding the settings (<see cref="Prefs"/>) and the
 /// save records (<see cref="Saves"/>). A file that is not a usable database is renamed aside, kept,
-/// and a fresh one is started. Call <see cref="Flush"/> at a clean quit; Dispose flushes too.
-/// Main thread only.
+/// and a fresh one is started. One game at a time writes a data folder (it holds the folder's
+/// lock while the store is open); another started on it reads the file and writes nothing. Call
+/// <see cref="Flush"/> at a clean quit; Dispose flushes too. Main thread only.
 /// </summary>
 public sealed class UserStorage : IDisposable
 {
@@ -34,7 +35,7 @@ public sealed class UserStorage : IDisposable
 
     EngineHost? owner;
 
-    // Why this session may write nothing to the file; the numbers are not stored anywhere.
+    // Whether this session writes the file, and if not, why.
     enum Access { Writable, ReadOnlyFile, HeldElsewhere }
 
     readonly SqliteConnection connection;
