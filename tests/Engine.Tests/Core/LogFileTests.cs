@@ -3,7 +3,18 @@ using Zidir.Engine.Tests.Storage;
 
 namespace Zidir.Engine.Tests.Core;
 
+/// <summary>
+/// Tests that open the process-wide log file run alone: every line any other test logs meanwhile
+/// would go into their file.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class LogFileCollection
+{
+    public const string Name = "LogFile";
+}
+
 /// <summary>The log file: kept under its limit by rotation to "zidir.log.1", and never lost when two games rotate it.</summary>
+[Collection(LogFileCollection.Name)]
 public class LogFileTests
 {
     const int Limit = 16 * 1024;
