@@ -11,18 +11,20 @@ public class JournalTests
     {
         using var dir = new TempFolder();
         StoreFixtures.PlayerStore(dir);
-        File.WriteAllBytes(dir.DbPath + "-wal", StoreFixtures.ForeignJournal());
-        var found = Snapshot(dir);
+        byte[] db = File.ReadAllBytes(dir.DbPath);
+        byte[] wal = StoreFixtures.ForeignJournal();
+        File.WriteAllBytes(dir.DbPath + "-wal", wal);
 
         using (var log = new LogCapture(dir.DbPath))
         using (var storage = UserStorage.Open(dir.Path))
         {
             string aside = Assert.Single(AsideStores(dir));
-            Assert.Equal(found[""], File.ReadAllBytes(aside));
-            Assert.Equal(found["-wal"], File.ReadAllBytes(aside + "-wal"));
+            Assert.Equal(db, File.ReadAllBytes(aside));
+            Assert.Equal(wal, File.ReadAllBytes(aside + "-wal"));
             var line = Assert.Single(log.Lines);
             Assert.Equal(LogLevel.Warning, line.Level);
             Assert.Contains(aside, line.Message);
+            Assert.Equal(db, File.ReadAllBytes(dir.DbPath));
 
             Assert.Equal(12, storage.Prefs.GetInt("level"));
             Assert.Equal("Zed", storage.Prefs.GetString("name"));
@@ -32,7 +34,22 @@ public class JournalTests
         }
         using var reopened = UserStorage.Open(dir.Path);
         Assert.Equal(13, reopened.Prefs.GetInt("level"));
-        Assert.Single(AsideStores(dir));
+        Assert.Single(Directory.GetFiles(dir.Path, "zidir.db.corrupt-*-wal"));
+    }
+
+    [Fact]
+    public void The_stores_own_journal_after_a_kill_is_replayed()
+    {
+        using var dir = new TempFolder();
+        StoreFixtures.CrashedPlayerStore(dir);
+
+        using var storage = UserStorage.Open(dir.Path);
+
+        Assert.Equal(12, storage.Prefs.GetInt("level"));
+        Assert.Equal("{\"gold\":7}", storage.Saves.LoadText("slot7"));
+        Assert.Equal(new string('x', 1150), storage.Saves.LoadText("slot150"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*corrupt*"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*as-found*"));
     }
 
     public static TheoryData<string> Garbage => ["random bytes", "cut header", "wrong page size"];
@@ -82,20 +99,22 @@ public class JournalTests
     }
 
     [Fact]
-    public void A_damaged_store_goes_aside_with_its_journal_files_byte_for_byte()
+    public void A_damaged_store_goes_aside_with_its_own_journal_files_byte_for_byte_as_found()
     {
         using var dir = new TempFolder();
-        StoreFixtures.PlayerStore(dir);
+        StoreFixtures.CrashedPlayerStore(dir);
         using (var f = new FileStream(dir.DbPath, FileMode.Open)) f.SetLength(f.Length / 2);
-        File.WriteAllBytes(dir.DbPath + "-wal", StoreFixtures.ForeignJournal());
         var found = Snapshot(dir);
+        Assert.Equal(3, found.Count);
 
+        using (var log = new LogCapture(dir.DbPath))
         using (var storage = UserStorage.Open(dir.Path))
         {
             string aside = Assert.Single(AsideStores(dir));
-            Assert.Equal(found[""], File.ReadAllBytes(aside));
-            Assert.Equal(found["-wal"], File.ReadAllBytes(aside + "-wal"));
+            foreach (var (part, bytes) in found) Assert.Equal(bytes, File.ReadAllBytes(aside + part));
+            Assert.Contains(aside, Assert.Single(log.Lines).Message);
             Assert.False(storage.Prefs.HasKey("level"));
+            Assert.Empty(Directory.GetFiles(dir.Path, "*as-found*"));
         }
     }
 

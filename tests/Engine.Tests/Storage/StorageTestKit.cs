@@ -85,6 +85,23 @@ static class StoreFixtures
         return ReadWhileOpen(other.DbPath + "-wal");
     }
 
+    /// <summary>
+    /// The files of the player's store as a kill leaves them: records in the database, later
+    /// changes in its own journal, and the journal's index.
+    /// </summary>
+    public static void CrashedPlayerStore(TempFolder dir)
+    {
+        using var live = new TempFolder();
+        using (var first = UserStorage.Open(live.Path))
+            for (int i = 0; i < 200; i++) first.Saves.SaveText("slot" + i, new string('x', 1000 + i));
+        using var storage = UserStorage.Open(live.Path);
+        storage.Prefs.SetInt("level", 12);
+        storage.Saves.SaveText("slot7", "{\"gold\":7}");
+        Assert.True(storage.Flush());
+        foreach (string part in new[] { "", "-wal", "-shm" })
+            File.WriteAllBytes(dir.DbPath + part, ReadWhileOpen(live.DbPath + part));
+    }
+
     /// <summary>A valid journal of a plain SQLite file whose pages are <paramref name="pageSize"/> bytes.</summary>
     public static byte[] JournalWithPageSize(int pageSize)
     {
@@ -101,7 +118,7 @@ static class StoreFixtures
         using var copy = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         var bytes = new byte[copy.Length];
         copy.ReadExactly(bytes);
-        Assert.True(bytes.Length > 32, $"{path} holds no frame");
+        Assert.True(bytes.Length > 32, $"{path} holds too little");
         return bytes;
     }
 }
