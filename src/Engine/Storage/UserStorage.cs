@@ -169,9 +169,8 @@ public sealed class UserStorage : IDisposable
         }
         catch (Exception e) when (e is SqliteException or UnusableStorageException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot read user storage {path} ({e.Message}); this session starts from an empty store in memory.");
-            var memory = Connect(":memory:", SqliteOpenMode.ReadWriteCreate, Access.HeldElsewhere);
-            return memory;
+            Log.Warning($"Cannot read user storage {path} ({e.Message}); this session starts from an empty store in memory.");
+            return Connect(":memory:", SqliteOpenMode.ReadWriteCreate, Access.HeldElsewhere);
         }
     }
 
