@@ -3,6 +3,7 @@ using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Popups;
 using Zidir.Engine.Hosting;
+using Zidir.Engine.Platform;
 using Zidir.Engine.Storage;
 using Zidir.Scenes;
 
@@ -35,10 +36,14 @@ public static class Program
         }
     }
 
+    /// <summary>Said in the window when another game already runs on the same data folder.</summary>
+    public const string HeldElsewhereToast = "Zidir is already running: nothing done in this window will be saved.";
+
     /// <summary>What every run of the game needs on its host before the first scene: the saves, the scenes and the art (painted behind the first frame).</summary>
     public static void Prepare(EngineHost host, string userFolder)
     {
-        StorageLifetime.OpenFor(host, userFolder);
+        var storage = StorageLifetime.OpenFor(host, userFolder);
+        if (storage.HeldByAnotherInstance) PlatformServices.Of(host).Toast.Show(HeldElsewhereToast, longDuration: true);
         SceneRegistry.RegisterAll(host.Scenes);
         ArtLibrary.BeginPainting();
     }

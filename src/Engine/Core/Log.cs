@@ -3,13 +3,20 @@ namespace Zidir.Engine.Core;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The one logger. Lines go to the console and, once <see cref="OpenFile"/> has been called,
-/// to a log file in the data folder. Safe to call from any thread.
+/// The one logger. Lines go to the console and, once <see cref="OpenFile(string)"/> has been called,
+/// to a log file in the data folder, kept under <see cref="MaxFileBytes"/> by moving it to
+/// "zidir.log.1" (one previous file kept). Safe to call from any thread; two games sharing a data
+/// folder append to the same file and may rotate it under each other without losing it.
 /// </summary>
 public static class Log
 {
+    public const string FileName = "zidir.log";
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     static readonly object Gate = new();
     static StreamWriter? file;
+    static string? filePath;
+    static long fileLimit = MaxFileBytes;
 
     /// <summary>When false, info lines are dropped; warnings and errors always pass.</summary>
     public static bool Enabled { get; set; } = true;
@@ -35,14 +42,48 @@ public static class Log
                 var w = level == LogLevel.Error ? System.Console.Error : System.Console.Out;
                 w.WriteLine(line);
             }
-            file?.WriteLine(line);
+            if (file != null) WriteToFile(line);
         }
         Written?.Invoke(level, message);
     }
 
-    /// <summary>Opens (appending) the log file in <paramref name="folder"/>; keeps the last run's file as "zidir.log.1".</summary>
-    public static void OpenFile(string folder)
+    // Appends at the end of the file as it is now (another game may have written since), then
+    // rotates once the file has reached its limit.
+    static void WriteToFile(string line)
     {
+        try
+        {
+            file!.BaseStream.Seek(0, SeekOrigin.End);
+            file.WriteLine(line);
+            if (file.BaseStream.Length >= fileLimit) RotateFull();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            file?.Dispose();
+            file = null;
+            System.Console.Error.WriteLine($"[warning] Writing the log file {filePath} failed ({e.Message}); logging to the console only.");
+        }
+    }
+
+    // The file this process writes is full. When the file under the log's name is full too it is
+    // the same one (or another game's, as full): it becomes ".1". When it is not, another game has
+    // rotated already, and this one goes on in the new file.
+    static void RotateFull()
+    {
+        file!.Dispose();
+        file = null;
+        var now = new FileInfo(filePath!);
+        if (now.Exists && now.Length >= fileLimit) MoveToPrevious(filePath!);
+        file = OpenAppending(filePath!);
+    }
+
+    /// <summary>Opens the log file in <paramref name="folder"/>, keeping the last run's file as "zidir.log.1".</summary>
+    public static void OpenFile(string folder) => OpenFile(folder, MaxFileBytes);
+
+    /// <summary><see cref="OpenFile(string)"/> with the file rotated when it reaches <paramref name="maxFileBytes"/>.</summary>
+    public static void OpenFile(string folder, long maxFileBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         lock (Gate)
         {
             file?.Dispose();
@@ -50,9 +91,10 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(folder);
-                string path = Path.Combine(folder, "zidir.log");
-                if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
-                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                filePath = Path.Combine(folder, FileName);
+                fileLimit = maxFileBytes;
+                MoveToPrevious(filePath);
+                file = OpenAppending(filePath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -60,6 +102,24 @@ public static class Log
             }
         }
     }
+
+    // Never fails: when another game moved the file a moment before there is nothing to move, and
+    // a file that cannot be moved is written on rather than lost.
+    static void MoveToPrevious(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // Never truncating: the file may be one another game has just started. Unbuffered, so each
+    // line goes where the end of the file is at that moment.
+    static StreamWriter OpenAppending(string path) =>
+        new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0)) { AutoFlush = true };
 
     public static void CloseFile()
     {

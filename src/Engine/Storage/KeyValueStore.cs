@@ -30,14 +30,17 @@ public sealed class KeyValueStore
     readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     bool cleared;
     bool closed;
+    // Why nothing can be written (the file is read-only, another game holds it); null when it can.
+    readonly string? writesRefused;
 
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert, delete, clear;
     readonly SqliteParameter upsertKey, upsertKind, upsertValue, deleteKey;
 
-    internal KeyValueStore(SqliteConnection connection)
+    internal KeyValueStore(SqliteConnection connection, string? writesRefused = null)
     {
         this.connection = connection;
+        this.writesRefused = writesRefused;
         Load();
 
         upsert = connection.CreateCommand();
@@ -68,13 +71,34 @@ public sealed class KeyValueStore
             bool isNull = reader.IsDBNull(2);
             switch ((Kind)kind)
             {
-                case Kind.Int: values[key] = Entry.Of(isNull ? 0 : unchecked((int)reader.GetInt64(2))); break;
+                case Kind.Int:
+                    if (isNull) values[key] = Entry.Of(0);
+                    else if (ReadInt(reader, out int n)) values[key] = Entry.Of(n);
+                    else Log.Warning($"Settings key '{key}' holds {Shown(reader)}, not a 32-bit integer; it reads as the default.");
+                    break;
                 // NaN cannot be stored as REAL in SQLite; it is written as NULL.
                 case Kind.Float: values[key] = Entry.Of(isNull ? float.NaN : (float)reader.GetDouble(2)); break;
                 case Kind.String: values[key] = Entry.Of(isNull ? "" : reader.GetString(2)); break;
                 default: Log.Warning($"Settings key '{key}' has unknown kind {kind}; ignored."); break;
             }
         }
+    }
+
+    // Only an INTEGER within the int range is an int value: a wider one is never wrapped.
+    static bool ReadInt(SqliteDataReader reader, out int value)
+    {
+        value = 0;
+        if (reader.GetFieldType(2) != typeof(long)) return false;
+        long stored = reader.GetInt64(2);
+        if (stored is < int.MinValue or > int.MaxValue) return false;
+        value = (int)stored;
+        return true;
+    }
+
+    static string Shown(SqliteDataReader reader)
+    {
+        string text = Convert.ToString(reader.GetValue(2), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        return text.Length <= 40 ? $"'{text}'" : $"'{text[..40]}...'";
     }
 
     public string GetString(string key, string defaultValue = "") =>
@@ -120,8 +144,9 @@ public sealed class KeyValueStore
 
     /// <summary>
     /// Writes every change since the last successful save in one transaction; writes nothing when
-    /// nothing changed. On failure nothing is written, the error is logged, the changes stay pending
-    /// (a later Save retries them) and false is returned.
+    /// nothing changed. On failure nothing is written, one line is logged, the changes stay pending
+    /// (a later Save retries them) and false is returned. A store that cannot write (a read-only
+    /// file, a data folder held by another game) fails every Save that has changes to write.
     /// </summary>
     public bool Save()
     {
@@ -129,6 +154,11 @@ public sealed class KeyValueStore
         if (closed)
         {
             Log.Warning($"Settings changed after the storage was closed; {dirty.Count} change(s) not written.");
+            return false;
+        }
+        if (writesRefused != null)
+        {
+            Log.Warning($"Settings not saved: {writesRefused}; {dirty.Count} change(s) are kept for this session only.");
             return false;
         }
         try

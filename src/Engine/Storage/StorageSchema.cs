@@ -27,11 +27,13 @@ static class StorageSchema
 
     /// <summary>
     /// Checks the file (read only, so a file that fails is kept exactly as found), creates the
-    /// tables in a new one, then sets the journal and sync modes.
+    /// tables in a new one, then sets the journal and sync modes; a connection that cannot write
+    /// (<paramref name="writable"/> false) is only checked.
     /// </summary>
-    public static void Prepare(SqliteConnection connection)
+    public static void Prepare(SqliteConnection connection, bool writable = true)
     {
         VerifyOrCreate(connection);
+        if (!writable) return;
         // WAL: a commit is one append, readers never see half of it. FULL: the WAL is synced at
         // every commit, so a save that returned survives a power cut too, not only a crash.
         Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL;");

@@ -6,8 +6,9 @@ namespace Zidir.Engine.Storage;
 /// <summary>
 /// The user's storage file: one SQLite database holding the settings (<see cref="Prefs"/>) and the
 /// save records (<see cref="Saves"/>). A file that is not a usable database is renamed aside, kept,
-/// and a fresh one is started. Call <see cref="Flush"/> at a clean quit; Dispose flushes too.
-/// Main thread only.
+/// and a fresh one is started. One game at a time writes a data folder (it holds the folder's
+/// lock while the store is open); another started on it reads the file and writes nothing. Call
+/// <see cref="Flush"/> at a clean quit; Dispose flushes too. Main thread only.
 /// </summary>
 public sealed class UserStorage : IDisposable
 {
@@ -34,58 +35,151 @@ public sealed class UserStorage : IDisposable
 
     EngineHost? owner;
 
+    // Whether this session writes the file, and if not, why.
+    enum Access { Writable, ReadOnlyFile, HeldElsewhere }
+
     readonly SqliteConnection connection;
+    readonly Access access;
+    InstanceLock? claim;
     bool disposed;
 
     public KeyValueStore Prefs { get; }
     public SaveStore Saves { get; }
 
-    UserStorage(SqliteConnection connection)
+    /// <summary>Whether what this session saves reaches the file: false when the file is read-only or another running game holds the data folder.</summary>
+    public bool KeepsChanges => access == Access.Writable;
+
+    /// <summary>Another running game holds this data folder: this one reads the store as it found it and writes nothing to it.</summary>
+    public bool HeldByAnotherInstance => access == Access.HeldElsewhere;
+
+    UserStorage(SqliteConnection connection, Access access)
     {
         this.connection = connection;
-        Prefs = new KeyValueStore(connection);
+        this.access = access;
+        Prefs = new KeyValueStore(connection, access switch
+        {
+            Access.ReadOnlyFile => "the storage file is read-only",
+            Access.HeldElsewhere => "another Zidir is running on this data folder",
+            _ => null,
+        });
         Saves = new SaveStore(connection);
     }
 
     /// <summary>
     /// Opens (creating when missing) "zidir.db" in <paramref name="folder"/>. A corrupt or foreign file
-    /// is moved aside with a warning and replaced by a fresh one. When the folder cannot hold a
-    /// database at all, the error is logged and the session runs on an in-memory store.
+    /// is moved aside with a warning and replaced by a fresh one; a journal beside it that cannot be
+    /// its own is moved aside, kept as found. A read-only file is read and a warning says changes
+    /// will not be kept. When another running game holds the folder, the file is read as found and
+    /// never written. When the folder cannot hold a database at all, the error is logged and the
+    /// session runs on an in-memory store.
     /// </summary>
-    public static UserStorage Open(string folder)
+    public static UserStorage Open(string folder) => Open(folder, SqliteOpenMode.ReadWriteCreate);
+
+    /// <summary>
+    /// <see cref="Open(string)"/> with the file opened in <paramref name="mode"/>: ReadOnly is what
+    /// SQLite falls back to when the OS lets this process only read the file.
+    /// </summary>
+    internal static UserStorage Open(string folder, SqliteOpenMode mode)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         string path = Path.GetFullPath(Path.Combine(folder, FileName));
+        string dir = Path.GetDirectoryName(path)!;
+        InstanceLock? claim = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            try
-            {
-                return Connect(path);
-            }
-            catch (Exception e) when (IsUnusableFile(e) && File.Exists(path))
-            {
-                string aside = CorruptFiles.MoveAside(path, DateTime.Now);
-                Log.Warning($"User storage {path} is not usable ({e.Message}); moved it to {aside} and started a fresh one.");
-                return Connect(path);
-            }
+            Directory.CreateDirectory(dir);
+            if (!InstanceLock.TryTake(dir, out claim)) return OpenHeldElsewhere(path);
+            var storage = OpenOwn(path, mode);
+            storage.claim = claim;
+            if (!storage.KeepsChanges)
+                Log.Warning($"User storage {path} is read-only: it is read, but the changes of this session will not be kept.");
+            return storage;
         }
         catch (Exception e) when (e is SqliteException or UnusableStorageException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot open user storage {path} ({e.Message}); settings and saves of this session are kept in memory only.");
-            return InMemory();
+            var memory = InMemory();
+            memory.claim = claim;
+            return memory;
         }
     }
 
     /// <summary>A private in-memory store, gone when disposed: for tests and as a last resort.</summary>
-    public static UserStorage InMemory() => Connect(":memory:");
+    public static UserStorage InMemory() => Connect(":memory:", SqliteOpenMode.ReadWriteCreate);
 
-    static UserStorage Connect(string dataSource)
+    // This process holds the folder: the journal is checked and the store replaced when unusable.
+    static UserStorage OpenOwn(string path, SqliteOpenMode mode)
+    {
+        if (JournalFiles.Misfit(path) is { } why)
+        {
+            string journalAside = CorruptFiles.MoveJournalAside(path, DateTime.Now);
+            Log.Warning($"The journal {path}{JournalFiles.Wal} cannot belong to user storage {path} ({why}); moved it, as found, to {journalAside}{JournalFiles.Wal}.");
+        }
+        string? asFound = JournalFiles.KeepAsFound(path);
+        try
+        {
+            var storage = Connect(path, mode);
+            JournalFiles.Discard(path);
+            return storage;
+        }
+        catch (Exception e) when (IsUnusableFile(e) && File.Exists(path))
+        {
+            return ReplaceUnusable(path, mode, asFound, e);
+        }
+        catch
+        {
+            JournalFiles.Discard(path);
+            throw;
+        }
+    }
+
+    // Keeps the files as they were found aside (the copies made before opening replayed the
+    // journal, when there was one), then goes on with the database alone when the journal was what
+    // spoiled it, else with a fresh store.
+    static UserStorage ReplaceUnusable(string path, SqliteOpenMode mode, string? asFound, Exception e)
+    {
+        string aside = CorruptFiles.MoveAside(path, DateTime.Now, from: asFound);
+        if (asFound != null)
+        {
+            JournalFiles.Delete(path);
+            File.Copy(aside, path);
+            try
+            {
+                var own = Connect(path, mode);
+                Log.Warning($"User storage {path} is not usable with the journal found beside it ({e.Message}); kept the files as found at {aside} and went on with the database without that journal.");
+                return own;
+            }
+            catch (Exception again) when (IsUnusableFile(again))
+            {
+                JournalFiles.Delete(path);
+            }
+        }
+        Log.Warning($"User storage {path} is not usable ({e.Message}); moved it to {aside} and started a fresh one.");
+        return Connect(path, mode);
+    }
+
+    // Another game holds the folder: its files are read as they are and never moved or written.
+    static UserStorage OpenHeldElsewhere(string path)
+    {
+        Log.Warning($"Another Zidir is running on the data folder {Path.GetDirectoryName(path)}: this one reads user storage {path} as found and keeps none of its own changes.");
+        try
+        {
+            if (!File.Exists(path)) throw new FileNotFoundException("the file is missing", path);
+            return Connect(path, SqliteOpenMode.ReadOnly, Access.HeldElsewhere);
+        }
+        catch (Exception e) when (e is SqliteException or UnusableStorageException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot read user storage {path} ({e.Message}); this session starts from an empty store in memory.");
+            return Connect(":memory:", SqliteOpenMode.ReadWriteCreate, Access.HeldElsewhere);
+        }
+    }
+
+    static UserStorage Connect(string dataSource, SqliteOpenMode mode, Access access = Access.Writable)
     {
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = dataSource,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             // Closing must release the file at once (so it can be renamed, and a reopen reads the disk).
             Pooling = false,
         };
@@ -93,8 +187,11 @@ public sealed class UserStorage : IDisposable
         try
         {
             connection.Open();
-            StorageSchema.Prepare(connection);
-            return new UserStorage(connection);
+            // SQLite opens a file the OS will not let it write read-only, without an error.
+            bool readOnly = SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+            StorageSchema.Prepare(connection, writable: !readOnly);
+            if (readOnly && access == Access.Writable) access = Access.ReadOnlyFile;
+            return new UserStorage(connection, access);
         }
         catch
         {
@@ -125,6 +222,7 @@ public sealed class UserStorage : IDisposable
         Prefs.Close();
         Saves.Close();
         connection.Dispose();
+        claim?.Dispose();
         if (owner != null && current[owner] == this) current[owner] = null;
     }
 }

@@ -79,6 +79,34 @@ public class KeyValueStoreTests
         Assert.True(p.HasKey("n"));
     }
 
+    public static TheoryData<string, string> NotAnInt => new()
+    {
+        { "above int", "4294967301" },
+        { "long max", "9223372036854775807" },
+        { "below int", "-2147483649" },
+        { "real", "2.5" },
+        { "text", "'12'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotAnInt))]
+    public void An_int_setting_holding_what_is_not_a_32_bit_integer_reads_the_default_with_one_line(string name, string stored)
+    {
+        using var dir = new TempFolder();
+        using (UserStorage.Open(dir.Path)) { }
+        string key = "int setting " + name;
+        using (var raw = dir.Raw())
+            Exec(raw, $"INSERT INTO prefs (key, kind, value) VALUES ('{key}', 1, {stored}), ('fine', 1, 2147483647);");
+
+        using var log = new LogCapture($"'{key}'");
+        using var storage = UserStorage.Open(dir.Path);
+
+        Assert.Equal(42, storage.Prefs.GetInt(key, 42));
+        Assert.False(storage.Prefs.HasKey(key));
+        Assert.Equal(int.MaxValue, storage.Prefs.GetInt("fine"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+    }
+
     [Fact]
     public void After_a_crash_only_saved_values_are_there_and_exact()
     {

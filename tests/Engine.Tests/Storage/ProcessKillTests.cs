@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zidir.Engine.Storage;
 
 namespace Zidir.Engine.Tests.Storage;
@@ -13,27 +12,10 @@ public class ProcessKillTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The probe program, built beside this test project with the same configuration.</summary>
-    static string ProbePath()
-    {
-        string config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // bin/<config>/net10.0/
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Zidir.sln"))) continue;
-            return Path.Combine(dir.FullName, "tools", "StorageCrashProbe", "bin", config, "net10.0", "Zidir.StorageCrashProbe.dll");
-        }
-        throw new FileNotFoundException("The solution folder was not found above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public async Task Killing_the_process_between_two_saves_keeps_exactly_the_last_completed_save()
     {
-        string probe = ProbePath();
-        Assert.True(File.Exists(probe), $"missing {probe}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(folder);
-        using (var process = Process.Start(start)!)
+        using (var process = ProbeProcess.Start(folder))
         {
             try
             {
