@@ -19,15 +19,23 @@ public static class FileRotation
     /// </summary>
     public static bool RotateIfFull(string path, long incoming, long limit = DefaultLimit)
     {
+        var file = new FileInfo(path);
+        return !file.Exists || file.Length + incoming <= limit || MoveToPrevious(path);
+    }
+
+    /// <summary>
+    /// Moves <paramref name="path"/> to its previous-file name, replacing the one there. Never throws:
+    /// a file another process moved a moment before leaves nothing to move (true); a file that cannot
+    /// be moved stays where it is, to be written on rather than lost (false).
+    /// </summary>
+    public static bool MoveToPrevious(string path)
+    {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists || file.Length + incoming <= limit) return true;
             File.Move(path, PreviousOf(path), overwrite: true);
             return true;
         }
-        catch (FileNotFoundException) { return true; }      // rotated meanwhile by another process
-        catch (DirectoryNotFoundException) { return true; }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return true; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 }

@@ -11,7 +11,7 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     public const string FileName = "zidir.log";
-    public const long MaxFileBytes = 4L * 1024 * 1024;
+    public const long MaxFileBytes = FileRotation.DefaultLimit;
 
     static readonly object Gate = new();
     static StreamWriter? file;
@@ -73,7 +73,7 @@ public static class Log
         file!.Dispose();
         file = null;
         var now = new FileInfo(filePath!);
-        if (now.Exists && now.Length >= fileLimit) MoveToPrevious(filePath!);
+        if (now.Exists && now.Length >= fileLimit) FileRotation.MoveToPrevious(filePath!);
         file = OpenAppending(filePath!);
     }
 
@@ -93,26 +93,13 @@ public static class Log
                 Directory.CreateDirectory(folder);
                 filePath = Path.Combine(folder, FileName);
                 fileLimit = maxFileBytes;
-                MoveToPrevious(filePath);
+                FileRotation.MoveToPrevious(filePath);
                 file = OpenAppending(filePath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 System.Console.Error.WriteLine($"[warning] Cannot open the log file in {folder}: {e.Message}");
             }
-        }
-    }
-
-    // Never fails: when another game moved the file a moment before there is nothing to move, and
-    // a file that cannot be moved is written on rather than lost.
-    static void MoveToPrevious(string path)
-    {
-        try
-        {
-            File.Move(path, path + ".1", overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 
