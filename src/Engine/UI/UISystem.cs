@@ -50,7 +50,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
         if (found != null) return found;
         var made = new UISystem(host);
         host.AddSystem(made);
-        InputSystem.Of(host).AddControl(made);
+        // The UI is asked first, so a press on it never reaches an on-screen control under it.
+        InputSystem.Of(host).AddControl(made, first: true);
         return made;
     }
 
