@@ -10,7 +10,7 @@ namespace Zidir.Shots;
 
 /// <summary>
 /// Saves screenshots of the gun simulator in the real window: the gallery, a pistol's muzzle
-/// flash, a flame, an explosion and the rain filter. Each shot first checks that what it shows is
+/// flash, a flame, an explosion, the rain filter and a popup mid-bounce. Each shot first checks that what it shows is
 /// on at that moment. Exit code 0 when every shot was saved and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
 /// </summary>
@@ -81,6 +81,11 @@ sealed class Shooter(string folder)
             Open(Family("pistol"));
             Game.camEffect!.OnBtnRainClick();
             Shot("rain", 20, () => Check(Game.camEffect!.rain is { isActiveAndEnabled: true }, "the rain filter is off"));
+
+            // The out-of-ammo popup early in its pop-in: the panel narrower than it is tall, its texts squeezed with it.
+            PopupOutOfBullet? empty = UIManager.Instance.ShowPopup<PopupOutOfBullet>();
+            Shot("popup-bounce", 6, () => Check(empty?.tfContent is { } c && c.transform.localScale.X is > 0.2f and < 0.95f, "the popup is not mid-bounce"));
+            empty?.OnHide();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

@@ -314,6 +314,23 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         }
     }
 
+    /// <summary>The text drawn through a transform that scales it across about <paramref name="x"/>.</summary>
+    public void DrawText(string text, float x, float y, float size, float widthScale, EColor color, FontStyle style)
+    {
+        if (MathF.Abs(widthScale - 1f) < 1e-4f)
+        {
+            DrawText(text, x, y, size, color, style);
+            return;
+        }
+        if (!(widthScale > 0f)) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, 0f, 0f);
+        Rlgl.Scalef(widthScale, 1f, 1f);
+        Rlgl.Translatef(-x, 0f, 0f);
+        DrawText(text, x, y, size, color, style);
+        Rlgl.PopMatrix();
+    }
+
     public Vector2 MeasureText(string text, float size) => Fonts.Regular.Measure(text, size);
 
     /// <summary>The reference point nearest to <paramref name="p"/> that falls on a whole window pixel.</summary>
