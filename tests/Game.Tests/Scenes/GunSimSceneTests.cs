@@ -105,6 +105,26 @@ public sealed class GunSimSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_notch_of_the_mouse_wheel_moves_the_list_by_one_cell()
+    {
+        var home = GameObject.FindActive<Zidir.GunSim.ScreenHome>()!;
+        Engine.UI.ScrollView list = home.scroll!;
+        float pitch = Zidir.GunSim.ScreenHome.CellHeight + list.spacing;
+        rig.App.Keys.MovePointer(list.GetComponent<Engine.UI.RectTransform>()!.screenRect.center);
+        rig.Frame();
+
+        for (int notch = 1; notch <= 3; notch++)
+        {
+            rig.App.Keys.Scroll(-1f); // toward the user: further down the list
+            rig.Frame();
+            Assert.Equal(notch * pitch, list.scrollOffset, 1);
+        }
+        rig.App.Keys.Scroll(2f);
+        rig.Frame();
+        Assert.Equal(pitch, list.scrollOffset, 1);
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_here()
     {
         rig.App.Keys.Press(Engine.Input.Key.Escape);
