@@ -68,6 +68,8 @@ internal sealed class RaylibInput : IInputSource
         list.Add((Key.DownArrow, KeyboardKey.Down));
         list.Add((Key.LeftArrow, KeyboardKey.Left));
         list.Add((Key.RightArrow, KeyboardKey.Right));
+        list.Add((Key.LeftShift, KeyboardKey.LeftShift));
+        list.Add((Key.RightShift, KeyboardKey.RightShift));
         return [.. list];
     }
 }

@@ -18,12 +18,14 @@ namespace Zidir.Engine.UI;
 /// which makes the order they run in irrelevant.
 /// </para>
 /// <para>
-/// Focus: Tab moves to the next selectable, the arrows, d-pad and stick to the nearest one that
-/// way, among the interactable selectables of the top-most screen (the last direct child of a
-/// canvas that has any) or of the top-most popup (a modal popup keeps it there). The first press
-/// only shows the focus. Enter, Space and gamepad A press the focused control while its highlight
-/// shows; a pointer press hides the highlight. The "Back" action (Escape, gamepad B) is reported
-/// by <see cref="backPressed"/> and <see cref="BackPressed"/>; what it does is the app's business.
+/// Focus: the keyboard reaches what the pointer can: every interactable selectable whose middle
+/// the pointer would press, above the top-most target that covers a whole canvas (a popup's
+/// backdrop keeps the focus in the popup). Tab and Shift+Tab go through them in reading order
+/// (rows top to bottom, each left to right) and wrap round; the arrows, d-pad and stick move to the
+/// nearest one that way. The first press only shows the focus. Enter, Space and gamepad A press the
+/// focused control while its ring shows (<see cref="focusRing"/>, drawn over everything); a pointer
+/// press hides it. The "Back" action (Escape, gamepad B) is reported by <see cref="backPressed"/>
+/// and <see cref="BackPressed"/>; what it does is the app's business.
 /// </para>
 /// </summary>
 public sealed class UISystem : IEngineSystem, IInputControl
@@ -31,6 +33,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
     readonly EngineHost host;
     readonly List<Canvas> canvases = new();
     readonly List<CanvasPass.Focusable> candidates = new();
+    static readonly ByTop byTop = new();
+    static readonly ByReading byReading = new();
     readonly PointerEventData pointer = new();
     Canvas[] order = new Canvas[4];
     int orderCount, serials, builtFrame = -1;
@@ -63,8 +67,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
     /// <summary>What plays the click sound of this host's UI; the game installs it with its sound service.</summary>
     public Action? clickSound;
 
-    /// <summary>The colour of the focus highlight.</summary>
-    public Color focusColor = new(1f, 0.82f, 0.2f);
+    /// <summary>How the focused control is ringed; the game's theme sets its own.</summary>
+    public FocusRingStyle focusRing = new(new Color(1f, 0.82f, 0.2f), 4f, 4f);
 
     /// <summary>Seconds a held direction waits before it repeats, and then between repeats.</summary>
     public float repeatDelay = 0.4f, repeatInterval = 0.12f;
@@ -293,7 +297,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
         backPressed = input.Actions.HasAction("Back") && input.GetButtonDown("Back");
         if (backPressed) Raise();
 
-        NavigationDirection dir = input.GetKeyDown(Key.Tab) ? NavigationDirection.Next : RepeatedDirection(input);
+        NavigationDirection dir = !input.GetKeyDown(Key.Tab) ? RepeatedDirection(input)
+            : input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? NavigationDirection.Previous : NavigationDirection.Next;
         bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A);
         if (dir == NavigationDirection.None && !submit && !focusVisible) return;
 
@@ -319,9 +324,14 @@ public sealed class UISystem : IEngineSystem, IInputControl
             return;
         }
         Selectable current = candidates[at].selectable;
-        if (dir != NavigationDirection.Next && current.Navigate(dir)) return;
-        int next = dir == NavigationDirection.Next ? (at + 1) % candidates.Count : Nearest(at, dir);
-        if (next >= 0) SetSelected(candidates[next].selectable);
+        int n = candidates.Count;
+        int next = dir switch
+        {
+            NavigationDirection.Next => (at + 1) % n,
+            NavigationDirection.Previous => (at + n - 1) % n,
+            _ => current.Navigate(dir) ? at : Nearest(at, dir),
+        };
+        if (next >= 0 && next != at) SetSelected(candidates[next].selectable);
     }
 
     NavigationDirection RepeatedDirection(InputSystem input)
@@ -353,28 +363,74 @@ public sealed class UISystem : IEngineSystem, IInputControl
             : (s.Y > 0f ? NavigationDirection.Up : NavigationDirection.Down);
     }
 
-    /// <summary>The interactable selectables of the top-most screen or popup that has any, in hierarchy order.</summary>
+    /// <summary>
+    /// The selectables the keyboard may reach, in reading order: interactable, above the floor of
+    /// their canvas, and the top-most thing under their middle (or inside it). Canvases are taken
+    /// top-most first, down to the first one with a floor (what lies under a full-screen blocker is
+    /// out of reach).
+    /// </summary>
     void Candidates()
     {
         candidates.Clear();
         for (int c = 0; c < orderCount; c++)
         {
             CanvasPass pass = order[c].Pass;
-            int floor = pass.modalFloor;
             if (order[c].navigation)
             {
-                int best = int.MinValue;
                 foreach (ref readonly CanvasPass.Focusable f in pass.Focusables)
-                    if (f.scope > best && f.scope >= floor && f.selectable.IsInteractable()) best = f.scope;
-                if (best != int.MinValue)
-                {
-                    foreach (ref readonly CanvasPass.Focusable f in pass.Focusables)
-                        if (f.scope == best && f.selectable.IsInteractable()) candidates.Add(f);
-                    return;
-                }
+                    if (f.order > pass.floor && f.selectable.IsInteractable() && Reachable(f)) candidates.Add(f);
             }
-            // A modal popup keeps the focus from the canvases below it too.
-            if (floor >= 0) return;
+            if (pass.floor >= 0) break;
+        }
+        SortInReadingOrder();
+    }
+
+    /// <summary>The pointer pressing the middle of <paramref name="f"/> would reach it (nothing drawn over it, not clipped away).</summary>
+    bool Reachable(in CanvasPass.Focusable f)
+    {
+        Graphic? hit = Raycast(f.rect.center);
+        for (Transform? t = hit?.transform; t != null; t = t.parent)
+            if (t == f.selectable.transform) return true;
+        return false;
+    }
+
+    // Rows first: sorted by their middles top to bottom, a control starts a new row when its
+    // middle lies below the bottom of the row's first control; then each row left to right.
+    void SortInReadingOrder()
+    {
+        candidates.Sort(byTop);
+        int row = -1;
+        float rowBottom = float.NegativeInfinity;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            CanvasPass.Focusable f = candidates[i];
+            if (f.rect.center.Y > rowBottom)
+            {
+                row++;
+                rowBottom = f.rect.yMax;
+            }
+            f.row = row;
+            candidates[i] = f;
+        }
+        candidates.Sort(byReading);
+    }
+
+    sealed class ByTop : IComparer<CanvasPass.Focusable>
+    {
+        public int Compare(CanvasPass.Focusable a, CanvasPass.Focusable b)
+        {
+            int y = a.rect.center.Y.CompareTo(b.rect.center.Y);
+            return y != 0 ? y : a.rect.center.X.CompareTo(b.rect.center.X);
+        }
+    }
+
+    sealed class ByReading : IComparer<CanvasPass.Focusable>
+    {
+        public int Compare(CanvasPass.Focusable a, CanvasPass.Focusable b)
+        {
+            if (a.row != b.row) return a.row.CompareTo(b.row);
+            int x = a.rect.center.X.CompareTo(b.rect.center.X);
+            return x != 0 ? x : a.order.CompareTo(b.order);
         }
     }
 
@@ -387,7 +443,7 @@ public sealed class UISystem : IEngineSystem, IInputControl
         return -1;
     }
 
-    /// <summary>The candidate best placed from <paramref name="from"/> in <paramref name="dir"/>: well in line and near (-1: none that way).</summary>
+    /// <summary>The candidate nearest <paramref name="from"/> in <paramref name="dir"/>, the ones in line first (-1: none that way).</summary>
     int Nearest(int from, NavigationDirection dir)
     {
         Vector2 way = dir switch
@@ -399,15 +455,17 @@ public sealed class UISystem : IEngineSystem, IInputControl
         };
         Vector2 origin = candidates[from].rect.center;
         int best = -1;
-        float bestScore = 0f;
+        float bestScore = float.PositiveInfinity;
         for (int i = 0; i < candidates.Count; i++)
         {
             if (i == from) continue;
             Vector2 d = candidates[i].rect.center - origin;
             float along = Vector2.Dot(d, way);
-            if (along <= 0f) continue;
-            float score = along / d.LengthSquared();
-            if (score > bestScore)
+            if (along <= 0.5f) continue;
+            // Distance that way, with a step aside counting double: the one in line wins over a nearer one off to the side.
+            float aside = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            float score = along + 2f * aside;
+            if (score < bestScore)
             {
                 bestScore = score;
                 best = i;
