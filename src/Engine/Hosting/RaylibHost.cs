@@ -20,7 +20,7 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
         Time.maximumDeltaTime = 1f / 3f;
         backend = new RaylibBackend(title, WindowSize(Screen.Orientation), Screen.targetFrameRate);
         RaylibAudio.Attach(this);
-        RaylibInput.Attach(this);
+        RaylibInput.Attach(this, backend);
         Screen.OrientationChanged += o => backend.Resize(WindowSize(o));
     }
 
@@ -42,6 +42,7 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
             bool last = maxFrames != null && frames == maxFrames - 1;
             backend.ScreenshotPath = last ? ScreenshotPath : null;
             Step(FixedFrameTime ?? backend.FrameTime);
+            backend.WaitForNextFrame();
             frames++;
         }
         if (ScreenshotPath != null && (maxFrames == null || frames < maxFrames))
