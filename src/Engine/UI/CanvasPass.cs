@@ -26,6 +26,9 @@ internal sealed class CanvasPass
         public Selectable selectable;
         public Rect rect;
 
+        /// <summary>The part of <see cref="rect"/> inside what clips it (a list's viewport).</summary>
+        public Rect visible;
+
         /// <summary>How many targets were listed before it, its own graphic included.</summary>
         public int order;
 
@@ -137,7 +140,7 @@ internal sealed class CanvasPass
         }
         if (selectable != null)
         {
-            if (g == null) AddFocusable(selectable, rect);
+            if (g == null) AddFocusable(selectable, rect, rect.Intersect(clip));
             else if (selectable == highlight)
             {
                 ringFound = true;
@@ -171,10 +174,10 @@ internal sealed class CanvasPass
         targets[targetCount++] = new Target { graphic = graphic, rect = rect };
     }
 
-    void AddFocusable(Selectable s, Rect rect)
+    void AddFocusable(Selectable s, Rect rect, Rect visible)
     {
         if (focusableCount == focusables.Length) Array.Resize(ref focusables, focusableCount * 2);
-        focusables[focusableCount++] = new Focusable { selectable = s, rect = rect, order = targetCount };
+        focusables[focusableCount++] = new Focusable { selectable = s, rect = rect, visible = visible, order = targetCount };
     }
 
     /// <summary>The top-most target under <paramref name="screen"/>, or null.</summary>

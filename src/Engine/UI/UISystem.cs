@@ -320,18 +320,53 @@ public sealed class UISystem : IEngineSystem, IInputControl
         if (at < 0 || !focusVisible)
         {
             // The first move shows the focus where it is, or on the first control of the screen.
-            SetSelected(at >= 0 ? candidates[at].selectable : candidates[0].selectable);
+            MoveFocus(candidates[at >= 0 ? at : 0]);
             return;
         }
         Selectable current = candidates[at].selectable;
+        if (dir is not (NavigationDirection.Next or NavigationDirection.Previous) && current.Navigate(dir)) return;
+        int next = Following(at, dir);
+        // Leaving a list that goes on that way: it scrolls a row instead, and the focus takes the row that came in.
+        if (ListAround(current) is { } list && (next < 0 || ListAround(candidates[next].selectable) != list) && list.StepRow(Forward(list, dir)))
+        {
+            builtFrame = -1;
+            EnsureBuilt();
+            Candidates();
+            at = IndexOfFocus();
+            if (at < 0) return;
+            next = Following(at, dir);
+        }
+        if (next >= 0 && next != at) MoveFocus(candidates[next]);
+    }
+
+    /// <summary>The candidate after <paramref name="at"/> in <paramref name="dir"/>: the next or previous in reading order (round the ends), or the nearest that way (-1: none).</summary>
+    int Following(int at, NavigationDirection dir)
+    {
         int n = candidates.Count;
-        int next = dir switch
+        return dir switch
         {
             NavigationDirection.Next => (at + 1) % n,
             NavigationDirection.Previous => (at + n - 1) % n,
-            _ => current.Navigate(dir) ? at : Nearest(at, dir),
+            _ => Nearest(at, dir),
         };
-        if (next >= 0 && next != at) SetSelected(candidates[next].selectable);
+    }
+
+    static bool Forward(ScrollView list, NavigationDirection dir) =>
+        dir == NavigationDirection.Next || dir == (list.axis == ScrollAxis.Vertical ? NavigationDirection.Down : NavigationDirection.Right);
+
+    /// <summary>The live scrolling list <paramref name="s"/> sits in, if any.</summary>
+    static ScrollView? ListAround(Selectable s)
+    {
+        for (Transform? t = s.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollView>() is { isActiveAndEnabled: true } list) return list;
+        return null;
+    }
+
+    /// <summary>Focuses <paramref name="f"/> and scrolls the list it is in, if any, until the whole of it shows.</summary>
+    void MoveFocus(in CanvasPass.Focusable f)
+    {
+        SetSelected(f.selectable);
+        ListAround(f.selectable)?.Reveal(f.rect);
     }
 
     NavigationDirection RepeatedDirection(InputSystem input)
@@ -385,10 +420,11 @@ public sealed class UISystem : IEngineSystem, IInputControl
         SortInReadingOrder();
     }
 
-    /// <summary>The pointer pressing the middle of <paramref name="f"/> would reach it (nothing drawn over it, not clipped away).</summary>
+    /// <summary>The pointer pressing the middle of what shows of <paramref name="f"/> would reach it (nothing drawn over it there).</summary>
     bool Reachable(in CanvasPass.Focusable f)
     {
-        Graphic? hit = Raycast(f.rect.center);
+        if (f.visible.width <= 0f || f.visible.height <= 0f) return false;
+        Graphic? hit = Raycast(f.visible.center);
         for (Transform? t = hit?.transform; t != null; t = t.parent)
             if (t == f.selectable.transform) return true;
         return false;

@@ -62,29 +62,42 @@ public sealed class FocusWalkTests : IDisposable
         Assert.NotEmpty(reachable);
         foreach (string name in mustVisit)
             Assert.Contains(reachable, s => s.name == name);
+        var expected = reachable.Select(Label).ToHashSet();
 
-        // The first Tab shows the focus on the first stop; each further one moves on.
-        var walk = new List<Selectable>();
-        for (int i = 0; i <= reachable.Count; i++)
+        // The first Tab shows the focus on the first stop; each further one moves on, scrolling a
+        // list to show the stop, until the walk comes round to the first stop again.
+        var walk = new List<string>();
+        Selectable? previous = null;
+        string? previousLabel = null;
+        for (int i = 0; i < 400; i++)
         {
             Tab();
             Selectable at = Assert.IsAssignableFrom<Selectable>(ui.selected);
-            walk.Add(at);
+            string label = Label(at);
             AssertRinged(ui, at, where);
+            if (walk.Count > 0 && label == walk[0]) break;
+            // Measured now, both of them: a list may have scrolled in between (a recycled cell showing another gun is not compared).
+            if (previous != null && Label(previous) == previousLabel) AssertReadsAfter(previous, at, where);
+            Assert.DoesNotContain(label, walk);
+            walk.Add(label);
+            (previous, previousLabel) = (at, label);
         }
-        List<Selectable> once = walk.Take(reachable.Count).ToList();
-        Assert.Equal(reachable.Count, once.Distinct().Count());
-        Assert.Equal(reachable.ToHashSet(), once.ToHashSet());
-        Assert.Same(walk[0], walk[^1]); // round again
-        for (int i = 1; i < once.Count; i++)
-            AssertReadsAfter(once[i - 1], once[i], where);
+        Assert.Subset(walk.ToHashSet(), expected);
+        // Every gun of the list is a stop, though only a few cells show at a time.
+        if (scope.gameObject.GetComponentInChildren<ScreenHome>() is { isActiveAndEnabled: true } home)
+            Assert.Equal(home.GetCellCount(home.scroll!), walk.Count(l => l.StartsWith("gun ", StringComparison.Ordinal)));
+        else Assert.Equal(expected, walk.ToHashSet());
 
-        // Shift+Tab from the first goes to the last.
+        // Shift+Tab from the first goes back to the last.
         rig.App.Keys.Press(Key.LeftShift);
         Tab();
         rig.App.Keys.Release(Key.LeftShift);
-        Assert.Same(once[^1], ui.selected);
+        Assert.Equal(walk[^1], Label(ui.selected!));
     }
+
+    /// <summary>A stop's name; a list's cell (a recycled object) is named by the gun it shows.</summary>
+    static string Label(Selectable s) =>
+        s.GetComponent<GunItem>() is { data: { } gun } ? "gun " + gun.gunType : s.name + "#" + s.GetHashCode();
 
     void Tab()
     {
@@ -94,12 +107,18 @@ public sealed class FocusWalkTests : IDisposable
         rig.Frame();
     }
 
-    /// <summary>The interactable controls under <paramref name="scope"/> whose middle the pointer would press.</summary>
+    /// <summary>The interactable controls under <paramref name="scope"/> whose middle (of what shows of them in a list) the pointer would press.</summary>
     static List<Selectable> Reachable(UISystem ui, Transform scope) =>
         scope.gameObject.GetComponentsInChildren<Selectable>()
             .Where(s => s.isActiveAndEnabled && s.IsInteractable())
-            .Where(s => ui.Raycast(s.rectTransform.screenRect.center) is { } hit && Within(hit.transform, s.transform))
+            .Where(s => Showing(s) is { width: > 0f, height: > 0f } r && ui.Raycast(r.center) is { } hit && Within(hit.transform, s.transform))
             .ToList();
+
+    static Rect Showing(Selectable s)
+    {
+        Rect r = s.rectTransform.screenRect;
+        return s.GetComponentInParent<ScrollView>() is { } list ? r.Intersect(list.rectTransform.screenRect) : r;
+    }
 
     static bool Within(Transform? t, Transform root)
     {
