@@ -33,8 +33,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
     readonly EngineHost host;
     readonly List<Canvas> canvases = new();
     readonly List<CanvasPass.Focusable> candidates = new();
-    static readonly ByTop byTop = new();
-    static readonly ByReading byReading = new();
+    // Cached, so sorting allocates nothing.
+    static readonly Comparison<CanvasPass.Focusable> byTop = ByTop, byReading = ByReading;
     readonly PointerEventData pointer = new();
     Canvas[] order = new Canvas[4];
     int orderCount, serials, builtFrame = -1;
@@ -327,7 +327,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
         if (dir is not (NavigationDirection.Next or NavigationDirection.Previous) && current.Navigate(dir)) return;
         int next = Following(at, dir);
         // Leaving a list that goes on that way: it scrolls a row instead, and the focus takes the row that came in.
-        if (ListAround(current) is { } list && (next < 0 || ListAround(candidates[next].selectable) != list) && list.StepRow(Forward(list, dir)))
+        if (ListAround(current) is { } list && Along(list, dir, out bool forward)
+            && (next < 0 || ListAround(candidates[next].selectable) != list) && list.StepRow(forward))
         {
             builtFrame = -1;
             EnsureBuilt();
@@ -351,8 +352,13 @@ public sealed class UISystem : IEngineSystem, IInputControl
         };
     }
 
-    static bool Forward(ScrollView list, NavigationDirection dir) =>
-        dir == NavigationDirection.Next || dir == (list.axis == ScrollAxis.Vertical ? NavigationDirection.Down : NavigationDirection.Right);
+    /// <summary>Whether <paramref name="dir"/> runs along <paramref name="list"/> (Tab and Shift+Tab always do), and whether toward its end.</summary>
+    static bool Along(ScrollView list, NavigationDirection dir, out bool forward)
+    {
+        bool vertical = list.axis == ScrollAxis.Vertical;
+        forward = dir == NavigationDirection.Next || dir == (vertical ? NavigationDirection.Down : NavigationDirection.Right);
+        return forward || dir == NavigationDirection.Previous || dir == (vertical ? NavigationDirection.Up : NavigationDirection.Left);
+    }
 
     /// <summary>The live scrolling list <paramref name="s"/> sits in, if any.</summary>
     static ScrollView? ListAround(Selectable s)
@@ -451,23 +457,17 @@ public sealed class UISystem : IEngineSystem, IInputControl
         candidates.Sort(byReading);
     }
 
-    sealed class ByTop : IComparer<CanvasPass.Focusable>
+    static int ByTop(CanvasPass.Focusable a, CanvasPass.Focusable b)
     {
-        public int Compare(CanvasPass.Focusable a, CanvasPass.Focusable b)
-        {
-            int y = a.rect.center.Y.CompareTo(b.rect.center.Y);
-            return y != 0 ? y : a.rect.center.X.CompareTo(b.rect.center.X);
-        }
+        int y = a.rect.center.Y.CompareTo(b.rect.center.Y);
+        return y != 0 ? y : a.rect.center.X.CompareTo(b.rect.center.X);
     }
 
-    sealed class ByReading : IComparer<CanvasPass.Focusable>
+    static int ByReading(CanvasPass.Focusable a, CanvasPass.Focusable b)
     {
-        public int Compare(CanvasPass.Focusable a, CanvasPass.Focusable b)
-        {
-            if (a.row != b.row) return a.row.CompareTo(b.row);
-            int x = a.rect.center.X.CompareTo(b.rect.center.X);
-            return x != 0 ? x : a.order.CompareTo(b.order);
-        }
+        if (a.row != b.row) return a.row.CompareTo(b.row);
+        int x = a.rect.center.X.CompareTo(b.rect.center.X);
+        return x != 0 ? x : a.order.CompareTo(b.order);
     }
 
     int IndexOfFocus()

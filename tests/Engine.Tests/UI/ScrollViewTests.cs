@@ -246,6 +246,9 @@ public class ScrollViewTests
         ui.Tap(Key.Tab);
         ui.Source.Release(Key.LeftShift);
         Assert.Equal("Row 39", Focused());
+        ui.Tap(Key.LeftArrow); // across the list: nothing there, and no scrolling
+        Assert.Equal("Row 39", Focused());
+        Assert.Equal(view.maxScrollOffset, view.scrollOffset, 1);
         for (int i = 0; i < 39; i++) ui.Tap(Key.UpArrow);
         Assert.Equal("Row 0", Focused());
         Assert.Equal(0f, view.scrollOffset, 1);
