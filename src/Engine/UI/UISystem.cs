@@ -7,15 +7,15 @@ namespace Zidir.Engine.UI;
 
 /// <summary>
 /// The UI of one host: its live canvases, the pointer's routing to widgets and the keyboard and
-/// gamepad focus. It runs with the input's on-screen controls at the start of every frame,
+/// gamepad focus. It runs first of the input's on-screen controls at the start of every frame,
 /// before any Update.
 /// <para>
 /// Pointer: the top-most raycast target under the pointer (the last canvas drawn first, then
 /// the last thing drawn) takes it; its handlers, or those of the nearest object above it that has
-/// them, get the events. A press on a target takes the input's pointer capture, so an on-screen
-/// control that has already captured the press keeps it, and one asking later is refused; such
-/// controls should also leave alone presses over the UI (<see cref="IsPointerOverUI(Vector2)"/>),
-/// which makes the order they run in irrelevant.
+/// them, get the events. A press on a target takes the input's pointer capture, so no on-screen
+/// control under the UI gets it, and the game's drags and swipes leave it out: a popup's
+/// backdrop takes every press beside its panel. A press and a release in one frame (a quick tap)
+/// are a click.
 /// </para>
 /// <para>
 /// Focus: the keyboard reaches what the pointer can: every interactable selectable whose middle
