@@ -15,7 +15,7 @@ namespace Zidir.Shots;
 /// <summary>
 /// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
 /// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
-/// drawer open over the ammunition row, the ammunition counter, the rain filter, and the loading
+/// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, and the loading
 /// and launcher screens. Each shot first checks that what it shows is on at that moment (and that
 /// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
 /// and no exception was logged.
@@ -117,6 +117,11 @@ sealed class Shooter(string folder)
             Open(Family("pistol"));
             Game.camEffect!.OnBtnRainClick();
             Shot("rain", 20, () => Check(Game.camEffect!.rain is { isActiveAndEnabled: true }, "the rain filter is off"));
+
+            // The out-of-ammo popup early in its pop-in: the panel narrower than it is tall, its texts squeezed with it.
+            PopupOutOfBullet? empty = UIManager.Instance.ShowPopup<PopupOutOfBullet>();
+            Shot("popup-bounce", 6, () => Check(empty?.tfContent is { } c && c.transform.localScale.X is > 0.2f and < 0.95f, "the popup is not mid-bounce"));
+            empty?.OnHide();
 
             FrontScreens();
 

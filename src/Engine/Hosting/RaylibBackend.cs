@@ -51,7 +51,10 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(targetFps);
+        // The frames are paced here, not by Raylib, which would poll the events once a frame (WaitForNextFrame).
+        Raylib.SetTargetFPS(0);
+        frameSeconds = targetFps > 0 ? 1.0 / targetFps : 0.0;
+        frameStart = clock.Elapsed.TotalSeconds;
         open = true;
         PollWindow();
     }
@@ -89,7 +92,37 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
 
     public string? ScreenshotPath { get; set; }
     public bool CloseRequested => Raylib.WindowShouldClose();
-    public float FrameTime => Raylib.GetFrameTime();
+    /// <summary>How long the last frame took, its wait for the next one included.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Runs after every poll of the window's events (several a frame), so input can keep what happened between frames.</summary>
+    public Action? Polled { get; set; }
+
+    /// <summary>Between two polls of the window's events while a frame waits for its time.</summary>
+    const double PollInterval = 0.002;
+
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    readonly double frameSeconds;
+    double frameStart;
+
+    /// <summary>
+    /// Waits out the rest of the frame's time, polling the events every couple of milliseconds:
+    /// a click shorter than a frame then shows its press at one poll and its release at a later
+    /// one, instead of falling between two frames' polls unseen.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        double end = frameStart + frameSeconds;
+        for (double left = end - clock.Elapsed.TotalSeconds; left > 0.0; left = end - clock.Elapsed.TotalSeconds)
+        {
+            Raylib.WaitTime(Math.Min(left, PollInterval));
+            Raylib.PollInputEvents();
+            Polled?.Invoke();
+        }
+        double now = clock.Elapsed.TotalSeconds;
+        FrameTime = (float)(now - frameStart);
+        frameStart = now;
+    }
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool Focused { get; private set; } = true;
@@ -141,7 +174,8 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         if (ScreenshotPath != null) Save(ScreenshotPath);
-        Raylib.EndDrawing();
+        Raylib.EndDrawing(); // swaps and polls the events
+        Polled?.Invoke();
     }
 
     static void Save(string path)
@@ -325,6 +359,23 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
                 Raylib.DrawTextCodepoint(shown <= '~' ? ascii : full, shown, Snap(new Vector2(penX, penY)), size, tint);
             penX += face.Advance(c, size);
         }
+    }
+
+    /// <summary>The text drawn through a transform that scales it across about <paramref name="x"/>.</summary>
+    public void DrawText(string text, float x, float y, float size, float widthScale, EColor color, FontStyle style)
+    {
+        if (MathF.Abs(widthScale - 1f) < 1e-4f)
+        {
+            DrawText(text, x, y, size, color, style);
+            return;
+        }
+        if (!(widthScale > 0f)) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(x, 0f, 0f);
+        Rlgl.Scalef(widthScale, 1f, 1f);
+        Rlgl.Translatef(-x, 0f, 0f);
+        DrawText(text, x, y, size, color, style);
+        Rlgl.PopMatrix();
     }
 
     public Vector2 MeasureText(string text, float size) => Fonts.Regular.Measure(text, size);

@@ -24,7 +24,7 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
         Time.maximumDeltaTime = 1f / 3f;
         backend = new RaylibBackend(title, WindowSize(Screen.Orientation), Screen.targetFrameRate);
         RaylibAudio.Attach(this);
-        RaylibInput.Attach(this);
+        RaylibInput.Attach(this, backend);
         Screen.OrientationChanged += o => backend.Resize(WindowSize(o));
     }
 
@@ -46,6 +46,7 @@ public sealed class RaylibHost : EngineHost, IReferenceMapping
             bool last = maxFrames != null && frames == maxFrames - 1;
             backend.ScreenshotPath = last ? ScreenshotPath : null;
             Step(FixedFrameTime ?? backend.FrameTime);
+            backend.WaitForNextFrame();
             frames++;
         }
         if (ScreenshotPath != null && (maxFrames == null || frames < maxFrames))

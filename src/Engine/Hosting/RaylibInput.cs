@@ -10,6 +10,9 @@ namespace Zidir.Engine.Hosting;
 /// <summary>
 /// The only place that calls Raylib's input functions: each frame it reads the keyboard, the
 /// left mouse button (standing in for one touch) and the first gamepad into the input system.
+/// The window polls its events several times a frame; after each poll this keeps whether the
+/// button went down and how far the wheel turned, so a click shorter than a frame is still a
+/// press (with its release) and no turn of the wheel is lost.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -28,13 +31,24 @@ internal sealed class RaylibInput : IInputSource
         (EButton.DPadLeft, RButton.LeftFaceLeft), (EButton.DPadRight, RButton.LeftFaceRight),
     ];
 
+    bool pressedSinceRead;
+    Vector2 wheelSinceRead;
+
     /// <summary>Feeds <paramref name="host"/>'s input from the window, mapping the letterboxed window to reference pixels.</summary>
-    public static void Attach(EngineHost host)
+    public static void Attach(EngineHost host, RaylibBackend backend)
     {
         var input = InputSystem.Of(host);
-        input.Source = new RaylibInput();
+        var source = new RaylibInput();
+        backend.Polled = source.AfterPoll;
+        input.Source = source;
         ScreenState screen = host.Screen;
         input.WindowToReference = p => Letterbox.ToReference(p, new Vector2(screen.width, screen.height), screen.ReferenceSize);
+    }
+
+    void AfterPoll()
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pressedSinceRead = true;
+        wheelSinceRead += Raylib.GetMouseWheelMoveV();
     }
 
     public void Read(InputSnapshot into)
@@ -43,7 +57,10 @@ internal sealed class RaylibInput : IInputSource
 
         into.PointerPosition = Raylib.GetMousePosition();
         into.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        into.ScrollDelta = Raylib.GetMouseWheelMoveV();
+        into.PointerPressed = pressedSinceRead;
+        into.ScrollDelta = wheelSinceRead;
+        pressedSinceRead = false;
+        wheelSinceRead = Vector2.Zero;
 
         if (!Raylib.IsGamepadAvailable(Pad)) return;
         into.GamepadConnected = true;
@@ -68,6 +85,8 @@ internal sealed class RaylibInput : IInputSource
         list.Add((Key.DownArrow, KeyboardKey.Down));
         list.Add((Key.LeftArrow, KeyboardKey.Left));
         list.Add((Key.RightArrow, KeyboardKey.Right));
+        list.Add((Key.LeftShift, KeyboardKey.LeftShift));
+        list.Add((Key.RightShift, KeyboardKey.RightShift));
         return [.. list];
     }
 }

@@ -133,6 +133,13 @@ public sealed class RecordingGraphics : IGraphics, IRendererScope
         Add(new DrawCall(DrawKind.Text, text, x, y, m.X, m.Y, color) { Thickness = size, Style = style });
     }
 
+    /// <summary>Records the squeezed text with its squeezed box.</summary>
+    public void DrawText(string text, float x, float y, float size, float widthScale, Color color, FontStyle style)
+    {
+        Vector2 m = Fonts.Get(style).Measure(text, size);
+        Add(new DrawCall(DrawKind.Text, text, x, y, m.X * widthScale, m.Y, color) { Thickness = size, Style = style });
+    }
+
     public Vector2 MeasureText(string text, float size) => Fonts.Regular.Measure(text, size);
 
     /// <summary>Records the fan's bounding box, named after the texture.</summary>

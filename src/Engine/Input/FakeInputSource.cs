@@ -10,6 +10,7 @@ namespace Zidir.Engine.Input;
 public sealed class FakeInputSource : IInputSource
 {
     readonly InputSnapshot state = new();
+    bool tapped;
 
     public FakeInputSource Press(Key key) { state.SetKey(key, true); return this; }
     public FakeInputSource Release(Key key) { state.SetKey(key, false); return this; }
@@ -33,6 +34,14 @@ public sealed class FakeInputSource : IInputSource
 
     public FakeInputSource ReleasePointer() { state.PointerHeld = false; return this; }
 
+    /// <summary>Puts the pointer down and up again before the next frame reads it (a tap quicker than a frame).</summary>
+    public FakeInputSource TapPointer(Vector2? position = null)
+    {
+        if (position is { } p) state.PointerPosition = p;
+        tapped = true;
+        return this;
+    }
+
     /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive away from the user) for the next frame only.</summary>
     public FakeInputSource Scroll(float notches) { state.ScrollDelta += new Vector2(0f, notches); return this; }
 
@@ -42,6 +51,8 @@ public sealed class FakeInputSource : IInputSource
         Array.Copy(state.buttons, into.buttons, state.buttons.Length);
         into.PointerPosition = state.PointerPosition;
         into.PointerHeld = state.PointerHeld;
+        into.PointerPressed = tapped;
+        tapped = false;
         into.GamepadConnected = state.GamepadConnected;
         into.LeftStick = state.LeftStick;
         into.ScrollDelta = state.ScrollDelta;

@@ -24,8 +24,10 @@ public sealed class HoldButton : PointerControl
     protected override void Tick(InputSystem inputSystem)
     {
         bool held = HeldByPointer || (action != null && inputSystem.GetButton(action));
-        wentDown = held && !isHeld;
-        wentUp = !held && isHeld;
+        // A tap quicker than a frame goes down and up in this one.
+        bool tap = TappedByPointer && !isHeld && !held;
+        wentDown = held && !isHeld || tap;
+        wentUp = !held && isHeld || tap;
         isHeld = held;
     }
 

@@ -30,12 +30,20 @@ public static class Input
     public static Vector2 pointerPosition => S.PointerPosition;
     public static Vector2 pointerWorldPosition => S.PointerWorldPosition;
     public static Vector2 pointerDelta => S.PointerDelta;
-    public static bool pointerDown => S.PointerDown;
-    public static bool pointerHeld => S.PointerHeld;
-    public static bool pointerUp => S.PointerUp;
+
+    // The press, its touch and its drag: only while no control or UI element has captured it.
+    public static bool pointerDown => S.PointerFree && S.PointerDown;
+    public static bool pointerHeld => S.PointerFree && S.PointerHeld;
+    public static bool pointerUp => S.PointerFree && S.PointerUp;
     public static Vector2 mouseScrollDelta => S.ScrollDelta;
-    public static int touchCount => S.TouchCount;
-    public static Touch GetTouch(int index) => S.GetTouch(index);
+    public static int touchCount => S.PointerFree ? S.TouchCount : 0;
+
+    public static Touch GetTouch(int index)
+    {
+        InputSystem s = S;
+        if (!s.PointerFree) throw new ArgumentOutOfRangeException(nameof(index), index, "No free touch this frame: a control has the pointer.");
+        return s.GetTouch(index);
+    }
     public static DragInfo drag => S.Drag;
     public static SwipeInfo swipe => S.Swipe;
 

@@ -21,6 +21,12 @@ public sealed class InputSnapshot
     /// <summary>The primary mouse button, or a finger, is down.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// The pointer went down since the last read, even when it has come up again: a tap quicker
+    /// than a frame leaves <see cref="PointerHeld"/> false at both reads, and only this tells of it.
+    /// </summary>
+    public bool PointerPressed { get; set; }
+
     public bool GamepadConnected { get; set; }
 
     /// <summary>How far the mouse wheel turned since the last frame, in notches (y positive away from the user).</summary>
@@ -49,6 +55,7 @@ public sealed class InputSnapshot
         Array.Clear(keys);
         Array.Clear(buttons);
         PointerHeld = false;
+        PointerPressed = false;
         ScrollDelta = Vector2.Zero;
         GamepadConnected = false;
         LeftStick = Vector2.Zero;

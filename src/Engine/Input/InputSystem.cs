@@ -19,6 +19,12 @@ internal interface IInputControl
 /// While something blocks input (a full-screen ad), game-facing reads see nothing held; the
 /// blocker reads the raw state. The press that ends a block does not reach the game either: the
 /// block lifts at the next frame, or after the pointer's release when the pointer ended it.
+///
+/// A press belongs to the control that captures it (the UI, which is asked first, then the
+/// on-screen controls in the order they came): the drags and swipes here and the pointer reads of
+/// the <see cref="Input"/> facade only see presses nobody captured, so a press on a button or on
+/// a popup's backdrop never also moves or fires what lies under it. A press and a release that
+/// both fall between two reads (a quick tap) count as a press and a release in one frame.
 /// </summary>
 public sealed class InputSystem : IEngineSystem, IDisposable
 {
@@ -96,6 +102,8 @@ public sealed class InputSystem : IEngineSystem, IDisposable
         Source.Read(now);
         // A pointer held when a block lifted belongs to the blocker until it has been released.
         if (awaitPointerRelease && !now.PointerHeld && !before.PointerHeld) awaitPointerRelease = false;
+        // The owner of a press keeps it through the frame of its release, so nobody else sees that release.
+        if (!before.PointerHeld) PointerOwner = null;
 
         Vector2 mapped = WindowToReference?.Invoke(now.PointerPosition) ?? now.PointerPosition;
         pointerDelta = havePointer ? mapped - pointer : Vector2.Zero;
@@ -103,23 +111,25 @@ public sealed class InputSystem : IEngineSystem, IDisposable
         havePointer = true;
 
         double time = host.Time.unscaledTime;
+        if (Blocked) Actions.Track(now);
+        else Actions.Update(now);
+        Reachability.Tick(host.Time.unscaledDeltaTime);
+
+        // The controls first: what they capture is theirs, and the gestures below leave it out.
+        for (int i = 0; i < controls.Count; i++) controls[i].Tick(this);
+
         if (Blocked)
         {
-            Actions.Track(now);
             gestures.Cancel();
             accelerometer.Update(false);
         }
         else
         {
-            Actions.Update(now);
-            gestures.Update(PointerDown, PointerHeld, PointerUp, pointer, pointerDelta, time);
+            bool free = PointerFree;
+            gestures.Update(free && PointerDown, free && PointerHeld, free && PointerUp, pointer, pointerDelta, time);
             bool mouseShook = mouseShake.Update(pointerDelta.X, now.PointerHeld, time);
             accelerometer.Update(Actions.DownIfListed(ShakeAction) || mouseShook);
         }
-        Reachability.Tick(host.Time.unscaledDeltaTime);
-
-        for (int i = 0; i < controls.Count; i++) controls[i].Tick(this);
-        if (!now.PointerHeld) PointerOwner = null;
     }
 
     // ---- keys, gamepad, actions ----
@@ -165,8 +175,11 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     public Vector2 PointerDelta => Blocked ? Vector2.Zero : pointerDelta;
     public Vector2 PointerWorldPosition => ScreenToWorld?.Invoke(pointer) ?? pointer;
     public bool PointerHeld => !Blocked && now.PointerHeld;
-    public bool PointerDown => !Blocked && now.PointerHeld && !before.PointerHeld;
-    public bool PointerUp => !Blocked && !now.PointerHeld && before.PointerHeld;
+    public bool PointerDown => !Blocked && (now.PointerHeld && !before.PointerHeld || Tapped);
+    public bool PointerUp => !Blocked && (!now.PointerHeld && before.PointerHeld || Tapped);
+
+    // Down and up again between two reads: both edges fall in this frame.
+    bool Tapped => now.PointerPressed && !now.PointerHeld && !before.PointerHeld;
 
     /// <summary>The mouse wheel's turn this frame, in notches (y positive away from the user).</summary>
     public Vector2 ScrollDelta => Blocked ? Vector2.Zero : now.ScrollDelta;
@@ -185,8 +198,11 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     public DragInfo Drag => gestures.Drag;
     public SwipeInfo Swipe => gestures.Swipe;
 
-    /// <summary>The on-screen control that took the pointer when it went down; cleared when it is released.</summary>
+    /// <summary>The on-screen control (or the UI) that took the pointer when it went down; cleared in the frame after its release.</summary>
     public object? PointerOwner { get; private set; }
+
+    /// <summary>Nobody has captured the press (or there is none): the game's own pointer reads see it.</summary>
+    public bool PointerFree => PointerOwner == null;
 
     /// <summary>Takes the pointer for <paramref name="owner"/> when it went down this frame and nobody has it yet.</summary>
     public bool TryCapturePointer(object owner)
@@ -227,13 +243,16 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     }
 
     internal bool RawKeyDown(Key key) => now.IsKeyHeld(key) && !before.IsKeyHeld(key);
-    internal bool RawPointerDown => now.PointerHeld && !before.PointerHeld;
+    internal bool RawPointerDown => now.PointerHeld && !before.PointerHeld || Tapped;
 
     // ---- controls ----
 
-    internal void AddControl(IInputControl c)
+    /// <summary>Adds a control, ticked after those already there, or before them all when <paramref name="first"/>.</summary>
+    internal void AddControl(IInputControl c, bool first = false)
     {
-        if (!controls.Contains(c)) controls.Add(c);
+        if (controls.Contains(c)) return;
+        if (first) controls.Insert(0, c);
+        else controls.Add(c);
     }
 
     internal void RemoveControl(IInputControl c)

@@ -7,6 +7,7 @@ public enum Key
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Space, Enter, Tab, Escape,
     UpArrow, DownArrow, LeftArrow, RightArrow,
+    LeftShift, RightShift,
 }
 
 /// <summary>The buttons of a standard gamepad, by their common labels.</summary>

@@ -18,6 +18,9 @@ public abstract class PointerControl : Component, IInputControl
     /// <summary>The pointer pressed the control and has not been released yet.</summary>
     protected bool HeldByPointer { get; private set; }
 
+    /// <summary>The pointer pressed the control and was released in this same frame (a quick tap).</summary>
+    protected bool TappedByPointer { get; private set; }
+
     protected internal override void OnEnable()
     {
         input = InputSystem.Of(host);
@@ -27,21 +30,27 @@ public abstract class PointerControl : Component, IInputControl
     protected internal override void OnDisable()
     {
         input?.RemoveControl(this);
-        HeldByPointer = false;
+        HeldByPointer = TappedByPointer = false;
         Release();
     }
 
     void IInputControl.Tick(InputSystem inputSystem)
     {
+        TappedByPointer = false;
+        bool taken = false;
         if (!HeldByPointer && HitTest != null && inputSystem.PointerDown && HitTest(inputSystem.PointerPosition))
-            HeldByPointer = inputSystem.TryCapturePointer(this);
-        if (HeldByPointer && !inputSystem.PointerHeld) HeldByPointer = false;
+            HeldByPointer = taken = inputSystem.TryCapturePointer(this);
+        if (HeldByPointer && !inputSystem.PointerHeld)
+        {
+            HeldByPointer = false;
+            TappedByPointer = taken;
+        }
         Tick(inputSystem);
     }
 
     void IInputControl.Release()
     {
-        HeldByPointer = false;
+        HeldByPointer = TappedByPointer = false;
         Release();
     }
 

@@ -58,6 +58,13 @@ public interface IGraphics
     /// <summary>As <see cref="DrawText(string, float, float, float, Color)"/>, in the face <paramref name="style"/>.</summary>
     void DrawText(string text, float x, float y, float size, Color color, FontStyle style) => DrawText(text, x, y, size, color);
 
+    /// <summary>
+    /// As <see cref="DrawText(string, float, float, float, Color, FontStyle)"/>, squeezed or stretched
+    /// across about <paramref name="x"/>: every glyph and gap <paramref name="widthScale"/> times
+    /// as wide as the face draws it at <paramref name="size"/> (a text in a panel scaled unevenly).
+    /// </summary>
+    void DrawText(string text, float x, float y, float size, float widthScale, Color color, FontStyle style) => DrawText(text, x, y, size, color, style);
+
     /// <summary>The box the regular face's <paramref name="text"/> fills at <paramref name="size"/>: <see cref="FontFace.Measure"/>.</summary>
     Vector2 MeasureText(string text, float size);
 

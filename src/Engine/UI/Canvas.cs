@@ -70,6 +70,6 @@ public sealed class Canvas : Renderer
     {
         if (!isRoot) return;
         UISystem ui = UISystem.Of(host);
-        Pass.Run(g, ui.FocusHighlightTarget, ui.focusColor);
+        Pass.Run(g, ui.FocusHighlightTarget, ui.focusRing);
     }
 }

@@ -7,16 +7,14 @@ namespace Zidir.Engine.UI;
 /// <summary>
 /// One walk over a canvas's tree, depth first in hierarchy order with the popup layer last: it
 /// places every element, then either draws it (with the canvas groups' alpha, the masks' clips
-/// and the focus highlight) or lists, in drawing order, the raycast targets the pointer can hit
-/// (clipped by the masks, leaving out the branches of groups that do not block raycasts) and
-/// the selectables with the screen or popup each belongs to. Allocation free once its lists
-/// have grown.
+/// and, over everything, the focus ring) or lists, in drawing order, the raycast targets the
+/// pointer can hit (clipped by the masks, leaving out the branches of groups that do not block
+/// raycasts) and the selectables with the place in that order each comes at. A target that covers
+/// the whole canvas (a popup's backdrop, a blocker) is a floor: what was drawn before it can be
+/// neither pressed nor focused. Allocation free once its lists have grown.
 /// </summary>
 internal sealed class CanvasPass
 {
-    /// <summary>The scopes of popups start here; a direct child of the canvas has its index as its scope.</summary>
-    public const int PopupScope = 1 << 20;
-
     public struct Target
     {
         public Graphic graphic;
@@ -27,7 +25,15 @@ internal sealed class CanvasPass
     {
         public Selectable selectable;
         public Rect rect;
-        public int scope;
+
+        /// <summary>The part of <see cref="rect"/> inside what clips it (a list's viewport).</summary>
+        public Rect visible;
+
+        /// <summary>How many targets were listed before it, its own graphic included.</summary>
+        public int order;
+
+        /// <summary>Its row in the reading order (set when the focus candidates are sorted).</summary>
+        public int row;
     }
 
     enum Level { Root, Popups, Inner }
@@ -38,7 +44,9 @@ internal sealed class CanvasPass
     Focusable[] focusables = new Focusable[16];
     IGraphics? g;
     Selectable? highlight;
-    Color highlightColor;
+    FocusRingStyle ring;
+    Rect ringRect, ringClip;
+    bool ringFound;
 
     public CanvasPass(Canvas canvas) => this.canvas = canvas;
 
@@ -47,32 +55,40 @@ internal sealed class CanvasPass
     public ReadOnlySpan<Target> Targets => targets.AsSpan(0, targetCount);
     public ReadOnlySpan<Focusable> Focusables => focusables.AsSpan(0, focusableCount);
 
-    /// <summary>The scope of the top-most modal popup's blocker (-1: none); focus stays in scopes above it.</summary>
-    public int modalFloor { get; private set; } = -1;
+    /// <summary>The index of the last target that covers the whole canvas (-1: none); nothing listed before it can be reached.</summary>
+    public int floor { get; private set; } = -1;
 
     /// <summary>Lists the raycast targets and selectables as the tree stands now.</summary>
     public void Build() => Run(null, null, default);
 
-    /// <summary>Draws the tree onto <paramref name="graphics"/>, outlining <paramref name="focused"/> when it is on this canvas.</summary>
-    public void Run(IGraphics? graphics, Selectable? focused, Color focusColor)
+    /// <summary>Draws the tree onto <paramref name="graphics"/>, then the focus ring round <paramref name="focused"/> when it is on this canvas.</summary>
+    public void Run(IGraphics? graphics, Selectable? focused, in FocusRingStyle focusRing)
     {
         g = graphics;
         highlight = focused;
-        highlightColor = focusColor;
+        ring = focusRing;
+        ringFound = false;
         if (g == null)
         {
             targetCount = 0;
             focusableCount = 0;
-            modalFloor = -1;
+            floor = -1;
         }
         Vector2 screen = canvas.referenceSize;
         var root = UINode.Root(screen);
-        Walk(canvas.transform, root, 1f, true, new Rect(0f, 0f, screen.X, screen.Y), 0, Level.Root);
+        Walk(canvas.transform, root, 1f, true, new Rect(0f, 0f, screen.X, screen.Y), Level.Root);
+        // The ring goes over everything, as plain on a list's cell as on a button: outside the
+        // control, but inside what clips it.
+        if (g != null && ringFound)
+        {
+            Rect r = ringRect.Expand(ring.Gap).Intersect(ringClip);
+            if (r.width > 0f && r.height > 0f) g.DrawRect(r, ring.Width, ring.Color);
+        }
         g = null;
         highlight = null;
     }
 
-    void Walk(Transform t, in UINode parent, float alpha, bool blocks, Rect clip, int scope, Level level)
+    void Walk(Transform t, in UINode parent, float alpha, bool blocks, Rect clip, Level level)
     {
         GameObject go = t.gameObject;
         if (!go.activeInHierarchy) return;
@@ -122,7 +138,16 @@ internal sealed class CanvasPass
                 if (hit.width > 0f && hit.height > 0f) AddTarget(graphic, hit);
             }
         }
-        if (selectable != null && g == null) AddFocusable(selectable, rect, scope);
+        if (selectable != null)
+        {
+            if (g == null) AddFocusable(selectable, rect, rect.Intersect(clip));
+            else if (selectable == highlight)
+            {
+                ringFound = true;
+                ringRect = rect;
+                ringClip = clip;
+            }
+        }
 
         bool clips = rectMask || mask != null;
         Rect inner = clips ? clip.Intersect(rect) : clip;
@@ -130,37 +155,29 @@ internal sealed class CanvasPass
 
         List<Transform> kids = t.ChildList;
         Transform? popups = level == Level.Root ? canvas.popupLayerIfAny?.transform : null;
-        PopupLayer? layer = level == Level.Popups ? go.GetComponent<PopupLayer>() : null;
         for (int i = 0; i < kids.Count; i++)
         {
             Transform kid = kids[i];
             if (kid == popups) continue;
-            int kidScope = level switch
-            {
-                Level.Root => i,
-                Level.Popups => PopupScope + 1 + i,
-                _ => scope,
-            };
-            if (layer != null && g == null && kid.gameObject.activeInHierarchy && layer.IsBlocker(kid.gameObject)) modalFloor = kidScope;
-            Walk(kid, node, alpha, blocks, inner, kidScope, Level.Inner);
+            Walk(kid, node, alpha, blocks, inner, Level.Inner);
         }
-        if (popups != null) Walk(popups, node, alpha, blocks, inner, PopupScope, Level.Popups);
+        if (popups != null) Walk(popups, node, alpha, blocks, inner, Level.Popups);
 
         if (clips) g?.PopClip();
-        if (g != null && selectable != null && selectable == highlight)
-            g.DrawRect(rect.Expand(4f), 3f, highlightColor);
     }
 
     void AddTarget(Graphic graphic, Rect rect)
     {
         if (targetCount == targets.Length) Array.Resize(ref targets, targetCount * 2);
+        Vector2 screen = canvas.referenceSize;
+        if (rect.x <= 0.5f && rect.y <= 0.5f && rect.xMax >= screen.X - 0.5f && rect.yMax >= screen.Y - 0.5f) floor = targetCount;
         targets[targetCount++] = new Target { graphic = graphic, rect = rect };
     }
 
-    void AddFocusable(Selectable s, Rect rect, int scope)
+    void AddFocusable(Selectable s, Rect rect, Rect visible)
     {
         if (focusableCount == focusables.Length) Array.Resize(ref focusables, focusableCount * 2);
-        focusables[focusableCount++] = new Focusable { selectable = s, rect = rect, scope = scope };
+        focusables[focusableCount++] = new Focusable { selectable = s, rect = rect, visible = visible, order = targetCount };
     }
 
     /// <summary>The top-most target under <paramref name="screen"/>, or null.</summary>

@@ -96,13 +96,6 @@ public sealed class PopupLayer : UIBehaviour
 
     protected internal override void LateUpdate() => Prune();
 
-    internal bool IsBlocker(GameObject go)
-    {
-        for (int i = 0; i < blockers.Count; i++)
-            if (blockers[i] is { } b && b.gameObject == go) return true;
-        return false;
-    }
-
     void Forget(int at)
     {
         popups.RemoveAt(at);

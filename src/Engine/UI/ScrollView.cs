@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Engine.Core;
+using Zidir.Engine.Rendering;
 
 namespace Zidir.Engine.UI;
 
@@ -171,6 +172,53 @@ public sealed class ScrollView : UIBehaviour, IBeginDragHandler, IDragHandler, I
 
     /// <summary>Scrolls so that row <paramref name="index"/> starts the view (or as near as the ends allow).</summary>
     public void ScrollTo(int index) => scrollOffset = CellOffset(index);
+
+    /// <summary>
+    /// Scrolls one row toward the end (or the start): the first row not wholly in view that way
+    /// comes wholly into view. False when the list already shows that end.
+    /// </summary>
+    public bool StepRow(bool towardEnd)
+    {
+        const float Slack = 0.5f;
+        float view = viewportSize;
+        if (towardEnd)
+        {
+            if (offset >= maxScrollOffset - Slack) return false;
+            for (int i = 0; i < count; i++)
+            {
+                float end = starts[i + 1] - spacing;
+                if (end > offset + view + Slack)
+                {
+                    scrollOffset = end - view;
+                    return true;
+                }
+            }
+            scrollOffset = maxScrollOffset;
+            return true;
+        }
+        if (offset <= Slack) return false;
+        for (int i = count - 1; i >= 0; i--)
+            if (starts[i] < offset - Slack)
+            {
+                scrollOffset = starts[i];
+                return true;
+            }
+        scrollOffset = 0f;
+        return true;
+    }
+
+    /// <summary>Scrolls the least that brings <paramref name="screenRect"/> (something in the list, in screen pixels) wholly into view, its start first when it is longer than the view.</summary>
+    public void Reveal(Rect screenRect)
+    {
+        Rect view = rectTransform.screenRect;
+        bool vertical = axis == ScrollAxis.Vertical;
+        float start = vertical ? screenRect.yMin - view.yMin : screenRect.xMin - view.xMin;
+        float end = vertical ? screenRect.yMax - view.yMax : screenRect.xMax - view.xMax;
+        float move = start < 0f ? start : end > 0f ? MathF.Min(end, start) : 0f;
+        if (move == 0f) return;
+        float pixels = vertical ? view.height / MathF.Max(1e-6f, rectTransform.size.Y) : view.width / MathF.Max(1e-6f, rectTransform.size.X);
+        scrollOffset = offset + move / pixels;
+    }
 
     void ReadSizes()
     {

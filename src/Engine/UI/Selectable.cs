@@ -5,8 +5,8 @@ namespace Zidir.Engine.UI;
 
 public enum SelectionState { Normal, Highlighted, Pressed, Selected, Disabled }
 
-/// <summary>A direction the keyboard or gamepad moves the focus in.</summary>
-public enum NavigationDirection { None, Up, Down, Left, Right, Next }
+/// <summary>A direction the keyboard or gamepad moves the focus in; Next and Previous follow the reading order (Tab, Shift+Tab).</summary>
+public enum NavigationDirection { None, Up, Down, Left, Right, Next, Previous }
 
 /// <summary>The colours a selectable's target graphic is tinted with in each state, and how fast it changes.</summary>
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor, Color selectedColor, Color disabledColor,

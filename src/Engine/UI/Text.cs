@@ -161,13 +161,18 @@ public sealed class Text : Graphic
         if (value.Length == 0) return;
         float sx = MathF.Abs(d.scale.X), sy = MathF.Abs(d.scale.Y);
         if (sx < 1e-6f || sy < 1e-6f) return;
+        // Laid out unscaled, then drawn through both scales: a panel squeezed across squeezes its glyphs too.
         List<TextRun> list = Layout(new Vector2(d.rect.width / sx, d.rect.height / sy)).runs;
+        float across = sx / sy;
+        bool even = MathF.Abs(across - 1f) < 1e-4f;
         for (int i = 0; i < list.Count; i++)
         {
             TextRun run = list[i];
             Color c = !d.isEffect && run.color is { } own ? own * d.tint : d.color;
             if (c.a <= 0f) continue;
-            g.DrawText(run.text, d.rect.x + run.x * sx, d.rect.y + run.y * sy, run.size * sy, c, run.style);
+            float x = d.rect.x + run.x * sx, y = d.rect.y + run.y * sy;
+            if (even) g.DrawText(run.text, x, y, run.size * sy, c, run.style);
+            else g.DrawText(run.text, x, y, run.size * sy, across, c, run.style);
         }
     }
 }

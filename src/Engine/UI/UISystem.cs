@@ -7,23 +7,25 @@ namespace Zidir.Engine.UI;
 
 /// <summary>
 /// The UI of one host: its live canvases, the pointer's routing to widgets and the keyboard and
-/// gamepad focus. It runs with the input's on-screen controls at the start of every frame,
+/// gamepad focus. It runs first of the input's on-screen controls at the start of every frame,
 /// before any Update.
 /// <para>
 /// Pointer: the top-most raycast target under the pointer (the last canvas drawn first, then
 /// the last thing drawn) takes it; its handlers, or those of the nearest object above it that has
-/// them, get the events. A press on a target takes the input's pointer capture, so an on-screen
-/// control that has already captured the press keeps it, and one asking later is refused; such
-/// controls should also leave alone presses over the UI (<see cref="IsPointerOverUI(Vector2)"/>),
-/// which makes the order they run in irrelevant.
+/// them, get the events. A press on a target takes the input's pointer capture, so no on-screen
+/// control under the UI gets it, and the game's drags and swipes leave it out: a popup's
+/// backdrop takes every press beside its panel. A press and a release in one frame (a quick tap)
+/// are a click.
 /// </para>
 /// <para>
-/// Focus: Tab moves to the next selectable, the arrows, d-pad and stick to the nearest one that
-/// way, among the interactable selectables of the top-most screen (the last direct child of a
-/// canvas that has any) or of the top-most popup (a modal popup keeps it there). The first press
-/// only shows the focus. Enter, Space and gamepad A press the focused control while its highlight
-/// shows; a pointer press hides the highlight. The "Back" action (Escape, gamepad B) is reported
-/// by <see cref="backPressed"/> and <see cref="BackPressed"/>; what it does is the app's business.
+/// Focus: the keyboard reaches what the pointer can: every interactable selectable whose middle
+/// the pointer would press, above the top-most target that covers a whole canvas (a popup's
+/// backdrop keeps the focus in the popup). Tab and Shift+Tab go through them in reading order
+/// (rows top to bottom, each left to right) and wrap round; the arrows, d-pad and stick move to the
+/// nearest one that way. The first press only shows the focus. Enter, Space and gamepad A press the
+/// focused control while its ring shows (<see cref="focusRing"/>, drawn over everything); a pointer
+/// press hides it. The "Back" action (Escape, gamepad B) is reported by <see cref="backPressed"/>
+/// and <see cref="BackPressed"/>; what it does is the app's business.
 /// </para>
 /// </summary>
 public sealed class UISystem : IEngineSystem, IInputControl
@@ -31,6 +33,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
     readonly EngineHost host;
     readonly List<Canvas> canvases = new();
     readonly List<CanvasPass.Focusable> candidates = new();
+    // Cached, so sorting allocates nothing.
+    static readonly Comparison<CanvasPass.Focusable> byTop = ByTop, byReading = ByReading;
     readonly PointerEventData pointer = new();
     Canvas[] order = new Canvas[4];
     int orderCount, serials, builtFrame = -1;
@@ -50,7 +54,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
         if (found != null) return found;
         var made = new UISystem(host);
         host.AddSystem(made);
-        InputSystem.Of(host).AddControl(made);
+        // The UI is asked first, so a press on it never reaches an on-screen control under it.
+        InputSystem.Of(host).AddControl(made, first: true);
         return made;
     }
 
@@ -62,8 +67,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
     /// <summary>What plays the click sound of this host's UI; the game installs it with its sound service.</summary>
     public Action? clickSound;
 
-    /// <summary>The colour of the focus highlight.</summary>
-    public Color focusColor = new(1f, 0.82f, 0.2f);
+    /// <summary>How the focused control is ringed; the game's theme sets its own.</summary>
+    public FocusRingStyle focusRing = new(new Color(1f, 0.82f, 0.2f), 4f, 4f);
 
     /// <summary>Seconds a held direction waits before it repeats, and then between repeats.</summary>
     public float repeatDelay = 0.4f, repeatInterval = 0.12f;
@@ -292,7 +297,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
         backPressed = input.Actions.HasAction("Back") && input.GetButtonDown("Back");
         if (backPressed) Raise();
 
-        NavigationDirection dir = input.GetKeyDown(Key.Tab) ? NavigationDirection.Next : RepeatedDirection(input);
+        NavigationDirection dir = !input.GetKeyDown(Key.Tab) ? RepeatedDirection(input)
+            : input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? NavigationDirection.Previous : NavigationDirection.Next;
         bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A);
         if (dir == NavigationDirection.None && !submit && !focusVisible) return;
 
@@ -314,13 +320,59 @@ public sealed class UISystem : IEngineSystem, IInputControl
         if (at < 0 || !focusVisible)
         {
             // The first move shows the focus where it is, or on the first control of the screen.
-            SetSelected(at >= 0 ? candidates[at].selectable : candidates[0].selectable);
+            MoveFocus(candidates[at >= 0 ? at : 0]);
             return;
         }
         Selectable current = candidates[at].selectable;
-        if (dir != NavigationDirection.Next && current.Navigate(dir)) return;
-        int next = dir == NavigationDirection.Next ? (at + 1) % candidates.Count : Nearest(at, dir);
-        if (next >= 0) SetSelected(candidates[next].selectable);
+        if (dir is not (NavigationDirection.Next or NavigationDirection.Previous) && current.Navigate(dir)) return;
+        int next = Following(at, dir);
+        // Leaving a list that goes on that way: it scrolls a row instead, and the focus takes the row that came in.
+        if (ListAround(current) is { } list && Along(list, dir, out bool forward)
+            && (next < 0 || ListAround(candidates[next].selectable) != list) && list.StepRow(forward))
+        {
+            builtFrame = -1;
+            EnsureBuilt();
+            Candidates();
+            at = IndexOfFocus();
+            if (at < 0) return;
+            next = Following(at, dir);
+        }
+        if (next >= 0 && next != at) MoveFocus(candidates[next]);
+    }
+
+    /// <summary>The candidate after <paramref name="at"/> in <paramref name="dir"/>: the next or previous in reading order (round the ends), or the nearest that way (-1: none).</summary>
+    int Following(int at, NavigationDirection dir)
+    {
+        int n = candidates.Count;
+        return dir switch
+        {
+            NavigationDirection.Next => (at + 1) % n,
+            NavigationDirection.Previous => (at + n - 1) % n,
+            _ => Nearest(at, dir),
+        };
+    }
+
+    /// <summary>Whether <paramref name="dir"/> runs along <paramref name="list"/> (Tab and Shift+Tab always do), and whether toward its end.</summary>
+    static bool Along(ScrollView list, NavigationDirection dir, out bool forward)
+    {
+        bool vertical = list.axis == ScrollAxis.Vertical;
+        forward = dir == NavigationDirection.Next || dir == (vertical ? NavigationDirection.Down : NavigationDirection.Right);
+        return forward || dir == NavigationDirection.Previous || dir == (vertical ? NavigationDirection.Up : NavigationDirection.Left);
+    }
+
+    /// <summary>The live scrolling list <paramref name="s"/> sits in, if any.</summary>
+    static ScrollView? ListAround(Selectable s)
+    {
+        for (Transform? t = s.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollView>() is { isActiveAndEnabled: true } list) return list;
+        return null;
+    }
+
+    /// <summary>Focuses <paramref name="f"/> and scrolls the list it is in, if any, until the whole of it shows.</summary>
+    void MoveFocus(in CanvasPass.Focusable f)
+    {
+        SetSelected(f.selectable);
+        ListAround(f.selectable)?.Reveal(f.rect);
     }
 
     NavigationDirection RepeatedDirection(InputSystem input)
@@ -352,29 +404,70 @@ public sealed class UISystem : IEngineSystem, IInputControl
             : (s.Y > 0f ? NavigationDirection.Up : NavigationDirection.Down);
     }
 
-    /// <summary>The interactable selectables of the top-most screen or popup that has any, in hierarchy order.</summary>
+    /// <summary>
+    /// The selectables the keyboard may reach, in reading order: interactable, above the floor of
+    /// their canvas, and the top-most thing under their middle (or inside it). Canvases are taken
+    /// top-most first, down to the first one with a floor (what lies under a full-screen blocker is
+    /// out of reach).
+    /// </summary>
     void Candidates()
     {
         candidates.Clear();
         for (int c = 0; c < orderCount; c++)
         {
             CanvasPass pass = order[c].Pass;
-            int floor = pass.modalFloor;
             if (order[c].navigation)
             {
-                int best = int.MinValue;
                 foreach (ref readonly CanvasPass.Focusable f in pass.Focusables)
-                    if (f.scope > best && f.scope >= floor && f.selectable.IsInteractable()) best = f.scope;
-                if (best != int.MinValue)
-                {
-                    foreach (ref readonly CanvasPass.Focusable f in pass.Focusables)
-                        if (f.scope == best && f.selectable.IsInteractable()) candidates.Add(f);
-                    return;
-                }
+                    if (f.order > pass.floor && f.selectable.IsInteractable() && Reachable(f)) candidates.Add(f);
             }
-            // A modal popup keeps the focus from the canvases below it too.
-            if (floor >= 0) return;
+            if (pass.floor >= 0) break;
         }
+        SortInReadingOrder();
+    }
+
+    /// <summary>The pointer pressing the middle of what shows of <paramref name="f"/> would reach it (nothing drawn over it there).</summary>
+    bool Reachable(in CanvasPass.Focusable f)
+    {
+        if (f.visible.width <= 0f || f.visible.height <= 0f) return false;
+        Graphic? hit = Raycast(f.visible.center);
+        for (Transform? t = hit?.transform; t != null; t = t.parent)
+            if (t == f.selectable.transform) return true;
+        return false;
+    }
+
+    // Rows first: sorted by their middles top to bottom, a control starts a new row when its
+    // middle lies below the bottom of the row's first control; then each row left to right.
+    void SortInReadingOrder()
+    {
+        candidates.Sort(byTop);
+        int row = -1;
+        float rowBottom = float.NegativeInfinity;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            CanvasPass.Focusable f = candidates[i];
+            if (f.rect.center.Y > rowBottom)
+            {
+                row++;
+                rowBottom = f.rect.yMax;
+            }
+            f.row = row;
+            candidates[i] = f;
+        }
+        candidates.Sort(byReading);
+    }
+
+    static int ByTop(CanvasPass.Focusable a, CanvasPass.Focusable b)
+    {
+        int y = a.rect.center.Y.CompareTo(b.rect.center.Y);
+        return y != 0 ? y : a.rect.center.X.CompareTo(b.rect.center.X);
+    }
+
+    static int ByReading(CanvasPass.Focusable a, CanvasPass.Focusable b)
+    {
+        if (a.row != b.row) return a.row.CompareTo(b.row);
+        int x = a.rect.center.X.CompareTo(b.rect.center.X);
+        return x != 0 ? x : a.order.CompareTo(b.order);
     }
 
     int IndexOfFocus()
@@ -386,7 +479,7 @@ public sealed class UISystem : IEngineSystem, IInputControl
         return -1;
     }
 
-    /// <summary>The candidate best placed from <paramref name="from"/> in <paramref name="dir"/>: well in line and near (-1: none that way).</summary>
+    /// <summary>The candidate nearest <paramref name="from"/> in <paramref name="dir"/>, the ones in line first (-1: none that way).</summary>
     int Nearest(int from, NavigationDirection dir)
     {
         Vector2 way = dir switch
@@ -398,15 +491,17 @@ public sealed class UISystem : IEngineSystem, IInputControl
         };
         Vector2 origin = candidates[from].rect.center;
         int best = -1;
-        float bestScore = 0f;
+        float bestScore = float.PositiveInfinity;
         for (int i = 0; i < candidates.Count; i++)
         {
             if (i == from) continue;
             Vector2 d = candidates[i].rect.center - origin;
             float along = Vector2.Dot(d, way);
-            if (along <= 0f) continue;
-            float score = along / d.LengthSquared();
-            if (score > bestScore)
+            if (along <= 0.5f) continue;
+            // Distance that way, with a step aside counting double: the one in line wins over a nearer one off to the side.
+            float aside = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            float score = along + 2f * aside;
+            if (score < bestScore)
             {
                 bestScore = score;
                 best = i;

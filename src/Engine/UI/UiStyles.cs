@@ -28,6 +28,13 @@ public readonly record struct PlateStyle(Sprite? Sprite, Color Tint, ImageType T
     public static PlateStyle Flat(Color color) => new(null, color, ImageType.Simple);
 }
 
+/// <summary>
+/// The ring round the control with the keyboard focus: a <see cref="Width"/> pixels wide line of
+/// <see cref="Color"/>, <see cref="Gap"/> pixels outside the control's rectangle (kept inside
+/// whatever clips the control, so a list's cell shows the whole ring too).
+/// </summary>
+public readonly record struct FocusRingStyle(Color Color, float Width, float Gap);
+
 /// <summary>How a button looks: its plate and the look of its label.</summary>
 public readonly record struct ButtonStyle(PlateStyle Plate, TextStyle Label)
 {

@@ -5,8 +5,8 @@ namespace Zidir.Art;
 
 /// <summary>
 /// The game's one look: the interface palette, the font sizes and the named styles every screen
-/// and popup is built in, over the plates of <see cref="ThemeArt"/>; and the one call that plays
-/// the interface's click.
+/// and popup is built in, over the plates of <see cref="ThemeArt"/>; the focus ring; and the one
+/// call that plays the interface's click.
 /// </summary>
 public static class Theme
 {
@@ -133,6 +133,14 @@ public static class Theme
 
     /// <summary>The launcher's big buttons in <paramref name="tint"/>.</summary>
     public static ButtonStyle LauncherButton(Color tint) => new(new PlateStyle(ThemeArt.Button, tint), new TextStyle(LargeSize, White, Bold: true));
+
+    // ---- the focus ----
+
+    /// <summary>The ring round the control the keyboard has reached: the same on a button, a switch or a list's cell.</summary>
+    public static readonly FocusRingStyle FocusRing = new(Gold, 4f, 4f);
+
+    /// <summary>Dresses the current host's keyboard focus in <see cref="FocusRing"/>.</summary>
+    public static void UseFocusRing() => UISystem.Current.focusRing = FocusRing;
 
     // ---- the click ----
 

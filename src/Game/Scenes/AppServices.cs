@@ -1,5 +1,6 @@
 using Zidir.App.Framework;
 using Zidir.App.Services;
+using Zidir.Art;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
@@ -21,6 +22,7 @@ static class AppServices
 
     public static void EnsureCreated()
     {
+        Theme.UseFocusRing();
         if (RemoteConfigControl.instance == null)
         {
             var remote = new GameObject("RemoteConfigControl");

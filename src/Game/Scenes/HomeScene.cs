@@ -29,6 +29,7 @@ public sealed class HomeScene : Scene
         new GameObject("Title").AddComponent<TitleCard>().titleAt = Layout.TitleAt;
 
         Canvas canvas = UiBuild.Canvas("Canvas");
+        Theme.UseFocusRing();
         Loader loader = canvas.gameObject.AddComponent<Loader>();
         // The loader's handlers play the click themselves.
         loader.btnPlay = UiBuild.Button("BtnPlay", canvas.transform, Layout.Play, Theme.LauncherButton(Theme.Ok), PlayLabel);

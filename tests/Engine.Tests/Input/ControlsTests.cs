@@ -110,6 +110,28 @@ public class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_quicker_than_a_frame_presses_and_lets_go_of_a_hold_button_in_that_frame()
+    {
+        var fire = new GameObject("Fire").AddComponent<HoldButton>();
+        fire.HitTest = p => p.X > 500f;
+        rig.Frame();
+
+        rig.Source.TapPointer(new Vector2(100, 100)); // beside it
+        rig.Frame();
+        Assert.False(fire.wentDown);
+
+        rig.Source.TapPointer(new Vector2(600, 100));
+        rig.Frame();
+        Assert.True(fire.wentDown);
+        Assert.True(fire.wentUp);
+        Assert.False(fire.isHeld);
+
+        rig.Frame();
+        Assert.False(fire.wentDown);
+        Assert.False(fire.wentUp);
+    }
+
+    [Fact]
     public void One_press_is_taken_by_one_control_only()
     {
         var button = new GameObject("Under").AddComponent<HoldButton>();

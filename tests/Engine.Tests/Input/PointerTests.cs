@@ -66,6 +66,23 @@ public class PointerTests : IDisposable
         Assert.Equal(SwipeDirection.None, input.Swipe.Direction);
     }
 
+    [Fact]
+    public void A_tap_between_two_reads_goes_down_and_up_in_one_frame()
+    {
+        rig.Source.TapPointer(new Vector2(300, 300));
+        rig.Frame();
+        Assert.True(input.PointerDown);
+        Assert.True(input.PointerUp);
+        Assert.False(input.PointerHeld);
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).phase);
+        Assert.Equal(DragPhase.None, input.Drag.Phase);
+
+        rig.Frame();
+        Assert.False(input.PointerDown);
+        Assert.False(input.PointerUp);
+        Assert.Equal(0, input.TouchCount);
+    }
+
     [Theory]
     [InlineData(150f, 0f, SwipeDirection.Right)]
     [InlineData(-150f, 20f, SwipeDirection.Left)]

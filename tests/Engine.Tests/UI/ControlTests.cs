@@ -168,7 +168,7 @@ public class ControlTests
 
         // The highlight is drawn round the focused control, in the focus colour.
         var outline = Assert.Single(ui.Calls(DrawKind.RectOutline));
-        Assert.Equal(ui.Ui.focusColor, outline.Color);
+        Assert.Equal(ui.Ui.focusRing.Color, outline.Color);
         Assert.True(outline.Rect.Contains(menu[1].rectTransform.screenRect.center));
 
         // A pointer press hides it, and Enter then does nothing.
@@ -176,6 +176,71 @@ public class ControlTests
         Assert.Empty(ui.Calls(DrawKind.RectOutline));
         ui.Tap(Key.Enter);
         Assert.Equal(2, clicks.Count);
+    }
+
+    [Fact]
+    public void Tab_and_shift_tab_go_round_every_reachable_control_in_reading_order()
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        // Built out of reading order, on separate children of the canvas, as a launcher's are.
+        ui.ButtonAt("Bottom", 260, 1000, 200, 100, clicks);
+        ui.ButtonAt("Right", 460, 300, 200, 100, clicks);
+        ui.ButtonAt("Left", 40, 310, 200, 80, clicks); // a little lower, on the same row
+        ui.ButtonAt("Top", 260, 100, 200, 100, clicks);
+        Button covered = ui.ButtonAt("Covered", 260, 600, 200, 100, clicks);
+        ui.ImageAt("Panel", 200, 550, 320, 200); // drawn over the button: the pointer cannot reach it, nor can the keys
+        RectTransform view = ui.Box("View", 0, 800, 720, 150);
+        view.gameObject.AddComponent<RectMask2D>();
+        ui.ButtonAt("Clipped", 260, 960, 200, 30, clicks, view.transform); // scrolled out of its view
+        ui.Frame();
+
+        var seen = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            ui.Tap(Key.Tab);
+            seen.Add(ui.Ui.selected!.name);
+        }
+        Assert.Equal(["Top", "Left", "Right", "Bottom", "Top", "Left"], seen);
+
+        seen.Clear();
+        ui.Source.Press(Key.LeftShift);
+        for (int i = 0; i < 3; i++)
+        {
+            ui.Tap(Key.Tab);
+            seen.Add(ui.Ui.selected!.name);
+        }
+        ui.Source.Release(Key.LeftShift);
+        Assert.Equal(["Top", "Bottom", "Right"], seen);
+
+        // The arrows take the nearest control their way.
+        ui.Tap(Key.LeftArrow);
+        Assert.Equal("Left", ui.Ui.selected!.name);
+        ui.Tap(Key.DownArrow);
+        Assert.Equal("Bottom", ui.Ui.selected!.name);
+        Assert.NotSame(covered, ui.Ui.selected);
+    }
+
+    [Fact]
+    public void The_focus_ring_is_drawn_over_everything_and_inside_what_clips_the_control()
+    {
+        using var ui = new UiRig();
+        ui.Ui.focusRing = new FocusRingStyle(Color.red, 5f, 6f);
+        var clicks = new List<string>();
+        RectTransform list = ui.Box("List", 0, 200, 720, 600);
+        list.gameObject.AddComponent<RectMask2D>();
+        Button card = ui.ButtonAt("Card", 0, 200, 720, 200, clicks, list.transform); // as wide as its list
+        ui.ImageAt("Next", 0, 400, 720, 200, list.transform); // the next cell, drawn after it
+        ui.Frame();
+
+        ui.Tap(Key.Tab);
+        Assert.Same(card, ui.Ui.selected);
+        DrawCall last = ui.Host.Graphics.Calls.Last(c => c.Kind != DrawKind.ClipPop && c.Kind != DrawKind.ClipPush);
+        Assert.Equal(DrawKind.RectOutline, last.Kind);
+        Assert.Equal(Color.red, last.Color);
+        Assert.Equal(5f, last.Thickness);
+        // Six pixels out where there is room, along the list's edges where there is none.
+        Assert.Equal(new Zidir.Engine.Rendering.Rect(0f, 200f, 720f, 206f), last.Rect);
     }
 
     [Fact]

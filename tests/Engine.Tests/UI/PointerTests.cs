@@ -78,6 +78,76 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_tap_inside_one_frame_clicks_a_button()
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        Button play = ui.ButtonAt("Play", 100, 100, 200, 80, clicks);
+        int downs = 0, ups = 0;
+        play.onPointerDown.AddListener(() => downs++);
+        play.onPointerUp.AddListener(() => ups++);
+        ui.Frame();
+
+        ui.Source.TapPointer(new Vector2(150, 130));
+        ui.Frame();
+        Assert.Equal(["Play"], clicks);
+        Assert.Equal((1, 1), (downs, ups));
+        Assert.NotEqual(SelectionState.Pressed, play.currentSelectionState);
+
+        // The next press starts afresh.
+        ui.Click(new Vector2(150, 130));
+        Assert.Equal(["Play", "Play"], clicks);
+    }
+
+    [Fact]
+    public void A_click_and_a_drag_beside_a_shown_popup_reach_nothing_under_it()
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        ui.ButtonAt("Screen", 100, 100, 200, 200, clicks);
+        var fire = new GameObject("Fire").AddComponent<HoldButton>(); // an on-screen control of the world
+        fire.HitTest = p => p.Y > 1000f;
+        RectTransform popup = ui.Box("Popup", 0, 0, 720, 1280);
+        ui.ImageAt("Backdrop", 0, 0, 720, 1280, popup.transform);
+        ui.ButtonAt("Ok", 250, 700, 200, 80, clicks, popup.transform);
+        ui.Frame();
+
+        ui.Click(new Vector2(150, 150)); // a UI button under the backdrop
+        ui.Source.TapPointer(new Vector2(150, 150));
+        ui.Frame();
+        ui.Press(new Vector2(360, 1100)); // a world control under it
+        Assert.False(fire.isHeld);
+        ui.Release();
+
+        // A swipe across the screen: no drag and no swipe for the game.
+        bool sawDrag = false;
+        ui.Press(new Vector2(100, 600));
+        for (int x = 150; x <= 600; x += 150)
+        {
+            ui.MoveTo(new Vector2(x, 600));
+            sawDrag |= ui.Input.Drag.Phase != DragPhase.None;
+        }
+        ui.Release();
+        sawDrag |= ui.Input.Drag.Phase != DragPhase.None || ui.Input.Swipe.Direction != SwipeDirection.None;
+        Assert.False(sawDrag);
+        Assert.Empty(clicks);
+
+        // Its own button still works, and once it is gone the screen gets its presses again.
+        ui.Click(new Vector2(300, 720));
+        popup.gameObject.SetActive(false);
+        ui.Frame();
+        ui.Click(new Vector2(150, 150));
+        ui.Press(new Vector2(360, 1100));
+        Assert.True(fire.isHeld);
+        ui.Release();
+        ui.Press(new Vector2(100, 600));
+        ui.MoveTo(new Vector2(300, 600));
+        Assert.Equal(DragPhase.Began, ui.Input.Drag.Phase);
+        ui.Release();
+        Assert.Equal(["Ok", "Screen"], clicks);
+    }
+
+    [Fact]
     public void Buttons_that_are_not_interactable_ignore_clicks_and_do_not_pass_them_on()
     {
         using var ui = new UiRig();
@@ -171,7 +241,7 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_control_that_captured_the_press_first_keeps_it_from_the_ui()
+    public void The_ui_is_asked_first_even_when_a_control_came_before_any_canvas()
     {
         using var host = new Zidir.Engine.Hosting.HeadlessHost();
         var source = new FakeInputSource();
@@ -179,7 +249,7 @@ public class PointerTests
         var stick = new GameObject("Stick").AddComponent<HoldButton>(); // registered with the input before any canvas
         stick.HitTest = _ => true;
         var canvas = Canvas.Create();
-        var rt = RectTransform.Create("B", canvas.transform).Stretch();
+        var rt = RectTransform.Create("B", canvas.transform).Place(new Vector2(0f, 1f), new Vector2(200f, 200f));
         rt.gameObject.AddComponent<Image>();
         int clicks = 0;
         rt.gameObject.AddComponent<Button>().onClick.AddListener(() => clicks++);
@@ -187,10 +257,18 @@ public class PointerTests
 
         source.PressPointer(new Vector2(100, 100));
         host.Step(UiRig.Dt);
+        Assert.False(stick.isHeld);
         source.ReleasePointer();
         host.Step(UiRig.Dt);
-        Assert.Equal(0, clicks);
-        Assert.False(InputSystem.Of(host).PointerOwner is UISystem);
+        Assert.Equal(1, clicks);
+
+        // Beside the button the press is the control's.
+        source.PressPointer(new Vector2(500, 900));
+        host.Step(UiRig.Dt);
+        Assert.True(stick.isHeld);
+        source.ReleasePointer();
+        host.Step(UiRig.Dt);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
+using Zidir.Engine.Input;
 using Zidir.Engine.UI;
 
 namespace Zidir.Engine.Tests.UI;
@@ -217,5 +218,40 @@ public class ScrollViewTests
             Assert.Equal(1000f, cell.screenRect.height, 2);
         }
         Assert.True(view.visibleCells[^1].screenRect.xMax >= 720f);
+    }
+
+    [Fact]
+    public void The_keys_walk_every_row_of_a_list_scrolling_it_a_row_at_a_time()
+    {
+        using var ui = new UiRig();
+        var clicks = new List<string>();
+        ui.ButtonAt("Above", 260, 10, 200, 80, clicks);
+        (ScrollView view, Rows rows) = List(ui, 40);
+        string Focused() => ui.Ui.selected!.GetComponent<Button>() is { } b && b.name == "Cell" ? Rows.Label(b.rectTransform).text : ui.Ui.selected!.name;
+
+        var seen = new List<string>();
+        for (int i = 0; i < 42; i++)
+        {
+            ui.Tap(Key.Tab);
+            seen.Add(Focused());
+            Rect shown = ui.Ui.selected!.GetComponent<RectTransform>()!.screenRect;
+            if (seen[^1].StartsWith("Row", StringComparison.Ordinal))
+                Assert.True(shown.yMin >= 99.5f && shown.yMax <= 1100.5f, $"{seen[^1]} at {shown} is not wholly in view.");
+        }
+        Assert.Equal(["Above", .. Enumerable.Range(0, 40).Select(i => "Row " + i), "Above"], seen);
+        Assert.Equal(view.maxScrollOffset, view.scrollOffset, 1);
+
+        // Back up the list: Shift+Tab and Up scroll it the other way.
+        ui.Source.Press(Key.LeftShift);
+        ui.Tap(Key.Tab);
+        ui.Source.Release(Key.LeftShift);
+        Assert.Equal("Row 39", Focused());
+        ui.Tap(Key.LeftArrow); // across the list: nothing there, and no scrolling
+        Assert.Equal("Row 39", Focused());
+        Assert.Equal(view.maxScrollOffset, view.scrollOffset, 1);
+        for (int i = 0; i < 39; i++) ui.Tap(Key.UpArrow);
+        Assert.Equal("Row 0", Focused());
+        Assert.Equal(0f, view.scrollOffset, 1);
+        Assert.Empty(rows.clicks);
     }
 }

@@ -52,6 +52,32 @@ public class TextTests
         return t;
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.3f, 1f)]   // a popup's pop-in starts narrow and full height
+    [InlineData(1.25f, 0.75f)]
+    [InlineData(1f, 0.5f)]
+    public void A_text_follows_both_scales_of_the_panel_it_sits_in(float sx, float sy)
+    {
+        using var ui = new UiRig();
+        RectTransform panel = ui.Box("Panel", 60, 400, 600, 200);
+        Text t = ui.Box("Label", 60, 400, 600, 200, panel.transform).gameObject.AddComponent<Text>();
+        t.text = "OUT OF AMMO";
+        t.fontSize = 80f;
+        t.alignment = TextAnchor.MiddleCenter;
+        ui.Frame();
+        DrawCall plain = ui.Calls(DrawKind.Text).Single();
+
+        panel.transform.localScale = new Vector3(sx, sy, 1f);
+        ui.Frame();
+        DrawCall drawn = ui.Calls(DrawKind.Text).Single();
+        Rect box = panel.screenRect;
+
+        Assert.Equal(80f * sy, drawn.Thickness, 3);
+        Assert.Equal(plain.Width * sx, drawn.Width, 2);
+        Assert.InRange(drawn.X, box.x - 0.01f, box.x + box.width - drawn.Width + 0.01f);
+    }
+
     [Fact]
     public void Rich_runs_are_drawn_in_their_own_colours_sizes_and_faces_on_one_baseline()
     {

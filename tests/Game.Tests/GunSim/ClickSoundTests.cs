@@ -71,9 +71,9 @@ public sealed class ClickSoundTests : IDisposable
         { nameof(PopupWin), "PopupWin/Content/BtnNext", 0 },
         { nameof(PopupLose), "PopupLose/Content/BtnReplay", 1 },
         { nameof(PopupLose), "PopupLose/Content/BtnHome", 1 },
-        { nameof(RateUs), "RateUs/Star1", 0 },
-        { nameof(RateUs), "RateUs/Star5", 0 },
-        { "RateUs after a star", "RateUs/BtnRate", 0 },
+        { nameof(RateUs), "RateUs/Content/Star1", 0 },
+        { nameof(RateUs), "RateUs/Content/Star5", 0 },
+        { "RateUs after a star", "RateUs/Content/BtnRate", 0 },
     };
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class ClickSoundTests : IDisposable
             if (!listed.Contains(path)) missing.Add(path);
         }
         // The stars between the first and the last share their handler.
-        missing.RemoveAll(p => p.StartsWith("RateUs/Star", StringComparison.Ordinal));
+        missing.RemoveAll(p => p.StartsWith("RateUs/Content/Star", StringComparison.Ordinal));
         Assert.Empty(missing);
     }
 
@@ -131,6 +131,8 @@ public sealed class ClickSoundTests : IDisposable
             case "list after a gun":
                 OpenGun();
                 ui.GetScreen<ScreenInGame>()!.OnBtnHomeClick();
+                // The first return asks for a rating, and that popup takes every press until it is answered.
+                ui.HidePopup<RateUs>();
                 break;
             case "firing": OpenGun(); break;
             case "drawer":

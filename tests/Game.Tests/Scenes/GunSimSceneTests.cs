@@ -67,6 +67,64 @@ public sealed class GunSimSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_shown_popup_takes_the_clicks_and_drags_meant_for_what_lies_under_it()
+    {
+        UIManager ui = UIManager.Instance;
+        GunItem cell = Cells.First(c => c.isUnlock);
+        ui.ShowPopup<Zidir.App.Services.RateUs>();
+        rig.Frame();
+        rig.Click(cell); // beside the panel, on a gun of the list
+        Assert.Null(GameObject.FindActive<ScreenInGame>());
+        ui.HidePopup<Zidir.App.Services.RateUs>();
+
+        cell.OnBtnGunClick();
+        rig.Frame();
+        Weapon weapon = ((Player)GameManager.Instance.player!).weapon!;
+        weapon.bulletCout = 0;
+        ui.ShowPopup<PopupOutOfBullet>();
+        rig.Frames(20); // the pop-in has ended
+
+        // A swipe across the screen does not reload the gun behind the popup, and FIRE does not fire.
+        rig.App.Keys.PressPointer(new System.Numerics.Vector2(80f, 900f));
+        rig.Frame();
+        for (float x = 160f; x <= 640f; x += 80f)
+        {
+            rig.App.Keys.MovePointer(new System.Numerics.Vector2(x, 900f));
+            rig.Frame();
+        }
+        rig.App.Keys.ReleasePointer();
+        rig.Frames(3);
+        Assert.False(weapon.isReload);
+        Assert.Equal(0, weapon.bulletCout);
+        var shots = new List<int>();
+        Engine.UI.Button fire = GameObject.Find("Canvas")!.transform.Find("ScreenInGame/BtnFire")!.gameObject.GetComponent<Engine.UI.Button>()!;
+        fire.onPointerDown.AddListener(() => shots.Add(1));
+        rig.Click(fire);
+        Assert.Empty(shots);
+        Assert.True(ui.GetPopup<PopupOutOfBullet>()!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_notch_of_the_mouse_wheel_moves_the_list_by_one_cell()
+    {
+        var home = GameObject.FindActive<Zidir.GunSim.ScreenHome>()!;
+        Engine.UI.ScrollView list = home.scroll!;
+        float pitch = Zidir.GunSim.ScreenHome.CellHeight + list.spacing;
+        rig.App.Keys.MovePointer(list.GetComponent<Engine.UI.RectTransform>()!.screenRect.center);
+        rig.Frame();
+
+        for (int notch = 1; notch <= 3; notch++)
+        {
+            rig.App.Keys.Scroll(-1f); // toward the user: further down the list
+            rig.Frame();
+            Assert.Equal(notch * pitch, list.scrollOffset, 1);
+        }
+        rig.App.Keys.Scroll(2f);
+        rig.Frame();
+        Assert.Equal(pitch, list.scrollOffset, 1);
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_here()
     {
         rig.App.Keys.Press(Engine.Input.Key.Escape);

@@ -7,7 +7,7 @@ using Zidir.Engine.UI;
 
 namespace Zidir.App.Services;
 
-/// <summary>Builds the rate-us popup in the popup style: a panel with a title, five star buttons and the rate button. Hidden until shown.</summary>
+/// <summary>Builds the rate-us popup in the popup style: a dimmed backdrop and a panel with a title, five star buttons and the rate button. Hidden until shown.</summary>
 public static class RateUsView
 {
     public const int StarCount = 5;
@@ -41,10 +41,11 @@ public static class RateUsView
     /// <summary>Makes the popup under <paramref name="parent"/> (a canvas or a panel on one).</summary>
     public static RateUs Create(Transform parent)
     {
-        RectTransform panel = UiBuild.Panel("RateUs", parent, Layout.Panel, Theme.Dialog);
-        panel.gameObject.SetActive(false);
-        RateUs rate = panel.gameObject.AddComponent<RateUs>();
-        rate.canvasGroup = new UiCanvasGroup(panel.gameObject.AddComponent<CanvasGroup>());
+        // Like every popup: a dimmed backdrop over the whole screen takes the presses beside the panel.
+        RectTransform panel = UiBuild.PopupFrame("RateUs", parent, Theme.Backdrop, "Content", Layout.Panel, Theme.Dialog, out RectTransform root);
+        root.gameObject.SetActive(false);
+        RateUs rate = root.gameObject.AddComponent<RateUs>();
+        rate.canvasGroup = new UiCanvasGroup(root.gameObject.AddComponent<CanvasGroup>());
         rate.goldStar = GoldStar;
         rate.silverStar = SilverStar;
 

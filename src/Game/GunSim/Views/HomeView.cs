@@ -71,6 +71,8 @@ public static class HomeView
 
         ScrollView scroll = UiBuild.Rect("Scroll", root.transform, Layout.List).gameObject.AddComponent<ScrollView>();
         scroll.spacing = Layout.ListSpacing;
+        // A notch of the mouse wheel moves the list by one cell.
+        scroll.scrollSensitivity = ScreenHome.CellHeight + Layout.ListSpacing;
         home.scroll = scroll;
         home.cellTemplate = BuildCell;
         Text none = UiBuild.Label("NoFavorite", root.transform, Layout.NoFavorite, Theme.Body, NoFavoriteText);
