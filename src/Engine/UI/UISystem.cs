@@ -299,7 +299,8 @@ public sealed class UISystem : IEngineSystem, IInputControl
 
         NavigationDirection dir = !input.GetKeyDown(Key.Tab) ? RepeatedDirection(input)
             : input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? NavigationDirection.Previous : NavigationDirection.Next;
-        bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A);
+        // Enter, not Space: Space is a game key (the gun simulator's fire button, the shooter's jump).
+        bool submit = input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.A);
         if (dir == NavigationDirection.None && !submit && !focusVisible) return;
 
         Candidates();

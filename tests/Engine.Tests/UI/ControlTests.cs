@@ -159,6 +159,8 @@ public class ControlTests
         ui.Frame();
         Assert.Same(menu[1], ui.Ui.selected);
 
+        ui.Tap(Key.Space); // a game key, never a press of the focused control
+        Assert.Empty(clicks);
         ui.Tap(Key.Enter);
         ui.Source.Press(GamepadButton.A);
         ui.Frame();
