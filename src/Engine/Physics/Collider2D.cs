@@ -37,6 +37,8 @@ public abstract class Collider2D : Component
         public int appliedLayer = int.MinValue;
         public Transform? appliedParent;
         public Affine2 key;
+        /// <summary>The fixture's shape fits the present size and offset, placed by <see cref="key"/>.</summary>
+        public bool shaped;
         public Pose2D proxyPose;
         public TransformWatch watch;
     }
@@ -51,6 +53,7 @@ public abstract class Collider2D : Component
     internal int appliedLayer { get => link.appliedLayer; set => link.appliedLayer = value; }
     internal Transform? appliedParent { get => link.appliedParent; set => link.appliedParent = value; }
     internal Affine2 key { get => link.key; set => link.key = value; }
+    internal bool shaped { get => link.shaped; set => link.shaped = value; }
     internal Pose2D proxyPose { get => link.proxyPose; set => link.proxyPose = value; }
     internal ref TransformWatch watch => ref link.watch;
 
@@ -81,7 +84,12 @@ public abstract class Collider2D : Component
     /// <summary>The body this collider moves with, if any.</summary>
     public Rigidbody2D? attachedRigidbody => link.slot >= 0 ? link.rigidbody : FindRigidbody();
 
-    protected void ShapeChanged() => link.world?.RefreshShape(this);
+    /// <summary>Size, radius or offset changed: the shape is made again now if live, else when the collider comes back.</summary>
+    protected void ShapeChanged()
+    {
+        link.shaped = false;
+        link.world?.RefreshShape(this);
+    }
 
     internal Rigidbody2D? FindRigidbody() => gameObject.GetComponentInParent<Rigidbody2D>();
 

@@ -251,9 +251,19 @@ public sealed class PhysicsWorld : IDisposable
         }
         c.rigidbody = rb;
         c.body = body;
-        c.fixture ??= new Fixture(c.NewShape()) { Tag = c, Friction = DefaultFriction };
-        c.key = KeyOf(c.link);
-        c.Reshape(c.fixture.Shape, c.key);
+        if (c.fixture == null)
+        {
+            c.fixture = new Fixture(c.NewShape()) { Tag = c, Friction = DefaultFriction };
+            c.shaped = false;
+        }
+        // A kept fixture coming back unchanged keeps its shape: making a polygon anew allocates.
+        Affine2 key = KeyOf(c.link);
+        if (!c.shaped || !key.NearlyEquals(c.key))
+        {
+            c.key = key;
+            c.Reshape(c.fixture.Shape, key);
+            c.shaped = true;
+        }
         c.fixture.IsSensor = c.isTrigger;
         body.Add(c.fixture);
         ApplyFilter(c);
@@ -318,6 +328,7 @@ public sealed class PhysicsWorld : IDisposable
         c.key = key;
         Fixture f = c.fixture!;
         c.Reshape(f.Shape, key);
+        c.shaped = true;
         Body? body = f.Body;
         if (body == null || body.World != aether) return;
         // Re-setting the same transform refreshes the broad-phase boxes of the body's fixtures.

@@ -110,4 +110,40 @@ public sealed class AllocationTests : IDisposable
         Assert.True(counter.Sum(c => c.Exits) >= 2 * (4 + 1) * 2, "and left them");
         Assert.True(counter.All(c => c.Enters < 100), "collision enters carry contact points");
     }
+
+    [Theory]
+    [InlineData("box", true)]
+    [InlineData("box", false)]
+    [InlineData("circle", true)]
+    public void A_pooled_bullet_coming_back_into_play_allocates_nothing(string shape, bool bulletIsTrigger)
+    {
+        // A bullet as the pools use it: switched on at the muzzle, launched into the target, switched
+        // off there, and the same again, round after round. One of the two is a trigger.
+        var target = Object("Target", 4f, 0f);
+        Box(target, 4f, 2f, trigger: !bulletIsTrigger);
+        var targetCounter = target.AddComponent<ContactCounter>();
+        var bullet = Object("Bullet", 0f, 0f);
+        Rigidbody2D rb = Body(bullet, RigidbodyType2D.Kinematic, gravityScale: 0f);
+        if (shape == "box") Box(bullet, 0.6f, 0.12f, trigger: bulletIsTrigger);
+        else Circle(bullet, 0.1f, trigger: bulletIsTrigger);
+        var bulletCounter = bullet.AddComponent<ContactCounter>();
+        PhysicsWorld world = PhysicsSystem.For(kit.Host).World;
+        bullet.SetActive(false);
+
+        long bytes = Allocated(() =>
+        {
+            bullet.SetActive(true);
+            rb.position = Vector2.Zero;
+            rb.velocity = new Vector2(20f, 0f);
+            for (int step = 0; step < 10; step++) world.Step(Dt); // ends inside the target
+            bullet.SetActive(false);
+            world.Step(Dt);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(3, targetCounter.Enters); // three rounds
+        Assert.Equal(3, targetCounter.Exits);
+        Assert.Equal(3, bulletCounter.Enters);
+        Assert.Equal(0, bulletCounter.Exits); // switched off, it hears none
+    }
 }

@@ -214,6 +214,36 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(["TriggerEnter:Mover"], logs.Single(l => l != first).Events);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_pooled_bullet_switched_back_on_inside_a_target_reports_a_fresh_enter(bool bulletIsTrigger, bool sameFrame)
+    {
+        var target = Object("Target", 0f, 0f);
+        Box(target, 4f, 2f, trigger: !bulletIsTrigger);
+        var targetLog = Log(target);
+        var bullet = Object("Bullet", -1f, 0f);
+        Rigidbody2D rb = Body(bullet, RigidbodyType2D.Kinematic, gravityScale: 0f);
+        Box(bullet, 0.6f, 0.12f, trigger: bulletIsTrigger);
+        var bulletLog = Log(bullet);
+        kit.Steps(2);
+        Assert.Equal(["TriggerEnter:Bullet"], targetLog.Events);
+
+        bullet.SetActive(false);
+        if (!sameFrame) kit.Steps(2);
+        bullet.transform.position = new Vector3(1f, 0f, 0f); // taken from the pool at another spot inside
+        bullet.SetActive(true);
+        kit.Steps(2);
+
+        Assert.Equal(["TriggerEnter:Bullet", "TriggerExit:Bullet", "TriggerEnter:Bullet"], targetLog.Events);
+        Assert.Equal(2, bulletLog.Events.Count(e => e == "TriggerEnter:Target"));
+        Assert.Equal("TriggerEnter:Target", bulletLog.Events[^1]);
+        if (!sameFrame) Assert.Equal(["TriggerEnter:Target", "TriggerEnter:Target"], bulletLog.Events);
+        Assert.Equal(1f, rb.position.X, 4);
+    }
+
     [Fact]
     public void Collision_enter_names_the_other_collider_its_root_the_normal_and_the_contact_point()
     {

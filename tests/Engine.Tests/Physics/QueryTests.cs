@@ -177,4 +177,37 @@ public sealed class ColliderPlacementTests : IDisposable
         Assert.Same(circle, Physics2D.OverlapCircle(new Vector2(1.4f, 10f), 0.05f));
         Assert.Null(Physics2D.OverlapCircle(new Vector2(1.6f, 10f), 0.05f));
     }
+
+    public enum OffChange { BoxSize, BoxOffset, CircleRadius, Scale, Nothing }
+
+    [Theory]
+    [InlineData(OffChange.BoxSize)]
+    [InlineData(OffChange.BoxOffset)]
+    [InlineData(OffChange.CircleRadius)]
+    [InlineData(OffChange.Scale)]
+    [InlineData(OffChange.Nothing)]
+    public void A_collider_changed_while_switched_off_comes_back_in_its_new_shape(OffChange change)
+    {
+        var go = Object("Thing", 0f, 0f);
+        Body(go, RigidbodyType2D.Kinematic);
+        Collider2D collider = change == OffChange.CircleRadius ? Circle(go, 0.5f) : Box(go, 1f, 1f);
+        kit.Steps(1);
+        go.SetActive(false);
+        kit.Steps(1);
+        switch (change)
+        {
+            case OffChange.BoxSize: ((BoxCollider2D)collider).size = new Vector2(5f, 1f); break;
+            case OffChange.BoxOffset: collider.offset = new Vector2(2f, 0f); break;
+            case OffChange.CircleRadius: ((CircleCollider2D)collider).radius = 2.5f; break;
+            case OffChange.Scale: go.transform.localScale = new Vector3(5f, 1f, 1f); break;
+        }
+        go.SetActive(true);
+        kit.Steps(1);
+
+        // Every change reaches x = 2; nothing else does.
+        var reached = Physics2D.OverlapCircle(new Vector2(2f, 0f), 0.05f);
+        if (change == OffChange.Nothing) Assert.Null(reached);
+        else Assert.Same(collider, reached);
+        Assert.Equal(change != OffChange.BoxOffset, Physics2D.OverlapCircle(Vector2.Zero, 0.05f) == collider);
+    }
 }
