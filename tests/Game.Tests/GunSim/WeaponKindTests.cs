@@ -373,8 +373,8 @@ public sealed class WeaponKindTests : IDisposable
     }
 
     // Steady firing with every effect on, once the pools hold enough copies: shots, timers and
-    // give-backs reuse what they made. The firearms fire without their bullet here: a pooled bullet
-    // coming alive again has its physics body made anew by the engine, which allocates.
+    // give-backs reuse what they made, the firearms' bullets too, which fly out to the walls and
+    // come back into play from the pool.
     [Theory]
     [InlineData("pistol")]
     [InlineData("shotgun")]
@@ -385,7 +385,7 @@ public sealed class WeaponKindTests : IDisposable
     public void Steady_firing_allocates_nothing_once_the_pools_are_warm(string family)
     {
         Weapon w = rig.Open(Family(family, maxBullet: 50));
-        if (w is Gun gun) gun.bulletPf = null;
+        rig.App.Build(() => Wall.AroundView(new GameObject("View").transform, 6f, 6f));
         rig.Player.isReload = true;
         rig.Haptics.Pulses.Capacity = 4096;
         rig.View.Shown.Capacity = 4096;
@@ -400,5 +400,6 @@ public sealed class WeaponKindTests : IDisposable
         }
         Fire(150);
         Assert.Equal(0, AllocationCheck.Quietest(() => Fire(60)));
+        if (w is Gun { bulletPf: not null }) Assert.NotNull(GameObject.FindActive<Bullet>()); // the bullets did fly
     }
 }
