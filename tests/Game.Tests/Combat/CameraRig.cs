@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Engine.Core;
+using Zidir.Foundation.Events;
+using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
+
+namespace Zidir.Game.Tests.Combat;
+
+/// <summary>
+/// A battle camera on a landscape screen (16:9) at the origin, started, following a target
+/// object that the test moves; frames are 1/60 s unless a test says otherwise.
+/// </summary>
+sealed class CameraRig : HostRig, IDisposable
+{
+    public const float Aspect = 1280f / 720f;
+
+    public CameraRig() : base(1f / 60f)
+    {
+        Host.Screen.Orientation = ScreenOrientation.Landscape;
+        Camera = new GameObject("Main Camera").AddComponent<CameraFollow>();
+        Camera.transform.position = new Vector3(0f, 0f, -10f);
+        Target = new GameObject("Hero").transform;
+        Camera.target = Target;
+        Frame(0f); // starts the components
+    }
+
+    public CameraFollow Camera { get; }
+
+    public Transform Target { get; }
+
+    public SlowMotion SlowMotion => Camera.slowMotion;
+
+    public Vector2 Position => new(Camera.transform.position.X, Camera.transform.position.Y);
+
+    /// <summary>The zone ids posted with <see cref="EventID.ClearZone"/>, in order.</summary>
+    public List<int> ClearedZones { get; } = [];
+
+    public void ListenForClearedZones()
+    {
+        var owner = new GameObject("Listener").AddComponent<Probe>();
+        owner.Listen<int>(EventID.ClearZone, (_, zone) => ClearedZones.Add(zone));
+    }
+
+    public void PostMoveToNewZone(int zoneId) => Camera.Post(EventID.MoveCameraToNewZone, zoneId);
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>A battle root's answer for the hero.</summary>
+sealed class FixedPlayer(Transform? hero) : ICameraPlayer
+{
+    public Transform? PlayerTransform { get; set; } = hero;
+}
+
+sealed class Helicopter : IEnemyHelicopter
+{
+    public int indexMove { get; set; }
+}
