@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Engine.Content;
@@ -51,7 +50,6 @@ sealed class CombatRig : HostRig, IDisposable
 class TestUnit : BaseUnit
 {
     public SO_BaseUnitStats? record;
-    public int stunCalls;
 
     public override void LoadStatAsset() => baseStats = record;
 }
@@ -88,9 +86,4 @@ sealed class FakeCamera : IBattleCamera
     public bool IsSlowMotionShowing { get; set; }
 
     public void SetTarget(Transform target) => Target = target;
-}
-
-static class Vectors
-{
-    public static Vector2 At(float x, float y) => new(x, y);
 }
