@@ -68,7 +68,7 @@ sealed class RecordingHud : IHudSeam
 
 public sealed class GameControllerTests : IDisposable
 {
-    readonly CombatRig rig = new();
+    readonly UnitRig rig = new();
     readonly RecordingHud hud = new();
     RecordingCampaign campaign = null!;
     RecordingSurvival survival = null!;
@@ -236,7 +236,7 @@ public sealed class CreatePlayerTests : IDisposable
     const int HeroId = 77;
 
     readonly ShooterState state = new();
-    readonly FakeCamera camera = new();
+    readonly RecordingBattleCamera camera = new();
 
     public CreatePlayerTests()
     {
@@ -245,7 +245,7 @@ public sealed class CreatePlayerTests : IDisposable
         {
             var obj = new GameObject("Hero " + HeroId);
             obj.AddComponent<Rigidbody2D>().simulated = false;
-            obj.AddComponent<TestUnit>().record = CombatRig.Record(damage: 10f, hp: 500f);
+            obj.AddComponent<TestUnit>().record = UnitRig.Record(damage: 10f, hp: 500f);
             return obj;
         });
     }

@@ -7,13 +7,13 @@ namespace Zidir.Game.Tests.Combat.Units;
 
 public sealed class BaseEnemyTests : IDisposable
 {
-    readonly CombatRig rig = new();
+    readonly UnitRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
     TestEnemy Enemy(float hpPercent = 1f, bool finalBoss = false)
     {
-        TestEnemy enemy = rig.Unit<TestEnemy>("Enemy", CombatRig.Record(damage: 5f, hp: 1000f), "Enemy");
+        TestEnemy enemy = rig.Unit<TestEnemy>("Enemy", UnitRig.Record(damage: 5f, hp: 1000f), "Enemy");
         enemy.Active(1, 1, Vector2.Zero);
         enemy.stats.SetStats(1000f * hpPercent, StatsType.Hp);
         enemy.isFinalBoss = finalBoss;

@@ -10,12 +10,12 @@ namespace Zidir.Game.Tests.Combat.Units;
 
 public sealed class BaseUnitTests : IDisposable
 {
-    readonly CombatRig rig = new();
+    readonly UnitRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
     TestUnit Unit(float hp = 1000f, float damage = 10f) =>
-        rig.Unit<TestUnit>(record: CombatRig.Record(damage: damage, hp: hp, moveSpeed: 2f));
+        rig.Unit<TestUnit>(record: UnitRig.Record(damage: damage, hp: hp, moveSpeed: 2f));
 
     [Theory]
     [InlineData(500f, 0.5f)]
@@ -177,7 +177,7 @@ public sealed class BaseUnitTests : IDisposable
 [Collection(GameStateCollection.Name)]
 public sealed class BaseUnitLogTests : IDisposable
 {
-    readonly CombatRig rig = new();
+    readonly UnitRig rig = new();
 
     public void Dispose() => rig.Dispose();
 

@@ -5,7 +5,7 @@ namespace Zidir.Game.Tests.Combat.Units;
 
 public class UnitStatsTests
 {
-    static readonly SO_BaseUnitStats Record = CombatRig.Record(damage: 100f, hp: 2000f, moveSpeed: 3f,
+    static readonly SO_BaseUnitStats Record = UnitRig.Record(damage: 100f, hp: 2000f, moveSpeed: 3f,
         attackTimePerSecond: 4f, criticalRate: 10f, criticalDamageBonus: 50f);
 
     static UnitStats Fresh()

@@ -12,12 +12,12 @@ namespace Zidir.Game.Tests.Combat;
 /// A headless battle host with the texts and the camera recorded: units are made on objects of
 /// their own, a stat record from JSON. Frames are 1/60 s.
 /// </summary>
-sealed class CombatRig : HostRig, IDisposable
+sealed class UnitRig : HostRig, IDisposable
 {
     public RecordingTexts Texts { get; } = new();
-    public FakeCamera Camera { get; } = new();
+    public RecordingBattleCamera Camera { get; } = new();
 
-    public CombatRig() : base(HeadlessHost.DefaultFrame)
+    public UnitRig() : base(HeadlessHost.DefaultFrame)
     {
         DamageTextSeam.Current = Texts;
         BattleCameraSeam.Current = Camera;
@@ -76,7 +76,7 @@ sealed class RecordingTexts : IDamageTexts
         Free.Add((x, y, color, content, fontSize, parent));
 }
 
-sealed class FakeCamera : IBattleCamera
+sealed class RecordingBattleCamera : IBattleCamera
 {
     public Transform? Target { get; private set; }
     public float LeftEdgeX { get; set; } = -10f;
