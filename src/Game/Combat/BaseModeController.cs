@@ -1,0 +1,38 @@
+using Zidir.Combat.Units;
+using Zidir.Engine.Core;
+
+namespace Zidir.Combat;
+
+/// <summary>
+/// The rules of one game mode (campaign or survival), kept by the battle root: it starts and ends
+/// the run, creates the hero through the root, knows its enemy templates, and pauses the run.
+/// </summary>
+public abstract class BaseModeController : Component
+{
+    /// <summary>The time scale a resumed run gets back while a slow motion shows.</summary>
+    public const float SlowMotionTimeScale = 0.2f;
+
+    /// <summary>Called once by the battle root when its scene starts: listeners and the map.</summary>
+    public abstract void InitMode();
+
+    public abstract void StartGame();
+
+    public abstract void QuitGame();
+
+    public abstract void EndGame(bool isWin);
+
+    public abstract void ReplayGame();
+
+    public abstract void OnPlayerRevive();
+
+    public abstract void OnPlayerDie();
+
+    /// <summary>The enemy template of an id; null when the mode has none.</summary>
+    public abstract BaseEnemy? GetEnemyPrefab(int id);
+
+    /// <summary>Halts game time; a slow motion showing meanwhile does not move it.</summary>
+    public virtual void PauseGame() => Time.timeScale = 0f;
+
+    /// <summary>Game time runs again, slowed while a slow motion still shows.</summary>
+    public virtual void ResumeGame() => Time.timeScale = BattleCameraSeam.Current.IsSlowMotionShowing ? SlowMotionTimeScale : 1f;
+}

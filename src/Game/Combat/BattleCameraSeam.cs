@@ -1,0 +1,54 @@
+using Zidir.Engine.Core;
+
+namespace Zidir.Combat;
+
+/// <summary>
+/// What the battle root and the units ask of the gameplay camera and its slow motion: whom to
+/// follow, where the screen's edges lie, and whether a slow motion is showing. The gameplay camera
+/// implements this and installs itself in <see cref="BattleCameraSeam.Current"/>.
+/// </summary>
+public interface IBattleCamera
+{
+    /// <summary>Makes <paramref name="target"/> the transform the camera follows.</summary>
+    void SetTarget(Transform target);
+
+    /// <summary>The x of the left edge marker.</summary>
+    float LeftEdgeX { get; }
+
+    /// <summary>The x of the right edge marker.</summary>
+    float RightEdgeX { get; }
+
+    /// <summary>The y of the top edge marker.</summary>
+    float TopEdgeY { get; }
+
+    /// <summary>The y of the bottom edge marker.</summary>
+    float BottomEdgeY { get; }
+
+    /// <summary>True while the camera's slow motion shows.</summary>
+    bool IsSlowMotionShowing { get; }
+}
+
+/// <summary>The gameplay camera as the battle root and the units reach it.</summary>
+public static class BattleCameraSeam
+{
+    /// <summary>
+    /// The stand-in used while no gameplay camera exists: it follows nothing, its edges lie at
+    /// infinity (nothing is out of screen) and no slow motion shows.
+    /// </summary>
+    public static IBattleCamera StandIn { get; } = new NoCamera();
+
+    static readonly HostSlot<IBattleCamera> current = new(static () => StandIn);
+
+    /// <summary>The gameplay camera of the current host; the stand-in until one installs itself.</summary>
+    public static IBattleCamera Current { get => current.Value; set => current.Value = value ?? StandIn; }
+
+    sealed class NoCamera : IBattleCamera
+    {
+        public void SetTarget(Transform target) { }
+        public float LeftEdgeX => float.NegativeInfinity;
+        public float RightEdgeX => float.PositiveInfinity;
+        public float TopEdgeY => float.PositiveInfinity;
+        public float BottomEdgeY => float.NegativeInfinity;
+        public bool IsSlowMotionShowing => false;
+    }
+}

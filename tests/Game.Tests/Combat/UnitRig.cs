@@ -1,0 +1,89 @@
+using Zidir.Combat;
+using Zidir.Combat.Units;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Hosting;
+using Zidir.Foundation.Stats;
+using Zidir.Tests.Shared;
+
+namespace Zidir.Game.Tests.Combat;
+
+/// <summary>
+/// A headless battle host with the texts and the camera recorded: units are made on objects of
+/// their own, a stat record from JSON. Frames are 1/60 s.
+/// </summary>
+sealed class UnitRig : HostRig, IDisposable
+{
+    public RecordingTexts Texts { get; } = new();
+    public RecordingBattleCamera Camera { get; } = new();
+
+    public UnitRig() : base(HeadlessHost.DefaultFrame)
+    {
+        DamageTextSeam.Current = Texts;
+        BattleCameraSeam.Current = Camera;
+    }
+
+    /// <summary>A stat record with the given figures (the others 0).</summary>
+    public static SO_BaseUnitStats Record(float damage = 0f, float hp = 0f, float moveSpeed = 0f,
+        float attackTimePerSecond = 0f, float criticalRate = 0f, float criticalDamageBonus = 0f) =>
+        Json.Deserialize<SO_BaseUnitStats>(
+            $$"""{ "damage": {{damage}}, "hp": {{hp}}, "moveSpeed": {{moveSpeed}}, "attackTimePerSecond": {{attackTimePerSecond}}, "criticalRate": {{criticalRate}}, "criticalDamageBonus": {{criticalDamageBonus}} }""")!;
+
+    /// <summary>A unit of kind <typeparamref name="T"/> on a new object, awake, with <paramref name="record"/> as its stat record.</summary>
+    public T Unit<T>(string name = "Unit", SO_BaseUnitStats? record = null, string tag = "Untagged") where T : BaseUnit, new()
+    {
+        T unit = null!;
+        Build(() =>
+        {
+            var obj = new GameObject(name) { tag = tag };
+            unit = obj.AddComponent<T>();
+        });
+        if (unit is TestUnit t) t.record = record;
+        else if (unit is TestEnemy e) e.record = record;
+        return unit;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>A unit that loads a given record, as each kind loads its own by path.</summary>
+class TestUnit : BaseUnit
+{
+    public SO_BaseUnitStats? record;
+
+    public override void LoadStatAsset() => baseStats = record;
+}
+
+/// <summary>An enemy that loads a given record and counts its stuns.</summary>
+class TestEnemy : BaseEnemy
+{
+    public SO_BaseUnitStats? record;
+    public List<float> stuns = [];
+
+    public override void LoadStatAsset() => baseStats = record;
+
+    public override void GetStun(float duration) => stuns.Add(duration);
+}
+
+sealed class RecordingTexts : IDamageTexts
+{
+    public List<(float x, float y, AttackData data, Transform? parent)> Damage { get; } = [];
+    public List<(float x, float y, Color color, string content, float fontSize, Transform? parent)> Free { get; } = [];
+
+    public void SpawnTextDamageTMP(float x, float y, AttackData attackData, Transform? parent) => Damage.Add((x, y, attackData, parent));
+
+    public void SpawnTextTMP(float x, float y, Color color, string content, float fontSize, Transform? parent) =>
+        Free.Add((x, y, color, content, fontSize, parent));
+}
+
+sealed class RecordingBattleCamera : IBattleCamera
+{
+    public Transform? Target { get; private set; }
+    public float LeftEdgeX { get; set; } = -10f;
+    public float RightEdgeX { get; set; } = 10f;
+    public float TopEdgeY { get; set; } = 5f;
+    public float BottomEdgeY { get; set; } = -5f;
+    public bool IsSlowMotionShowing { get; set; }
+
+    public void SetTarget(Transform target) => Target = target;
+}
