@@ -9,9 +9,6 @@ namespace Zidir.Combat;
 /// </summary>
 public abstract class BaseModeController : Component
 {
-    /// <summary>The time scale a resumed run gets back while a slow motion shows.</summary>
-    public const float SlowMotionTimeScale = 0.2f;
-
     /// <summary>Called once by the battle root when its scene starts: listeners and the map.</summary>
     public abstract void InitMode();
 
@@ -31,8 +28,8 @@ public abstract class BaseModeController : Component
     public abstract BaseEnemy? GetEnemyPrefab(int id);
 
     /// <summary>Halts game time; a slow motion showing meanwhile does not move it.</summary>
-    public virtual void PauseGame() => Time.timeScale = 0f;
+    public virtual void PauseGame() => BattlePause.PauseGame();
 
     /// <summary>Game time runs again, slowed while a slow motion still shows.</summary>
-    public virtual void ResumeGame() => Time.timeScale = BattleCameraSeam.Current.IsSlowMotionShowing ? SlowMotionTimeScale : 1f;
+    public virtual void ResumeGame() => BattlePause.ResumeGame(BattleCameraSeam.Current.IsSlowMotionShowing);
 }

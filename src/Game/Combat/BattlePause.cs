@@ -14,9 +14,12 @@ public static class BattlePause
     public static void PauseGame() => Time.timeScale = 0f;
 
     /// <summary>Restarts game time: 0.2 while <paramref name="slowMotion"/> shows, else 1.</summary>
-    public static void ResumeGame(SlowMotion? slowMotion)
+    public static void ResumeGame(SlowMotion? slowMotion) => ResumeGame(slowMotion is { IsAlive: true, IsShowing: true });
+
+    /// <summary>Restarts game time: 0.2 (with its physics step) while a slow motion shows, else 1.</summary>
+    public static void ResumeGame(bool slowMotionShowing)
     {
-        if (slowMotion != null && slowMotion.IsAlive && slowMotion.IsShowing)
+        if (slowMotionShowing)
         {
             Time.timeScale = SlowMotion.SlowTimeScale;
             Time.fixedDeltaTime = SlowMotion.SlowTimeScale * SlowMotion.NormalFixedStep;

@@ -17,7 +17,7 @@ namespace Zidir.Combat;
 /// camera, the slow motion, the four markers and the two air spawn points (children of the
 /// camera, so they move with it). While game time stands still (a pause), nothing moves.
 /// </summary>
-public sealed class CameraFollow : Singleton<CameraFollow>
+public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
 {
     /// <summary>The orthographic size of a campaign stage and of a survival run.</summary>
     public const float CampaignSize = 4f, SurvivalSize = 7.5f;
@@ -91,7 +91,22 @@ public sealed class CameraFollow : Singleton<CameraFollow>
         // The markers start at the edges of the view as it stands; the mode sets its own size.
         SetCameraSize(_camera.orthographicSize);
         this.Listen<int>(EventID.MoveCameraToNewZone, OnMoveCameraToNewZone);
+        BattleCameraSeam.Current = this;
     }
+
+    protected override void OnDestroy()
+    {
+        if (BattleCameraSeam.Current == this) BattleCameraSeam.Current = BattleCameraSeam.StandIn;
+    }
+
+    // ---- what the battle root and the units ask of the camera ----
+
+    void IBattleCamera.SetTarget(Transform newTarget) => SetTarget(newTarget);
+    public float LeftEdgeX => left.position.X;
+    public float RightEdgeX => right.position.X;
+    public float TopEdgeY => top.position.Y;
+    public float BottomEdgeY => bottom.position.Y;
+    public bool IsSlowMotionShowing => slowMotion != null && slowMotion.IsAlive && slowMotion.IsShowing;
 
     Transform Child(string childName)
     {

@@ -105,7 +105,7 @@ public sealed class GameController : Singleton<GameController>
             HudSeam.Current.OpenHudPause();
             return;
         }
-        if (BattleCameraSeam.Current.IsSlowMotionShowing) Time.timeScale = BaseModeController.SlowMotionTimeScale;
+        if (BattleCameraSeam.Current.IsSlowMotionShowing) Time.timeScale = SlowMotion.SlowTimeScale;
     }
 
     /// <summary>Maps the object to the unit; an object already present is mapped to the new unit.</summary>

@@ -19,6 +19,22 @@ public sealed class CameraFollowTests : IDisposable
 
     void Place(float x, float y) => rig.Target.position = new Vector3(x, y, 0f);
 
+    [Fact]
+    public void The_camera_is_the_battle_roots_camera_while_it_lives()
+    {
+        IBattleCamera seam = BattleCameraSeam.Current;
+        Assert.Same(rig.Camera, seam);
+        Assert.Equal(rig.Camera.left.position.X, seam.LeftEdgeX);
+        Assert.Equal(rig.Camera.top.position.Y, seam.TopEdgeY);
+        Assert.False(seam.IsSlowMotionShowing);
+        rig.SlowMotion.Show(1f, null);
+        Assert.True(seam.IsSlowMotionShowing);
+
+        Component.Destroy(rig.Camera.gameObject);
+        rig.Frame();
+        Assert.Same(BattleCameraSeam.StandIn, BattleCameraSeam.Current);
+    }
+
     // ---- follow ----
 
     public static TheoryData<string, Vector2, Vector2, Vector4, Vector2> MarginCases()
