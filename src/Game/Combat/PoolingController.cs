@@ -10,7 +10,7 @@ namespace Zidir.Combat;
 /// pools die with it and the next battle builds fresh, empty ones. A kind's pool is declared here,
 /// and made in <see cref="InitPool"/>, together with the kind.
 /// </summary>
-public sealed class PoolingController : Singleton<PoolingController>
+public sealed partial class PoolingController : Singleton<PoolingController>
 {
     /// <summary>Room each pool is made with.</summary>
     public const int PoolBufferSize = 8;
@@ -35,11 +35,20 @@ public sealed class PoolingController : Singleton<PoolingController>
 
     /// <summary>
     /// Makes every pool afresh, empty, replacing any pools held. The battle root calls it when its
-    /// scene starts, before any unit or weapon asks for a pool. (No pooled kind has landed yet.)
+    /// scene starts, before any unit or weapon asks for a pool. Each group of kinds declares its pools
+    /// and makes them in a file of its own (PoolingController.*.cs).
     /// </summary>
     public void InitPool()
     {
+        InitEffectPools();
+        InitProjectilePools();
     }
+
+    /// <summary>The pools of the damage texts and effects.</summary>
+    partial void InitEffectPools();
+
+    /// <summary>The pools of the projectiles, the hero's and later the enemies'.</summary>
+    partial void InitProjectilePools();
 
     Transform MakeGroup(string groupName)
     {
