@@ -133,7 +133,7 @@ public sealed class EffectController : Component, IDamageTexts
         EffectTextCRIT? crit = PoolingController.Exists ? PoolingController.Instance.poolTextCRIT?.New() : null;
         crit ??= Instantiate(textCRIT ?? EffectTemplates.TextCRIT).GetComponent<EffectTextCRIT>()!;
         crit.Active(new Vector3(x, y, 0f), parent);
-        if (CameraFollow.Exists) CameraFollow.Instance.AddShake(CritShakeAmount, CritShakeDuration);
+        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(CritShakeAmount, CritShakeDuration);
         SoundSeam.Current.PlaySfx(SfxCriticalHit, 0f);
     }
 
