@@ -237,6 +237,7 @@ public sealed class EffectsTests : IDisposable
     {
         Assert.Same(rig.Effects, EffectController.Instance);
         Assert.Same(rig.Effects, DamageTextSeam.Current);
+        Assert.Same(rig.Host.Scenes.dontDestroyOnLoadScene, rig.Effects.gameObject.scene);
 
         EffectController second = EffectController.Create();
         rig.Frame();
