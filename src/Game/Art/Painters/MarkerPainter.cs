@@ -22,7 +22,7 @@ internal sealed class MarkerPainter(ArtBook book)
 
     static PartCanvas Stun(string name)
     {
-        var part = new PartCanvas(name, new Box(-0.36f, -0.16f, 0.36f, 0.16f), CharacterPpu);
+        var part = new PartCanvas(name, new Box(-0.4f, -0.22f, 0.4f, 0.22f), CharacterPpu);
         Canvas c = part.canvas;
         // The orbit, its far half fainter.
         Shape orbit = Shapes.Ellipse(V(0f, 0f), 0.27f, 0.075f);

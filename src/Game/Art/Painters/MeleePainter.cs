@@ -50,7 +50,7 @@ internal sealed class MeleePainter(ArtBook book)
     {
         MeleeKind.Knife => new Box(-0.08f, -0.045f, 0.31f, 0.05f),
         MeleeKind.Pan => new Box(-0.07f, -0.15f, 0.47f, 0.15f),
-        _ => new Box(-0.17f, -0.18f, 0.8f, 0.18f),
+        _ => new Box(-0.17f, -0.19f, 0.84f, 0.19f),
     };
 
     /// <summary>A combat knife: a wrapped grip, a brass guard and a clipped blade with a bright edge.</summary>
@@ -105,10 +105,11 @@ internal sealed class MeleePainter(ArtBook book)
     /// <summary>The swoosh: a crescent thickest straight ahead, a white core fading into a cool halo.</summary>
     static PartCanvas Slash(string name)
     {
-        var part = new PartCanvas(name, new Box(-0.12f, -0.56f, 0.6f, 0.56f), CharacterPpu);
+        var part = new PartCanvas(name, new Box(-0.22f, -0.62f, 0.62f, 0.62f), CharacterPpu);
         Canvas c = part.canvas;
         Shape crescent = Shapes.Circle(V(0f, 0f), 0.5f) - Shapes.Circle(V(-0.14f, 0f), 0.5f);
-        c.Glow(crescent, Wind.WithAlpha(0.45f), 10f);
+        // Glow only ahead of the tips: the cut-out circle would otherwise lead the halo round behind the pivot.
+        c.Glow(crescent & Shapes.Rect(-0.08f, -0.6f, 0.7f, 1.2f), Wind.WithAlpha(0.45f), 10f);
         c.Fill(crescent, Paint.Radial(V(-0.05f, 0f), 0.56f, new Gradient((0f, Wind.WithAlpha(0f)), (0.7f, Wind.WithAlpha(0.75f)), (0.9f, Color.white), (1f, Color.white))));
         Shape core = Shapes.Circle(V(0f, 0f), 0.48f) - Shapes.Circle(V(-0.06f, 0f), 0.48f);
         c.Fill(core, Color.white.WithAlpha(0.9f));
