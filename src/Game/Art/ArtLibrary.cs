@@ -68,6 +68,9 @@ public static class ArtLibrary
         new TankPainter(book).PaintAll();
         new GunPainter(book).PaintAll();
         new FxPainter(book).PaintAll();
+        new MeleePainter(book).PaintAll();
+        new WordPainter(book).PaintAll();
+        new MarkerPainter(book).PaintAll();
         new ItemPainter(book).PaintAll();
         new BackgroundPainter(book).PaintAll();
         return book.Run();

@@ -3,7 +3,13 @@ namespace Zidir.Art;
 /// <summary>The soldiers that share the soldier rig: the hero and the three regular enemy kinds.</summary>
 public enum SoldierLook { Hero, Rifleman, Grenadier, Heavy }
 
-public enum GunKind { Pistol, Rifle, Shotgun, Sniper, MachineGun, RocketLauncher, Flamethrower, Laser }
+public enum GunKind { Pistol, Rifle, Shotgun, Sniper, MachineGun, RocketLauncher, Flamethrower, Laser, Uzi, Famas }
+
+/// <summary>The hero's melee weapons.</summary>
+public enum MeleeKind { Knife, Pan, Guitar }
+
+/// <summary>The comic words that pop up in battle: a grenade's blast, a critical hit, a melee strike.</summary>
+public enum ComicWord { Bang, Crit, Wham }
 
 public enum GrenadeKind { Frag, Tet }
 
@@ -65,6 +71,8 @@ public static class ArtNames
         GunKind.MachineGun => "machine_gun",
         GunKind.RocketLauncher => "rocket_launcher",
         GunKind.Flamethrower => "flamethrower",
+        GunKind.Uzi => "uzi",
+        GunKind.Famas => "famas",
         _ => "laser",
     };
 
@@ -89,6 +97,41 @@ public static class ArtNames
     public const string Shockwave = "Art/Fx/Shockwave";
 
     public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
+
+    /// <summary>A melee weapon in side view, its grip at the pivot and its blade or head along +x.</summary>
+    public static string MeleeWeapon(MeleeKind kind) => "Art/Melee/" + kind switch
+    {
+        MeleeKind.Knife => "knife",
+        MeleeKind.Pan => "pan",
+        _ => "guitar",
+    };
+
+    /// <summary>The swoosh of a melee strike (drawn by the WindBlade rig): a crescent opening along +x from the pivot.</summary>
+    public const string Slash = "Art/Fx/Slash";
+
+    /// <summary>The stars circling a stunned unit's head (pivot at their centre).</summary>
+    public const string StunMarker = "Art/Fx/Stun";
+
+    /// <summary>The shield glow around an immortal hero (pivot at its centre, about the hero's height).</summary>
+    public const string ImmortalMarker = "Art/Fx/Immortal";
+
+    /// <summary>A comic word ("Art/Word/bang"), centred on its pivot.</summary>
+    public static string Word(ComicWord word) => "Art/Word/" + word.ToString().ToLowerInvariant();
+
+    /// <summary>The look of the WindBlade rig (its only picture is <see cref="Slash"/>).</summary>
+    public const string WindBladeLook = "windblade";
+
+    /// <summary>The pictures the battle's hero and melee strikes need besides the rigs' parts.</summary>
+    public static IReadOnlyList<string> CombatSingles()
+    {
+        var names = new List<string>();
+        foreach (MeleeKind m in Enum.GetValues<MeleeKind>()) names.Add(MeleeWeapon(m));
+        foreach (ComicWord w in Enum.GetValues<ComicWord>()) names.Add(Word(w));
+        names.Add(Slash);
+        names.Add(StunMarker);
+        names.Add(ImmortalMarker);
+        return names;
+    }
 
     public static string Item(ItemIcon icon) => "Art/Item/" + ItemKey(icon);
 
@@ -150,6 +193,7 @@ public static class ArtNames
         for (int i = 0; i < MuzzleFlashFrames; i++) names.Add(MuzzleFlash(i));
         for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
         names.AddRange(FxSingles);
+        names.AddRange(CombatSingles());
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
         {
             names.Add(Item(icon));

@@ -44,6 +44,9 @@ public sealed class RigPartTable
     public IEnumerable<string> Attachments => parts.Keys;
 
     public bool TryGet(string attachment, out PartLayer[] layers) => parts.TryGetValue(attachment, out layers!);
+
+    /// <summary>The attachments and their layers, to build a larger table from this one.</summary>
+    public IEnumerable<KeyValuePair<string, PartLayer[]>> Entries() => parts;
 }
 
 /// <summary>
@@ -96,6 +99,22 @@ public static class RigLooks
         ["muzzle_flash"] = [PartLayer.Shared(ArtNames.MuzzleFlash(0))],
     });
 
+    /// <summary>
+    /// The hero's rig (data/anim/zidir.json): the soldier's attachments and the melee weapon the
+    /// strikes show on the meleeWeapon bone ("melee", the knife unless
+    /// <see cref="RigRenderer.SetLayerSprite"/> shows another).
+    /// </summary>
+    public static RigPartTable HeroParts { get; } = new(new Dictionary<string, PartLayer[]>(SoldierParts.Entries())
+    {
+        [HeroRig.MeleeLayer] = [PartLayer.Along(HeroRig.MeleeLayer)],
+    });
+
+    /// <summary>The WindBlade rig (data/anim/windblade.json): the slash.</summary>
+    public static RigPartTable WindBladeParts { get; } = new(new Dictionary<string, PartLayer[]>
+    {
+        [WindBladeRig.SlashAttachment] = [PartLayer.Shared(ArtNames.Slash)],
+    });
+
     /// <summary>The boss rig (data/anim/boss.json).</summary>
     public static RigPartTable BossParts { get; } = new(new Dictionary<string, PartLayer[]>
     {
@@ -124,12 +143,28 @@ public static class RigLooks
         _ => GunKind.Rifle,
     };
 
+    // The hero's look serves both the soldier rig and his own: it knows the melee weapon as well.
     static readonly FrozenDictionary<SoldierLook, RigLook> soldiers = Enum.GetValues<SoldierLook>().ToFrozenDictionary(
-        l => l, l => new RigLook(ArtNames.LookName(l), SoldierParts, 1.4f, new Dictionary<string, string> { ["gun"] = ArtNames.Gun(DefaultGun(l)) }));
+        l => l, l => l == SoldierLook.Hero
+            ? new RigLook(ArtNames.LookName(l), HeroParts, 1.4f, new Dictionary<string, string>
+            {
+                [HeroRig.GunLayer] = ArtNames.Gun(DefaultGun(l)),
+                [HeroRig.MeleeLayer] = ArtNames.MeleeWeapon(MeleeKind.Knife),
+            })
+            : new RigLook(ArtNames.LookName(l), SoldierParts, 1.4f, new Dictionary<string, string> { ["gun"] = ArtNames.Gun(DefaultGun(l)) }));
 
     public static RigLook Soldier(SoldierLook look) => soldiers[look];
 
+    /// <summary>
+    /// The hero: the soldier's parts in the hero's colours, a rifle in the gun slot and the knife in
+    /// the melee slot. The weapon in hand replaces them on one figure with
+    /// <see cref="RigRenderer.SetLayerSprite"/> (<see cref="HeroRig.GunLayer"/> with
+    /// <see cref="ArtNames.Gun"/>, <see cref="HeroRig.MeleeLayer"/> with <see cref="ArtNames.MeleeWeapon"/>).
+    /// </summary>
     public static RigLook Hero => soldiers[SoldierLook.Hero];
+
+    /// <summary>The melee strike's swoosh.</summary>
+    public static RigLook WindBlade { get; } = new(ArtNames.WindBladeLook, WindBladeParts, 1f);
 
     public static RigLook Boss { get; } = new(ArtNames.BossLook, BossParts, 3.5f);
 

@@ -7,7 +7,8 @@ using Zidir.Engine.Rendering;
 namespace Zidir.Scenes;
 
 /// <summary>
-/// A showcase of the painted art on the first map: the hero running, the three enemy kinds, the
+/// A showcase of the painted art on the first map: the hero running, shielded, and striking with each
+/// melee weapon under its swoosh, the comic words, a stunned rifleman, the three enemy kinds, the
 /// boss and the tank on the desert ground under its sky, the guns in a row, a gun firing and an
 /// explosion going off again and again, each labelled.
 /// </summary>
@@ -60,6 +61,10 @@ public sealed class ArtDemoScene : Scene
             Flying("Tracer", ArtNames.Tracer, new Vector3(-2.4f - i * 1.6f, GroundY + 1.17f, 0f), new Vector2(-14f, 0f), 0.3f, spin: 0f, gravity: 0f, scale: 1f, flip: true, delay: i * 0.15f);
 
         GunRow(3.1f);
+        StrikeRow(0.2f);
+        Words(1.55f);
+        Sticker(ArtNames.ImmortalMarker, new Vector3(-6.4f, GroundY + 0.85f, 0f), 0.95f, 7);
+        Sticker(ArtNames.StunMarker, new Vector3(-4.6f, GroundY + 1.78f, 0f), 1f, 7);
         Counter(ItemIcon.Coin, "12,500", 4.3f);
         Counter(ItemIcon.Gem, "320", 6.6f);
         Label("ZIDIR  -  ART OF MAP 1: DESERT", -7.7f, 4.3f, 20f, TextAnchor.UpperLeft, map.sun);
@@ -109,7 +114,7 @@ public sealed class ArtDemoScene : Scene
     {
         // The firing gun goes last, so its flash has room.
         GunKind[] guns = Enum.GetValues<GunKind>().OrderBy(g => g == GunKind.MachineGun).ToArray();
-        const float left = -6.9f, step = 1.9f;
+        const float left = -7.3f, step = 1.55f;
         const float scale = 1.35f;
         for (int i = 0; i < guns.Length; i++)
         {
@@ -131,6 +136,66 @@ public sealed class ArtDemoScene : Scene
                 Flipbook(flash, looping: true, order: 2).framesPerSecond = 12f;
             }
         }
+    }
+
+    /// <summary>The hero striking with each melee weapon, the swoosh on his effect bone, the weapons beside him.</summary>
+    static void StrikeRow(float y)
+    {
+        (string strike, MeleeKind weapon, GunKind gun)[] strikes =
+            [(HeroRig.Knife, MeleeKind.Knife, GunKind.Uzi), (HeroRig.Pan, MeleeKind.Pan, GunKind.Famas), (HeroRig.Guitar, MeleeKind.Guitar, GunKind.Pistol)];
+        for (int i = 0; i < strikes.Length; i++)
+        {
+            var (strike, weapon, gun) = strikes[i];
+            float x = -6.6f + i * 2.1f;
+            var go = new GameObject("Striker " + weapon);
+            go.transform.position = new Vector3(x, y, 0f);
+            go.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+            var animator = go.AddComponent<SkeletonAnimator>();
+            animator.skeletonDataPath = HeroRig.Path;
+            animator.AnimationState.SetAnimation(HeroRig.TrackBody, gun == GunKind.Pistol ? HeroRig.IdlePistol : HeroRig.IdleRifle, true);
+            float duration = animator.SkeletonData.FindAnimation(strike)?.Duration ?? 0.5f;
+            animator.AnimationState.SetAnimation(HeroRig.TrackUpperBody, strike, true).TimeScale = 0.5f;
+            var renderer = go.AddComponent<RigRenderer>();
+            renderer.skeleton = animator;
+            renderer.look = RigLooks.Hero;
+            renderer.sortingOrder = 6;
+            renderer.SetLayerSprite(HeroRig.GunLayer, ArtNames.Gun(gun));
+            renderer.SetLayerSprite(HeroRig.MeleeLayer, ArtNames.MeleeWeapon(weapon));
+
+            // The swoosh keeps time with the strike.
+            var wind = new GameObject("WindBlade " + weapon);
+            wind.AddComponent<BoneFollower>().SetBone(animator, HeroRig.EffectWindBone);
+            var blade = wind.AddComponent<SkeletonAnimator>();
+            blade.skeletonDataPath = WindBladeRig.Path;
+            float slash = blade.SkeletonData.FindAnimation(WindBladeRig.AnimAttack)?.Duration ?? 0.25f;
+            blade.AnimationState.SetAnimation(0, WindBladeRig.AnimAttack, true).TimeScale = 0.5f * slash / duration;
+            var bladeRenderer = wind.AddComponent<RigRenderer>();
+            bladeRenderer.skeleton = blade;
+            bladeRenderer.look = RigLooks.WindBlade;
+            bladeRenderer.sortingOrder = 7;
+
+            Sticker(ArtNames.MeleeWeapon(weapon), new Vector3(x + 0.75f, y + 0.3f, 0f), 1.2f, 6);
+            Label(Spaced(weapon.ToString()) + " / " + Spaced(gun.ToString()), x + 0.3f, y - 0.3f, 15f);
+        }
+    }
+
+    /// <summary>The battle's comic words, right of the strikers.</summary>
+    static void Words(float y)
+    {
+        ComicWord[] words = Enum.GetValues<ComicWord>();
+        for (int i = 0; i < words.Length; i++) Sticker(ArtNames.Word(words[i]), new Vector3(2.7f + i * 1.95f, y, 0f), 1f, 9);
+    }
+
+    /// <summary>One painted picture on the effect layer.</summary>
+    static void Sticker(string sprite, Vector3 at, float scale, int order)
+    {
+        var go = new GameObject(sprite);
+        go.transform.position = at;
+        go.transform.localScale = new Vector3(scale, scale, 1f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteAtlas.Get(sprite);
+        sr.sortingLayerName = SortingLayers.Effect;
+        sr.sortingOrder = order;
     }
 
     /// <summary>A picture thrown from <paramref name="from"/> and spinning, back at its start every <paramref name="span"/> seconds.</summary>

@@ -19,6 +19,7 @@ public class ShippedRigTests
     public static TheoryData<string, string> Looks() => new()
     {
         { "anim/soldier", "hero" },
+        { HeroRig.Path, "hero" },
         { "anim/soldier", "rifleman" },
         { "anim/soldier", "grenadier" },
         { "anim/soldier", "heavy" },

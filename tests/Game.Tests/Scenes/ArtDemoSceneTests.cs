@@ -62,6 +62,15 @@ public class ArtDemoSceneTests
     }
 
     [Fact]
+    public void The_battle_art_shows_the_melee_weapons_in_hand_the_swoosh_the_words_and_the_markers()
+    {
+        var names = All.Select(c => c.Name!).ToHashSet();
+        foreach (string name in ArtNames.CombatSingles()) Assert.Contains(name, names);
+        // The strikers hold their melee weapons on the rig, not only beside it.
+        Assert.Contains(All, c => c.Source is RigRenderer r && r.IsAlive && r.gameObject.name == "Striker Guitar" && c.Name == ArtNames.MeleeWeapon(MeleeKind.Guitar));
+    }
+
+    [Fact]
     public void Every_gun_a_looping_muzzle_flash_and_the_whole_explosion_are_drawn()
     {
         var names = All.Select(c => c.Name!).ToHashSet();

@@ -48,6 +48,8 @@ internal sealed class GunPainter(ArtBook book)
             case GunKind.MachineGun: MachineGun(c); break;
             case GunKind.RocketLauncher: RocketLauncher(c); break;
             case GunKind.Flamethrower: Flamethrower(c); break;
+            case GunKind.Uzi: Uzi(c); break;
+            case GunKind.Famas: Famas(c); break;
             default: Laser(c); break;
         }
         return part;
@@ -63,6 +65,8 @@ internal sealed class GunPainter(ArtBook book)
         GunKind.MachineGun => new Box(-0.38f, -0.17f, 0.67f, 0.19f),
         GunKind.RocketLauncher => new Box(-0.56f, -0.12f, 0.67f, 0.17f),
         GunKind.Flamethrower => new Box(-0.34f, -0.13f, 0.64f, 0.13f),
+        GunKind.Uzi => new Box(-0.22f, -0.2f, 0.29f, 0.12f),
+        GunKind.Famas => new Box(-0.36f, -0.14f, 0.47f, 0.2f),
         _ => new Box(-0.3f, -0.12f, 0.56f, 0.15f),
     };
 
@@ -211,6 +215,48 @@ internal sealed class GunPainter(ArtBook book)
         c.Fill(Shapes.Circle(V(0.49f, 0.05f), 0.014f), Color.white);
     }
 
+    /// <summary>A boxy submachine gun: the magazine in the grip, a short barrel, the wire stock folded back.</summary>
+    static void Uzi(Canvas c)
+    {
+        c.Solid(Shapes.Line(V(-0.09f, 0.03f), V(-0.2f, 0.025f), 0.014f) | Shapes.Line(V(-0.2f, 0.025f), V(-0.2f, 0.08f), 0.014f)
+            | Shapes.Line(V(-0.2f, 0.08f), V(-0.09f, 0.075f), 0.014f), MetalDark);
+        // The magazine runs down through the grip.
+        c.Solid(Shapes.Polygon(-0.032f, -0.06f, 0.018f, -0.06f, 0.012f, -0.185f, -0.038f, -0.185f).Grow(0.005f), MetalDark);
+        c.Solid(Shapes.Polygon(-0.04f, 0.025f, 0.03f, 0.025f, 0.022f, -0.07f, -0.045f, -0.07f).Grow(0.007f), Polymer);
+        for (int i = 0; i < 3; i++) c.Seam(V(-0.035f, -0.015f - i * 0.018f), V(0.018f, -0.015f - i * 0.018f), 0.004f, Tone.Hex("#1A1C20"));
+        c.Fill(Shapes.Ring(V(0.06f, 0.0f), 0.026f, 0.01f) & Shapes.Rect(0.025f, -0.05f, 0.07f, 0.05f), MetalDark);
+        c.Solid(Shapes.Rect(0.085f, -0.012f, 0.1f, 0.035f, 0.01f), Polymer);
+        c.Solid(Shapes.Rect(-0.1f, 0.015f, 0.29f, 0.078f, 0.012f), Metal);
+        c.Inset(Shapes.Rect(-0.07f, 0.035f, 0.2f, 0.03f, 0.006f), Tone.Darken(Metal, 0.3f));
+        c.Solid(Shapes.Rect(0.0f, 0.09f, 0.035f, 0.018f, 0.005f), Steel);
+        c.Solid(Shapes.Rect(0.175f, 0.028f, 0.03f, 0.046f, 0.006f), MetalDark);
+        c.Solid(Shapes.Rect(0.2f, 0.04f, 0.065f, 0.022f, 0.004f), Steel);
+        c.Solid(Shapes.Rect(-0.085f, 0.09f, 0.014f, 0.02f, 0.003f) | Shapes.Rect(0.16f, 0.09f, 0.014f, 0.02f, 0.003f), MetalDark);
+    }
+
+    /// <summary>A bullpup rifle: the magazine behind the grip, the long carrying handle over the body, a folded bipod.</summary>
+    static void Famas(Canvas c)
+    {
+        Color body = Tone.Hex("#3E4436");
+        c.Solid(Shapes.Polygon(-0.13f, 0.02f, -0.07f, 0.02f, -0.065f, -0.12f, -0.12f, -0.125f).Grow(0.005f), MetalDark);
+        Grip(c, 0.02f, Polymer);
+        c.Fill(Shapes.Rect(-0.04f, -0.055f, 0.11f, 0.012f, 0.005f), MetalDark);
+        Shape stock = Shapes.Polygon(-0.345f, -0.005f, -0.345f, 0.095f, -0.1f, 0.1f, 0.1f, 0.095f, 0.1f, 0.02f, -0.14f, 0.02f, -0.2f, -0.005f).Grow(0.008f);
+        c.Solid(stock, body);
+        c.Inset(Shapes.Rect(-0.35f, -0.01f, 0.025f, 0.11f, 0.008f), MetalDark);
+        c.Seam(V(-0.28f, 0.06f), V(0.05f, 0.06f), 0.006f, Tone.Darken(body, 0.45f));
+        Shape guard = Shapes.Rect(0.09f, 0.022f, 0.21f, 0.07f, 0.016f);
+        c.Solid(guard, Polymer);
+        for (int i = 0; i < 3; i++) c.Flat(Shapes.Rect(0.12f + i * 0.055f, 0.045f, 0.032f, 0.02f, 0.008f), Tone.Hex("#1A1C20"));
+        c.Solid(Shapes.Line(V(0.12f, 0.018f), V(0.3f, 0.012f), 0.014f), MetalDark);
+        c.Solid(Shapes.Rect(0.29f, 0.041f, 0.12f, 0.018f, 0.004f), Steel);
+        c.Solid(Shapes.Rect(0.4f, 0.034f, 0.045f, 0.032f, 0.006f), MetalDark);
+        // The carrying handle, the rifle's mark, arching over the whole body.
+        Shape handle = Shapes.Rect(-0.25f, 0.09f, 0.48f, 0.09f, 0.035f) - Shapes.Rect(-0.21f, 0.095f, 0.4f, 0.055f, 0.018f);
+        c.Solid(handle, body);
+        c.Solid(Shapes.Rect(0.2f, 0.16f, 0.018f, 0.025f, 0.004f), MetalDark);
+    }
+
     /// <summary>Where each gun's muzzle lies from its grip, in metres (the flash and the bullets start there).</summary>
     public static Vector2 Muzzle(GunKind kind) => kind switch
     {
@@ -221,6 +267,8 @@ internal sealed class GunPainter(ArtBook book)
         GunKind.MachineGun => V(0.63f, 0.055f),
         GunKind.RocketLauncher => V(0.65f, 0.06f),
         GunKind.Flamethrower => V(0.56f, 0.055f),
+        GunKind.Uzi => V(0.265f, 0.05f),
+        GunKind.Famas => V(0.445f, 0.05f),
         _ => V(0.5f, 0.05f),
     };
 }

@@ -43,17 +43,6 @@ internal sealed class ItemPainter(ArtBook book)
         c.FillShaded(s, color, Style.House.WithBevel(4f, 0.5f), Ui.ink, IconOutline);
     }
 
-    static Shape Star(Vector2 center, float outer, float inner, int points = 5, float turn = -90f)
-    {
-        var pts = new Vector2[points * 2];
-        for (int i = 0; i < pts.Length; i++)
-        {
-            float a = (turn + i * 180f / points) * MathF.PI / 180f;
-            float r = i % 2 == 0 ? outer : inner;
-            pts[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        return Shapes.Polygon(pts);
-    }
 
     static Shape Heart(Vector2 c, float s) =>
         Shapes.Circle(c + V(-s * 0.5f, -s * 0.25f), s * 0.55f)

@@ -35,6 +35,19 @@ internal static class Style
     /// <summary>A flat area inside a part with no line (patterns, shading marks).</summary>
     public static void Flat(this Canvas c, Shape s, Color color) => c.Fill(s, color);
 
+    /// <summary>A star of <paramref name="points"/> points between the radii <paramref name="outer"/> and <paramref name="inner"/>, the first point at <paramref name="turn"/> degrees.</summary>
+    public static Shape Star(Vector2 center, float outer, float inner, int points = 5, float turn = -90f)
+    {
+        var pts = new Vector2[points * 2];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = (turn + i * 180f / points) * MathF.PI / 180f;
+            float r = i % 2 == 0 ? outer : inner;
+            pts[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        return Shapes.Polygon(pts);
+    }
+
     /// <summary>A thin detail line.</summary>
     public static void Seam(this Canvas c, Vector2 a, Vector2 b, float widthUnits, Color color) => c.Fill(Shapes.Line(a, b, widthUnits), color);
 }
