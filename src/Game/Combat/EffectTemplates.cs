@@ -12,9 +12,9 @@ namespace Zidir.Combat;
 public static class EffectTemplates
 {
     /// <summary>The painted words, by the names the art registers them under.</summary>
-    public const string SpriteBANG = "Art/Fx/Word/BANG";
-    public const string SpriteCRIT = "Art/Fx/Word/CRIT";
-    public const string SpriteWHAM = "Art/Fx/Word/WHAM";
+    public static readonly string SpriteBANG = ArtNames.Word(ComicWord.Bang);
+    public static readonly string SpriteCRIT = ArtNames.Word(ComicWord.Crit);
+    public static readonly string SpriteWHAM = ArtNames.Word(ComicWord.Wham);
 
     public static Template TextDamage { get; } = new("Effect/TextDamage", BuildTextDamage);
     public static Template TextBANG { get; } = new("Effect/EffectTextBANG", () => BuildWord<EffectTextBANG>("BANG", SpriteBANG, Color.FromBytes(255, 196, 40)));

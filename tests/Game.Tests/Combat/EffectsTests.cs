@@ -55,6 +55,18 @@ public sealed class EffectsTests : IDisposable
     }
 
     [Fact]
+    public void The_words_show_their_painted_pictures()
+    {
+        Zidir.Art.ArtLibrary.EnsurePainted();
+        foreach (var (template, sprite) in new[] { (EffectTemplates.TextBANG, EffectTemplates.SpriteBANG), (EffectTemplates.TextCRIT, EffectTemplates.SpriteCRIT), (EffectTemplates.TextWHAM, EffectTemplates.SpriteWHAM) })
+        {
+            GameObject word = GameObject.Instantiate(template);
+            Assert.Equal(sprite, word.GetComponent<SpriteRenderer>()?.sprite?.name);
+            Assert.Null(word.GetComponent<TextRenderer>());
+        }
+    }
+
+    [Fact]
     public void Hit_numbers_stay_within_the_random_factor()
     {
         var seen = new HashSet<string>();
