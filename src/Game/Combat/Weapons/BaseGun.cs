@@ -46,11 +46,12 @@ public class BaseGun : BaseWeapon
     protected override void Awake()
     {
         if (SoundManager.Instance is { } sound) soundCartouche = sound.GetAudioClip(SoundCartoucheName);
-        this.Listen<bool>(EventID.ClickButtonShoot, static (owner, isPressed) =>
-        {
-            var gun = (BaseGun)owner;
-            if (!isPressed && gun.IsAlive && gun.gameObject.activeInHierarchy) gun.PlaySoundCartouche();
-        });
+        this.Listen<bool>(EventID.ClickButtonShoot, OnClickButtonShoot);
+    }
+
+    void OnClickButtonShoot(Component sender, bool isPressed)
+    {
+        if (!isPressed && IsAlive && gameObject.activeInHierarchy) PlaySoundCartouche();
     }
 
     public override void Init(int level)
