@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Combat.Weapons;
+using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
@@ -47,6 +48,30 @@ public sealed class MeleeAndCasingTests : IDisposable
         knife.ActiveEffect(false);
 
         Assert.Equal([true, false], wind.calls);
+    }
+
+    [Fact]
+    public void The_slash_leaves_its_parent_and_follows_the_named_bone_of_the_heros_skeleton()
+    {
+        Knife knife = Knife();
+        RecordingWind wind = null!;
+        SkeletonAnimator skeleton = null!;
+        rig.Units.Build(() =>
+        {
+            skeleton = new GameObject("Hero Rig").AddComponent<SkeletonAnimator>();
+            var effect = new GameObject("Wind");
+            effect.transform.SetParent(knife.transform, false);
+            wind = effect.AddComponent<RecordingWind>();
+        });
+        knife.windEffect = wind;
+
+        knife.InitEffect(skeleton, "slash");
+        knife.InitEffect(skeleton, "slash");
+
+        Assert.Null(wind.transform.parent);
+        BoneFollower follower = Assert.Single(wind.GetComponents<BoneFollower>());
+        Assert.Same(skeleton, follower.skeletonRenderer);
+        Assert.Equal("slash", follower.boneName);
     }
 
     [Fact]
