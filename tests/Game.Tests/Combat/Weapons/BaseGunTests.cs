@@ -41,17 +41,17 @@ public sealed class BaseGunTests : IDisposable
     public void A_volley_fires_the_slots_its_rounds_cover_at_their_own_angles(int ammo, int fired, int left)
     {
         GunFamas famas = rig.LimitedGun<GunFamas>(StaticValue.GUN_ID_FAMAS, ammo);
-        var aim = new GameObject("Cross Aim").transform;
-        aim.position = new Vector3(1f, 2f, 0f);
-        aim.localEulerAngles = new Vector3(0f, 0f, 45f);
-
-        famas.ReleaseCrossBullets(rig.Shot(), aim, isFacingRight: true);
+        famas.ReleaseCrossBullets(rig.Shot(), rig.Holder.AimPoint, rig.Holder.IsFacingRight);
 
         List<BulletFamasGun> bullets = WeaponRig.Flying<BulletFamasGun>();
         Assert.Equal(fired, bullets.Count);
         float[] expected = new[] { 45f, 67.5f, 90f }[..fired];
         Assert.Equal(expected, bullets.Select(b => MathF.Round(b.transform.eulerAngles.Z, 3)).Order());
-        Assert.All(bullets, b => Assert.Same(rig.Pools.groupBullet, b.transform.parent));
+        Assert.All(bullets, b =>
+        {
+            Assert.Same(rig.Pools.groupBullet, b.transform.parent);
+            Assert.Equal(rig.Holder.AimPoint.position, b.transform.position);
+        });
         Assert.Equal(left, famas.ammo);
         Assert.Equal([(false, left)], rig.Hud.Shown);
         Assert.Empty(rig.Events);

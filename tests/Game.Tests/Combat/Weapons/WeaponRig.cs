@@ -23,6 +23,8 @@ sealed class WeaponRig : IDisposable
     public List<EventID> Events { get; } = [];
     public GameController Root { get; }
     public TestUnit Hero { get; }
+    /// <summary>The hero as his weapons see him: the attacker of their packets, his facing and his cross-aim point.</summary>
+    public HolderStandIn Holder { get; }
 
     public WeaponRig()
     {
@@ -34,6 +36,7 @@ sealed class WeaponRig : IDisposable
         Units.Build(() => root = new GameObject("GameController").AddComponent<GameController>());
         Root = root;
         Hero = Units.Unit<TestUnit>("Hero", tag: StaticValue.TAG_PLAYER);
+        Holder = new HolderStandIn(Hero);
         Probe listener = new GameObject("Listener").AddComponent<Probe>();
         foreach (EventID id in new[] { EventID.OutOfAmmo, EventID.EnemyShootHitPlayer })
             EventDispatcher.Instance.RegisterListener(id, listener, (_, _) => Events.Add(id));
@@ -62,7 +65,7 @@ sealed class WeaponRig : IDisposable
         return gun;
     }
 
-    public AttackData Shot(float damage = 10f) => new(Hero, damage, 0f, false, WeaponType.NormalGun, 0, null);
+    public AttackData Shot(float damage = 10f) => new(Holder.Unit, damage, 0f, false, WeaponType.NormalGun, 0, null);
 
     /// <summary>A registered enemy with a box of <paramref name="size"/> on the enemies' body layer at (x, 0).</summary>
     public TargetEnemy Enemy(float x, float size = 1f)
@@ -134,4 +137,22 @@ sealed class TargetEnemy : BaseEnemy
     public List<AttackData> hits = [];
 
     public override void TakeDamage(AttackData attackData) => hits.Add(attackData);
+}
+
+/// <summary>A weapon holder facing right, aiming from a point 1 unit above it, turned 45 degrees up.</summary>
+sealed class HolderStandIn : IWeaponHolder
+{
+    public HolderStandIn(BaseUnit unit)
+    {
+        Unit = unit;
+        var aim = new GameObject("Cross Aim");
+        aim.transform.SetParent(unit.transform, false);
+        aim.transform.localPosition = new Vector3(0f, 1f, 0f);
+        aim.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+        AimPoint = aim.transform;
+    }
+
+    public BaseUnit Unit { get; }
+    public bool IsFacingRight => true;
+    public Transform AimPoint { get; }
 }
