@@ -1,0 +1,111 @@
+using System.Numerics;
+using Zidir.Art;
+using Zidir.Combat.Projectiles;
+using Zidir.Engine.Audio;
+using Zidir.Engine.Core;
+using Zidir.Engine.Physics;
+using Zidir.Engine.Rendering;
+using Zidir.Foundation;
+
+namespace Zidir.Combat.Weapons;
+
+/// <summary>
+/// The battle's weapon templates, under the paths <c>GameResourcesUtils</c> asks for: the guns
+/// ("Gun/gun_{id}") with their bullets and muzzle flash, and the melee weapons
+/// ("Melee Weapon/melee_weapon_{id}"). Registered once per process.
+/// </summary>
+public static class WeaponTemplates
+{
+    public const string PATH_BULLET_UZI = "Projectile/bullet_uzi";
+    public const string PATH_BULLET_FAMAS = "Projectile/bullet_famas";
+    public const string PATH_MUZZLE = "Projectile/muzzle_flash";
+
+    /// <summary>The size of a bullet's trigger box.</summary>
+    static readonly Vector2 BulletSize = new(0.3f, 0.1f);
+
+    static readonly Lazy<bool> registration = new(Register);
+
+    public static void EnsureRegistered() => _ = registration.Value;
+
+    public static string GunPath(int id) => StaticValue.PATH_GUN_PREFAB + "gun_" + id;
+
+    public static string MeleeWeaponPath(int id) => StaticValue.PATH_MELEE_WEAPON_PREFAB + "melee_weapon_" + id;
+
+    static bool Register()
+    {
+        Add(PATH_MUZZLE, BuildMuzzle);
+        Add(PATH_BULLET_UZI, static () => BuildBullet<BulletUzi>("Bullet Uzi"));
+        Add(PATH_BULLET_FAMAS, static () => BuildBullet<BulletFamasGun>("Bullet Famas"));
+        Add(GunPath(StaticValue.GUN_ID_UZI), static () => BuildGun<GunUzi>(StaticValue.GUN_ID_UZI, "Uzi", GunKind.Pistol, GunType.Pistol, PATH_BULLET_UZI));
+        Add(GunPath(StaticValue.GUN_ID_FAMAS), static () => BuildGun<GunFamas>(StaticValue.GUN_ID_FAMAS, "Famas", GunKind.Rifle, GunType.Rifle, PATH_BULLET_FAMAS));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_KNIFE), static () => BuildMelee<Knife>(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife", MeleeWeaponType.Knife));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_PAN), static () => BuildMelee<Pan>(StaticValue.MELEE_WEAPON_ID_PAN, "Pan", MeleeWeaponType.Pan));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar));
+        return true;
+    }
+
+    static void Add(string path, Func<GameObject> build)
+    {
+        if (!Templates.Exists(path)) Templates.Register(path, build);
+    }
+
+    static GameObject BuildGun<T>(int id, string name, GunKind look, GunType type, string bulletPath) where T : BaseGun, new()
+    {
+        var obj = new GameObject(name);
+        obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.Gun(look));
+        AudioSource source = obj.AddComponent<AudioSource>();
+        Transform firePoint = Child(obj, "Fire Point", new Vector3(0.45f, 0.05f, 0f));
+        Transform muzzlePoint = Child(obj, "Muzzle Point", new Vector3(0.5f, 0.05f, 0f));
+        T gun = obj.AddComponent<T>();
+        gun.id = id;
+        gun.equipmentName = name;
+        gun.gunType = type;
+        gun.audioSource = source;
+        gun.firePoint = firePoint;
+        gun.muzzlePoint = muzzlePoint;
+        gun.bulletPrefab = Templates.Find(bulletPath);
+        gun.muzzlePrefab = Templates.Find(PATH_MUZZLE);
+        return obj;
+    }
+
+    static GameObject BuildBullet<T>(string name) where T : BaseBullet, new()
+    {
+        var obj = new GameObject(name);
+        obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.Bullet);
+        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Kinematic;
+        body.gravityScale = 0f;
+        BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
+        box.size = BulletSize;
+        box.isTrigger = true;
+        obj.AddComponent<T>();
+        return obj;
+    }
+
+    static GameObject BuildMuzzle()
+    {
+        var obj = new GameObject("Muzzle");
+        obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.MuzzleFlash(0));
+        obj.AddComponent<BaseMuzzle>();
+        obj.SetActive(false);
+        return obj;
+    }
+
+    static GameObject BuildMelee<T>(int id, string name, MeleeWeaponType type) where T : BaseMeleeWeapon, new()
+    {
+        var obj = new GameObject(name);
+        T weapon = obj.AddComponent<T>();
+        weapon.id = id;
+        weapon.equipmentName = name;
+        weapon.type = type;
+        return obj;
+    }
+
+    static Transform Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.transform.SetParent(parent.transform, false);
+        child.transform.localPosition = localPosition;
+        return child.transform;
+    }
+}
