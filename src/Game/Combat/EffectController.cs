@@ -1,3 +1,4 @@
+using Zidir.Combat.Projectiles;
 using System.Globalization;
 using System.Numerics;
 using Zidir.Engine.Core;
@@ -13,7 +14,7 @@ namespace Zidir.Combat;
 /// numbers, free texts, the "CRIT" word), taken from the battle scene's pools or made from their
 /// templates when a pool is empty. It installs itself as the units' <see cref="DamageTextSeam"/>.
 /// </summary>
-public sealed class EffectController : Component, IDamageTexts
+public sealed class EffectController : Component, IDamageTexts, IImpactEffects
 {
     static readonly ComponentSlot<EffectController> instance = new();
 
@@ -63,6 +64,7 @@ public sealed class EffectController : Component, IDamageTexts
         instance.Set(this);
         DontDestroyOnLoad(gameObject);
         DamageTextSeam.Current = this;
+        ImpactSeam.Current = this;
         textDamageTMP ??= EffectTemplates.TextDamage;
         textCRIT ??= EffectTemplates.TextCRIT;
         fxExplosiveGas ??= MakeSystem(EffectObjectName.ExplosionGas);
@@ -87,6 +89,7 @@ public sealed class EffectController : Component, IDamageTexts
         if (instance.Held != this) return;
         instance.Release(this);
         if (DamageTextSeam.Current == this) DamageTextSeam.Current = DamageTextSeam.StandIn;
+        if (ImpactSeam.Current == this) ImpactSeam.Current = ImpactSeam.StandIn;
     }
 
     /// <summary>The particle system that plays <paramref name="name"/>; null for <see cref="EffectObjectName.None"/> or an unknown kind.</summary>
@@ -135,6 +138,15 @@ public sealed class EffectController : Component, IDamageTexts
         crit.Active(new Vector3(x, y, 0f), parent);
         if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(CritShakeAmount, CritShakeDuration);
         SoundSeam.Current.PlaySfx(SfxCriticalHit, 0f);
+    }
+
+    /// <summary>A stored "WHAM" word at (x, y, 0) under <paramref name="parent"/>; false when the pool holds none.</summary>
+    public bool SpawnTextWham(Vector2 position, Transform? parent)
+    {
+        EffectTextWHAM? wham = PoolingController.Exists ? PoolingController.Instance.poolTextWHAM?.New() : null;
+        if (wham == null) return false;
+        wham.Active(new Vector3(position, 0f), parent);
+        return true;
     }
 
     /// <summary>The text of <paramref name="number"/>; numbers from 0 below <see cref="KeptNumberTexts"/> are made once.</summary>

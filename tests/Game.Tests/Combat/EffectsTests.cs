@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Combat;
+using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Tests.Shared;
@@ -52,6 +53,23 @@ public sealed class EffectsTests : IDisposable
 
         Assert.Same(pooled, rig.Last<TextDamage>());
         Assert.Equal(shown, pooled.textDamage!.text);
+    }
+
+    [Fact]
+    public void The_effects_service_shows_the_projectiles_impacts_and_a_stored_WHAM()
+    {
+        Assert.Same(rig.Effects, ImpactSeam.Current);
+        Assert.False(ImpactSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent)); // none stored yet
+
+        var wham = GameObject.Instantiate(EffectTemplates.TextWHAM).GetComponent<EffectTextWHAM>()!;
+        wham.Deactive(); // back to its pool
+        Assert.True(ImpactSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent));
+        Assert.True(wham.gameObject.activeSelf);
+        Assert.Equal(new Vector3(1f, 2f, 0f), wham.transform.position);
+
+        Component.Destroy(rig.Effects.gameObject);
+        rig.Frame();
+        Assert.Same(ImpactSeam.StandIn, ImpactSeam.Current);
     }
 
     [Fact]

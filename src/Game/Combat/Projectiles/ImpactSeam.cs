@@ -1,25 +1,17 @@
 using System.Numerics;
 using Zidir.Engine.Core;
+using Zidir.Combat;
 
 namespace Zidir.Combat.Projectiles;
 
-/// <summary>The impact effects a projectile shows where it ends.</summary>
-public enum ImpactEffect
-{
-    BulletImpactNormal = 0,
-    BulletImpactExplodeSmall = 1,
-    BulletImpactTeslaMini = 2,
-    BulletImpactSplitGun = 3,
-}
-
 /// <summary>
 /// What the projectiles and melee weapons ask of the effects service: an impact effect at a point,
-/// and a stored "WHAM" text. The effects service implements this and installs itself in
+/// and a stored "WHAM" text. The effects service (<see cref="EffectController"/>) implements this and installs itself in
 /// <see cref="ImpactSeam.Current"/>.
 /// </summary>
 public interface IImpactEffects
 {
-    void SpawnParticleEffect(ImpactEffect effect, Vector2 position);
+    void SpawnParticleEffect(EffectObjectName effect, Vector3 position);
 
     /// <summary>Shows a stored "WHAM" text at (x, y, 0) under <paramref name="parent"/>; false when none is stored.</summary>
     bool SpawnTextWham(Vector2 position, Transform? parent);
@@ -38,7 +30,7 @@ public static class ImpactSeam
 
     sealed class NoEffects : IImpactEffects
     {
-        public void SpawnParticleEffect(ImpactEffect effect, Vector2 position) { }
+        public void SpawnParticleEffect(EffectObjectName effect, Vector3 position) { }
         public bool SpawnTextWham(Vector2 position, Transform? parent) => false;
     }
 }

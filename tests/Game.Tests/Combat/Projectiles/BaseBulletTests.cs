@@ -42,7 +42,7 @@ public sealed class BaseBulletTests : IDisposable
         Assert.Equal(1, rig.Pools.poolBulletUzi.Count);
         Assert.Same(bullet, rig.Pools.poolBulletUzi.New());
         Assert.Single(rig.Impacts.Effects);
-        Assert.Equal(ImpactEffect.BulletImpactNormal, rig.Impacts.Effects[0].effect);
+        Assert.Equal(EffectObjectName.BulletImpactNormal, rig.Impacts.Effects[0].effect);
         Assert.InRange(rig.Impacts.Effects[0].position.X, 2f, 3f);
     }
 

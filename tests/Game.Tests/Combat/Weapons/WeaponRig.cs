@@ -118,11 +118,11 @@ sealed class AmmoHud : IHudSeam
 
 sealed class RecordingImpacts : IImpactEffects
 {
-    public List<(ImpactEffect effect, Vector2 position)> Effects { get; } = [];
+    public List<(EffectObjectName effect, Vector3 position)> Effects { get; } = [];
     public int whamTexts;
     public bool hasStoredWham;
 
-    public void SpawnParticleEffect(ImpactEffect effect, Vector2 position) => Effects.Add((effect, position));
+    public void SpawnParticleEffect(EffectObjectName effect, Vector3 position) => Effects.Add((effect, position));
 
     public bool SpawnTextWham(Vector2 position, Transform? parent)
     {
