@@ -36,11 +36,11 @@ public static class WeaponTemplates
         Add(PATH_MUZZLE, BuildMuzzle);
         Add(PATH_BULLET_UZI, static () => BuildBullet<BulletUzi>("Bullet Uzi"));
         Add(PATH_BULLET_FAMAS, static () => BuildBullet<BulletFamasGun>("Bullet Famas"));
-        Add(GunPath(StaticValue.GUN_ID_UZI), static () => BuildGun<GunUzi>(StaticValue.GUN_ID_UZI, "Uzi", GunKind.Pistol, GunType.Pistol, PATH_BULLET_UZI));
-        Add(GunPath(StaticValue.GUN_ID_FAMAS), static () => BuildGun<GunFamas>(StaticValue.GUN_ID_FAMAS, "Famas", GunKind.Rifle, GunType.Rifle, PATH_BULLET_FAMAS));
-        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_KNIFE), static () => BuildMelee<Knife>(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife", MeleeWeaponType.Knife));
-        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_PAN), static () => BuildMelee<Pan>(StaticValue.MELEE_WEAPON_ID_PAN, "Pan", MeleeWeaponType.Pan));
-        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar));
+        Add(GunPath(StaticValue.GUN_ID_UZI), static () => BuildGun<GunUzi>(StaticValue.GUN_ID_UZI, "Uzi", GunKind.Uzi, GunType.Pistol, PATH_BULLET_UZI));
+        Add(GunPath(StaticValue.GUN_ID_FAMAS), static () => BuildGun<GunFamas>(StaticValue.GUN_ID_FAMAS, "Famas", GunKind.Famas, GunType.Rifle, PATH_BULLET_FAMAS));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_KNIFE), static () => BuildMelee<Knife>(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife", MeleeWeaponType.Knife, MeleeKind.Knife));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_PAN), static () => BuildMelee<Pan>(StaticValue.MELEE_WEAPON_ID_PAN, "Pan", MeleeWeaponType.Pan, MeleeKind.Pan));
+        Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar, MeleeKind.Guitar));
         return true;
     }
 
@@ -91,9 +91,10 @@ public static class WeaponTemplates
         return obj;
     }
 
-    static GameObject BuildMelee<T>(int id, string name, MeleeWeaponType type) where T : BaseMeleeWeapon, new()
+    static GameObject BuildMelee<T>(int id, string name, MeleeWeaponType type, MeleeKind look) where T : BaseMeleeWeapon, new()
     {
         var obj = new GameObject(name);
+        obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.MeleeWeapon(look));
         T weapon = obj.AddComponent<T>();
         weapon.id = id;
         weapon.equipmentName = name;
