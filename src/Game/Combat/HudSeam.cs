@@ -87,29 +87,30 @@ public static class HudSeam
     /// <summary>The HUD of the current host; the stand-in until one installs itself.</summary>
     public static IHudSeam Current { get => current.Value; set => current.Value = value ?? StandIn; }
 
-    sealed class NoHud : IHudSeam
+    /// <summary>Every operation does nothing; a test's recording HUD overrides the ones it watches.</summary>
+    public class NoHud : IHudSeam
     {
-        public void UpdatePlayerHpBar(float percent) { }
-        public void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) { }
-        public void UpdateGrenadeText(int remainingGrenade) { }
-        public void ActiveButtonGrenade(bool isActive) { }
-        public void SetCooldownButtonGrenade(bool isDone) { }
-        public void ShowCooldownGrenade(float fill, float remainingSeconds) { }
-        public void ToggleAutoFire() { }
-        public void ActiveBoosters() { }
-        public void SetSkillIcon(int id) { }
-        public void EnableSkill(bool isActive) { }
-        public void SetCooldownSkill(float percent) { }
-        public void SetTextCooldownSkill(float remaining) { }
-        public void ActiveSkillBackground(bool isActive) { }
-        public void StopCountCoroutine() { }
-        public void ActiveIngameUI(bool isActive) { }
-        public void PlayTakeDamageScreen() { }
-        public void ActiveAlarmRedScreen(bool isActive) { }
-        public void EnableButtonSwitchGun(bool isEnabled) { }
-        public void OpenHudPause() { }
-        public void OpenHudSaveMe(float curProgress) { }
-        public void UpdateBossHP(float percent) { }
-        public void SetIconBoss(int bossId) { }
+        public virtual void UpdatePlayerHpBar(float percent) { }
+        public virtual void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) { }
+        public virtual void UpdateGrenadeText(int remainingGrenade) { }
+        public virtual void ActiveButtonGrenade(bool isActive) { }
+        public virtual void SetCooldownButtonGrenade(bool isDone) { }
+        public virtual void ShowCooldownGrenade(float fill, float remainingSeconds) { }
+        public virtual void ToggleAutoFire() { }
+        public virtual void ActiveBoosters() { }
+        public virtual void SetSkillIcon(int id) { }
+        public virtual void EnableSkill(bool isActive) { }
+        public virtual void SetCooldownSkill(float percent) { }
+        public virtual void SetTextCooldownSkill(float remaining) { }
+        public virtual void ActiveSkillBackground(bool isActive) { }
+        public virtual void StopCountCoroutine() { }
+        public virtual void ActiveIngameUI(bool isActive) { }
+        public virtual void PlayTakeDamageScreen() { }
+        public virtual void ActiveAlarmRedScreen(bool isActive) { }
+        public virtual void EnableButtonSwitchGun(bool isEnabled) { }
+        public virtual void OpenHudPause() { }
+        public virtual void OpenHudSaveMe(float curProgress) { }
+        public virtual void UpdateBossHP(float percent) { }
+        public virtual void SetIconBoss(int bossId) { }
     }
 }

@@ -38,32 +38,11 @@ sealed class RegisteredEnemy : BaseEnemy
     }
 }
 
-sealed class RecordingHud : IHudSeam
+sealed class RecordingHud : HudSeam.NoHud
 {
     public int pausePanels;
 
-    public void OpenHudPause() => pausePanels++;
-    public void UpdatePlayerHpBar(float percent) { }
-    public void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) { }
-    public void UpdateGrenadeText(int remainingGrenade) { }
-    public void ActiveButtonGrenade(bool isActive) { }
-    public void SetCooldownButtonGrenade(bool isDone) { }
-    public void ShowCooldownGrenade(float fill, float remainingSeconds) { }
-    public void ToggleAutoFire() { }
-    public void ActiveBoosters() { }
-    public void SetSkillIcon(int id) { }
-    public void EnableSkill(bool isActive) { }
-    public void SetCooldownSkill(float percent) { }
-    public void SetTextCooldownSkill(float remaining) { }
-    public void ActiveSkillBackground(bool isActive) { }
-    public void StopCountCoroutine() { }
-    public void ActiveIngameUI(bool isActive) { }
-    public void PlayTakeDamageScreen() { }
-    public void ActiveAlarmRedScreen(bool isActive) { }
-    public void EnableButtonSwitchGun(bool isEnabled) { }
-    public void OpenHudSaveMe(float curProgress) { }
-    public void UpdateBossHP(float percent) { }
-    public void SetIconBoss(int bossId) { }
+    public override void OpenHudPause() => pausePanels++;
 }
 
 public sealed class GameControllerTests : IDisposable

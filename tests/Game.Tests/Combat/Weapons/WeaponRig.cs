@@ -88,32 +88,11 @@ sealed class WeaponRig : IDisposable
     public void Dispose() => Units.Dispose();
 }
 
-sealed class AmmoHud : IHudSeam
+sealed class AmmoHud : HudSeam.NoHud
 {
     public List<(bool normal, int ammo)> Shown { get; } = [];
 
-    public void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) => Shown.Add((isUsingNormalGun, specialAmmo));
-    public void UpdatePlayerHpBar(float percent) { }
-    public void UpdateGrenadeText(int remainingGrenade) { }
-    public void ActiveButtonGrenade(bool isActive) { }
-    public void SetCooldownButtonGrenade(bool isDone) { }
-    public void ShowCooldownGrenade(float fill, float remainingSeconds) { }
-    public void ToggleAutoFire() { }
-    public void ActiveBoosters() { }
-    public void SetSkillIcon(int id) { }
-    public void EnableSkill(bool isActive) { }
-    public void SetCooldownSkill(float percent) { }
-    public void SetTextCooldownSkill(float remaining) { }
-    public void ActiveSkillBackground(bool isActive) { }
-    public void StopCountCoroutine() { }
-    public void ActiveIngameUI(bool isActive) { }
-    public void PlayTakeDamageScreen() { }
-    public void ActiveAlarmRedScreen(bool isActive) { }
-    public void EnableButtonSwitchGun(bool isEnabled) { }
-    public void OpenHudPause() { }
-    public void OpenHudSaveMe(float curProgress) { }
-    public void UpdateBossHP(float percent) { }
-    public void SetIconBoss(int bossId) { }
+    public override void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) => Shown.Add((isUsingNormalGun, specialAmmo));
 }
 
 sealed class RecordingImpacts : IImpactEffects
