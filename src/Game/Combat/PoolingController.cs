@@ -42,6 +42,7 @@ public sealed partial class PoolingController : Singleton<PoolingController>
     {
         InitEffectPools();
         InitProjectilePools();
+        InitGrenadePools();
     }
 
     /// <summary>The pools of the damage texts and effects.</summary>

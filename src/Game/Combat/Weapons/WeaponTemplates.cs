@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Art;
+using Zidir.Combat.Grenades;
 using Zidir.Combat.Projectiles;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
@@ -29,6 +30,8 @@ public static class WeaponTemplates
 
     public static string GunPath(int id) => StaticValue.PATH_GUN_PREFAB + "gun_" + id;
 
+    public static string GrenadePath(int id) => StaticValue.PATH_GRENADE_PREFAB + "grenade_" + id;
+
     public static string MeleeWeaponPath(int id) => StaticValue.PATH_MELEE_WEAPON_PREFAB + "melee_weapon_" + id;
 
     static bool Register()
@@ -41,6 +44,8 @@ public static class WeaponTemplates
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_KNIFE), static () => BuildMelee<Knife>(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife", MeleeWeaponType.Knife, MeleeKind.Knife));
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_PAN), static () => BuildMelee<Pan>(StaticValue.MELEE_WEAPON_ID_PAN, "Pan", MeleeWeaponType.Pan, MeleeKind.Pan));
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar, MeleeKind.Guitar));
+        Add(GrenadePath(StaticValue.GRENADE_ID_F1), static () => GrenadeBuild.Grenade(StaticValue.GRENADE_ID_F1, "F1", GrenadeKind.Frag));
+        Add(GrenadePath(StaticValue.GRENADE_ID_TET_HOLIDAY), static () => GrenadeBuild.Grenade(StaticValue.GRENADE_ID_TET_HOLIDAY, "Tet", GrenadeKind.Tet));
         return true;
     }
 
