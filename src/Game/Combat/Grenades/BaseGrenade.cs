@@ -43,9 +43,6 @@ public class BaseGrenade : BaseWeapon
     /// <summary>Each collider's unit in the running blast, and whether that unit was alive before it.</summary>
     readonly BaseUnit?[] victimUnits = new BaseUnit?[MaxVictims];
     readonly bool[] aliveBefore = new bool[MaxVictims];
-    readonly Func<IEnumerator<Wait>> delayExplode;
-
-    public BaseGrenade() => delayExplode = DelayExplode;
 
     protected override void Awake() => rigid = GetComponent<Rigidbody2D>();
 
@@ -113,7 +110,7 @@ public class BaseGrenade : BaseWeapon
         else if (!isExploding)
         {
             isExploding = true;
-            StartRoutine(delayExplode());
+            StartRoutine(DelayExplode());
         }
     }
 
