@@ -79,6 +79,24 @@ sealed class GrenadeRig : IDisposable
         box.AddComponent<BoxCollider2D>().size = size;
     });
 
+    /// <summary>A support bomb of kind <typeparamref name="T"/>: a falling body with a small trigger circle that hits the enemies' bodies.</summary>
+    public T SupportBomb<T>() where T : SupportBomb, new()
+    {
+        T bomb = null!;
+        Units.Build(() =>
+        {
+            var obj = new GameObject(typeof(T).Name);
+            obj.AddComponent<Rigidbody2D>();
+            CircleCollider2D circle = obj.AddComponent<CircleCollider2D>();
+            circle.radius = 0.2f;
+            circle.isTrigger = true;
+            bomb = obj.AddComponent<T>();
+            bomb.layerVictim = LayerMask.GetMask("Body Enemy");
+            obj.SetActive(false);
+        });
+        return bomb;
+    }
+
     public void Dispose() => Weapons.Dispose();
 }
 
@@ -92,6 +110,13 @@ sealed class BlastTarget : BaseEnemy
     {
         damages.Add(attackData.damage);
         hp -= attackData.damage;
+        if (hp <= 0f) isDead = true;
+    }
+
+    public override void TakeDamage(float damage)
+    {
+        damages.Add(damage);
+        hp -= damage;
         if (hp <= 0f) isDead = true;
     }
 }
