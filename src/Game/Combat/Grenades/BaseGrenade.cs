@@ -106,6 +106,7 @@ public class BaseGrenade : BaseWeapon
         }
         else if (root.CompareTag(StaticValue.TAG_PLAYER))
         {
+            // The thrower's own body neither sets it off nor lights the fuse.
         }
         else if (!isExploding)
         {
