@@ -28,6 +28,14 @@ public partial class Zidir
 
     public bool isLowHpAlarmOn;
 
+    // Each source of immortality ends on its own: a revive's blink ending leaves a finished stage's immortality in force.
+    bool isImmortalByRevive, isImmortalByFinish;
+
+    /// <summary>The hero kind's reflect shield (and any other lasting source) holds the hero immortal through this.</summary>
+    protected bool isImmortalByOther;
+
+    protected void RefreshImmortal() => isImmortal = isImmortalByRevive || isImmortalByFinish || isImmortalByOther;
+
     public override void LoadStatAsset() =>
         baseStats = Resources.Load<SO_BaseUnitStats>(string.Format(CultureInfo.InvariantCulture, "Scriptable Object/Zidir/{0}/zidir_{0}_lv{1}", id, level));
 
@@ -147,6 +155,7 @@ public partial class Zidir
 
     public virtual void RestoreHP(float value, bool isFromItemDrop)
     {
+        if (isDead) return;
         if (isFromItemDrop) value = MathF.Max(500f, (stats.maxHp - stats.hp) * 0.5f);
         stats.SetStats(MathF.Min(stats.maxHp, stats.hp + value), StatsType.Hp);
         UpdateHealthBar(false);
@@ -161,6 +170,7 @@ public partial class Zidir
         base.Renew();
         isRenew = true;
         listModifier.Clear();
+        isImmortalByRevive = isImmortalByFinish = isImmortalByOther = false;
         isImmortal = false;
         flagJump = flagLookDown = flagLookUp = flagSpawnCrossBullet = flagMeleeAttack = flagThrowGrenade = false;
         countComboKill = countComboKillBySpecialGun = 0;
@@ -232,7 +242,8 @@ public partial class Zidir
 
     public IEnumerator<Wait> CoroutineImmortal(float duration)
     {
-        isImmortal = true;
+        isImmortalByRevive = true;
+        RefreshImmortal();
         effectImmortal?.SetActive(true);
         float count = 0f;
         while (count < duration)
@@ -241,7 +252,8 @@ public partial class Zidir
             SkeletonAlpha = SkeletonAlpha == 1f ? 0.5f : 1f;
             yield return Wait.Seconds(ImmortalBlinkStep);
         }
-        isImmortal = false;
+        isImmortalByRevive = false;
+        RefreshImmortal();
         effectImmortal?.SetActive(false);
         SkeletonAlpha = 1f;
     }
@@ -263,7 +275,8 @@ public partial class Zidir
 
     public void OnFinishStage(float delayEndGame)
     {
-        isImmortal = true;
+        isImmortalByFinish = true;
+        RefreshImmortal();
         DelayAction(PlayAnimationVictory, Wait.Seconds(delayEndGame));
     }
 

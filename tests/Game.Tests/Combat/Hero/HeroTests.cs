@@ -188,3 +188,46 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(1000f, hero.stats.hp);
     }
 }
+
+public sealed class HeroImmortalityTests : IDisposable
+{
+    readonly UnitRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    TestHero Hero()
+    {
+        TestHero hero = null!;
+        rig.Build(() =>
+        {
+            var obj = new GameObject("Zidir");
+            obj.AddComponent<Rigidbody2D>();
+            hero = obj.AddComponent<TestHero>();
+            hero.record = UnitRig.Record(damage: 10f, hp: 1000f, moveSpeed: 2f);
+        });
+        hero.Active(0, 1, Vector2.Zero);
+        return hero;
+    }
+
+    [Fact]
+    public void The_end_of_a_revive_blink_leaves_the_stage_finish_immortality()
+    {
+        TestHero hero = Hero();
+        hero.TakeDamage(5000f);
+        hero.OnReviveByAds();
+        hero.OnFinishStage(10f);
+        rig.Seconds(3.5f);
+        Assert.True(hero.isImmortal);
+    }
+
+    [Fact]
+    public void A_dead_hero_is_not_healed()
+    {
+        TestHero hero = Hero();
+        hero.TakeDamage(5000f);
+        hero.RestoreHP(300f, false);
+        hero.OnUseSupportHP();
+        Assert.Equal(0f, hero.stats.hp);
+        Assert.Empty(rig.Texts.Free);
+    }
+}
