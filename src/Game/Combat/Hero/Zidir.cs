@@ -1,4 +1,5 @@
 using System.Numerics;
+using global::Zidir.Art;
 using global::Zidir.Combat.Units;
 using global::Zidir.Combat.Weapons;
 using global::Zidir.Engine.Animation;
@@ -38,12 +39,13 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     public int numberOfGrenade, grenadeLevel;
     public float meleeAttackRate;
     public SkeletonComponent? skeletonAnimation;
-    public string crouch = "crouch", move = "move", jump = "jump", lookDown = "look_down", throwGrenade = "throw_grenade",
-        victory = "victory", parachute = "parachute", fallBackward = "fall_backward", idle = "idle", idleRifle = "idle_rifle",
-        idlePistol = "idle_pistol", idleInJet = "idle_in_jet", shoot = "shoot", shootRifle = "shoot_rifle", shootPistol = "shoot_pistol",
-        aim = "aim", aimRifle = "aim_rifle", aimPistol = "aim_pistol", meleeAttack = "melee_attack", knife = "knife", pan = "pan", guitar = "guitar";
+    public string crouch = HeroRig.Crouch, move = HeroRig.Move, jump = HeroRig.Jump, lookDown = HeroRig.LookDown, throwGrenade = HeroRig.ThrowGrenade,
+        victory = HeroRig.Victory, parachute = HeroRig.Parachute, fallBackward = HeroRig.FallBackward, idle = HeroRig.IdleRifle, idleRifle = HeroRig.IdleRifle,
+        idlePistol = HeroRig.IdlePistol, idleInJet = HeroRig.IdleInJet, shoot = HeroRig.ShootRifle, shootRifle = HeroRig.ShootRifle, shootPistol = HeroRig.ShootPistol,
+        aim = HeroRig.AimRifle, aimRifle = HeroRig.AimRifle, aimPistol = HeroRig.AimPistol, meleeAttack = HeroRig.Knife, knife = HeroRig.Knife, pan = HeroRig.Pan, guitar = HeroRig.Guitar;
     public List<string> dieAnimationNames = [];
-    public string eventFootstep = "footstep", eventMeleeAttack = "melee_attack", eventThrowGrenade = "throw_grenade";
+    public string equipGunBoneName = HeroRig.EquipGunBone, equipMeleeWeaponBoneName = HeroRig.EquipMeleeWeaponBone, effectWindBoneName = HeroRig.EffectWindBone;
+    public string eventFootstep = HeroRig.EventFootstep, eventMeleeAttack = HeroRig.EventMeleeAttack, eventThrowGrenade = HeroRig.EventThrowGrenade;
     public bool enableAttack = true, enableMoving = true, enableJumping = true, enableAiming = true, enableCrouching = true, enableFlipX = true;
     public PlayerState state;
     public bool isGrounded;
