@@ -17,6 +17,8 @@ public partial class Zidir
 
     public override bool IsMoving => isUsingHorizontal && rigid != null && rigid.velocity != Vector2.Zero;
 
+    public const float HitBlinkSeconds = 0.1f;
+
     bool mirrored;
 
     public override void AvoidSlideOnInclinedPlane()
@@ -213,6 +215,22 @@ public partial class Zidir
     }
 
     public void TrackIdleTime() { }
+
+    public override void EffectTakeDamage()
+    {
+        if (!isBlinkingEffect && skeletonAnimation != null)
+        {
+            isBlinkingEffect = true;
+            Skeleton skeleton = skeletonAnimation.Skeleton;
+            Tweens.To(() => skeleton.G, value => { skeleton.G = value; skeleton.B = value; }, 0f, HitBlinkSeconds)
+                .OnComplete(() =>
+                {
+                    skeleton.Color = Color.white;
+                    isBlinkingEffect = false;
+                });
+        }
+        HudSeam.Current.PlayTakeDamageScreen();
+    }
 
     void PlayAnimation(int track, string name, bool loop) => skeletonAnimation?.AnimationState.SetAnimation(track, name, loop);
 

@@ -22,6 +22,7 @@ public partial class Zidir
     public const float ReviveByAdsHpPercent = 0.3f;
     public const float CampaignBoosterPercent = 0.1f;
     public const float DeathSlowMotionSeconds = 3.5f;
+    public const float VictoryEndDelay = 0.5f;
 
     static readonly Color BlockColor = new(1f, 235f / 255f, 4f / 255f, 1f);
     static readonly Color HealColor = new(0f, 1f, 0f, 1f);
@@ -105,6 +106,7 @@ public partial class Zidir
         }
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
+        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
     }
 
@@ -137,6 +139,7 @@ public partial class Zidir
     public void ActiveSoundLowHp(bool isActive)
     {
         isLowHpAlarmOn = isActive;
+        HudSeam.Current.ActiveAlarmRedScreen(isActive);
         if (audioSource != null)
         {
             if (isActive && audioSource.clip == null)
@@ -185,14 +188,27 @@ public partial class Zidir
     public override void Die()
     {
         base.Die();
+        if (GameController.Exists)
+        {
+            GameController.Instance.IsPaused = true;
+            GameController.Instance.SetActiveAllUnits(false);
+        }
         Vector3 at = transform.position;
         lastDiePosition = new Vector2(at.X, at.Y);
         SwitchState(PlayerState.Die);
         this.Post(EventID.PlayerDie);
     }
 
-    /// <summary>A death animation has ended; the save-me offer and the end of game belong to the battle root.</summary>
-    protected virtual void OnDeathAnimationCompleted() { }
+    /// <summary>A death animation has ended: the save-me offer at the first death of a campaign stage, else the stage is lost.</summary>
+    protected virtual void OnDeathAnimationCompleted()
+    {
+        if (GameData.mode == GameMode.Campaign && countRevive <= 0)
+        {
+            Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
+            HudSeam.Current.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
+        }
+        else this.Post(EventID.GameEnd, false);
+    }
 
     /// <summary>The victory animation has ended.</summary>
     protected virtual void OnVictoryCompleted()
@@ -200,6 +216,8 @@ public partial class Zidir
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive <= 0) this.Post(EventID.CompleteStageWithoutReviving);
+        HudSeam.Current.ActiveAlarmRedScreen(false);
+        DelayAction(() => this.Post(EventID.GameEnd, true), Wait.Seconds(VictoryEndDelay));
     }
 
     public void OnReviveByGem()

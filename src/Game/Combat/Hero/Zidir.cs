@@ -85,6 +85,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     /// <summary>The first frame: the bus listeners and the skeleton's callbacks.</summary>
     protected override void Start()
     {
+        GameData.isUseRevive = false;
         RegisterListeners();
         if (skeletonAnimation != null)
         {
