@@ -18,6 +18,15 @@ sealed class TestHero : ZidirUnit
     public SO_BaseUnitStats? record;
 
     public override void LoadStatAsset() => baseStats = record;
+
+    public void EndDeathAnimation() => OnDeathAnimationCompleted();
+}
+
+sealed class SaveMeHud : HudSeam.NoHud
+{
+    public List<float> saveMe = [];
+
+    public override void OpenHudSaveMe(float curProgress) => saveMe.Add(curProgress);
 }
 
 /// <summary>A weapon whose figures are set by hand.</summary>
@@ -229,5 +238,26 @@ public sealed class HeroImmortalityTests : IDisposable
         hero.OnUseSupportHP();
         Assert.Equal(0f, hero.stats.hp);
         Assert.Empty(rig.Texts.Free);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Campaign, false, 1)]
+    [InlineData(GameMode.Campaign, true, 0)]
+    [InlineData(GameMode.Survival, false, 0)]
+    public void Only_the_first_death_of_a_campaign_stage_offers_the_save_me(GameMode mode, bool revivedBefore, int offers)
+    {
+        GameData.mode = mode;
+        var hud = new SaveMeHud();
+        HudSeam.Current = hud;
+        TestHero hero = Hero();
+        if (revivedBefore)
+        {
+            hero.TakeDamage(5000f);
+            hero.OnReviveByGem();
+            rig.Seconds(3.5f);
+        }
+        hero.TakeDamage(5000f);
+        hero.EndDeathAnimation();
+        Assert.Equal(offers, hud.saveMe.Count);
     }
 }
