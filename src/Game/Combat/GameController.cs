@@ -146,6 +146,7 @@ public sealed class GameController : Singleton<GameController>
     /// </summary>
     public BaseUnit? CreatePlayer(float x, float y, Transform? parent)
     {
+        Hero.ZidirTemplates.EnsureRegistered();
         int zidirId = ProfileManager.UserProfile.zidirId;
         BaseUnit? hero = GameResourcesUtils.GetZidirPrefab(zidirId) is { } template
             ? Instantiate(template).GetComponent<BaseUnit>()

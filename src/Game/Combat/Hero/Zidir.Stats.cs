@@ -1,0 +1,331 @@
+using System.Globalization;
+using System.Numerics;
+using global::Zidir.Combat.Units;
+using global::Zidir.Engine.Content;
+using global::Zidir.Engine.Core;
+using global::Zidir.Engine.Rendering;
+using global::Zidir.Foundation;
+using global::Zidir.Foundation.Events;
+using global::Zidir.Foundation.Stats;
+using global::Zidir.Foundation.Tables;
+using global::Zidir.Foundation.Utilities;
+
+namespace Zidir.Combat.Hero;
+
+/// <summary>The hero's numbers and fate: stats and boosters, hits, healing, death, revive and immortality.</summary>
+public partial class Zidir
+{
+    public const float LowHpPercent = 0.2f;
+    public const float TextFontSize = 3.5f;
+    public const float ImmortalBlinkStep = 0.2f;
+    public const float ReviveByGemHpPercent = 0.5f;
+    public const float ReviveByAdsHpPercent = 0.3f;
+    public const float CampaignBoosterPercent = 0.1f;
+    public const float DeathSlowMotionSeconds = 3.5f;
+    public const float VictoryEndDelay = 0.5f;
+
+    static readonly Color BlockColor = new(1f, 235f / 255f, 4f / 255f, 1f);
+    static readonly Color HealColor = new(0f, 1f, 0f, 1f);
+
+    public bool isLowHpAlarmOn;
+
+    // Each source of immortality ends on its own: a revive's blink ending leaves a finished stage's immortality in force.
+    bool isImmortalByRevive, isImmortalByFinish;
+
+    /// <summary>The hero kind's reflect shield (and any other lasting source) holds the hero immortal through this.</summary>
+    protected bool isImmortalByOther;
+
+    protected void RefreshImmortal() => isImmortal = isImmortalByRevive || isImmortalByFinish || isImmortalByOther;
+
+    public override void LoadStatAsset() =>
+        baseStats = Resources.Load<SO_BaseUnitStats>(string.Format(CultureInfo.InvariantCulture, "Scriptable Object/Zidir/{0}/zidir_{0}_lv{1}", id, level));
+
+    public override void ReloadStats()
+    {
+        stats.ResetToBaseStats();
+        currentWeapon?.ApplyOptions(this);
+        CalculateBaseStatsIncrease();
+        if (isRenew)
+        {
+            isRenew = false;
+            stats.SetStats(stats.maxHp, StatsType.Hp);
+        }
+        ApplyModifier();
+    }
+
+    /// <summary>The campaign boosters chosen for the stage, on top of the record and the weapon.</summary>
+    public virtual void CalculateBaseStatsIncrease()
+    {
+        if (GameData.mode != GameMode.Campaign) return;
+        GameData.isAutoCollectCoin = false;
+        isDamageBuffed = isCriticalBuffed = isSpeedBuffed = false;
+        if (GameData.selectingBoosters is not { } boosters) return;
+        foreach (BoosterType booster in boosters)
+        {
+            switch (booster)
+            {
+                case BoosterType.Damage:
+                    isDamageBuffed = true;
+                    stats.AdjustStats(stats.damage * CampaignBoosterPercent, StatsType.Damage);
+                    break;
+                case BoosterType.CoinMagnet:
+                    GameData.isAutoCollectCoin = true;
+                    break;
+                case BoosterType.Speed:
+                    isSpeedBuffed = true;
+                    stats.AdjustStats((baseStats?.MoveSpeed ?? 0f) * CampaignBoosterPercent, StatsType.MoveSpeed);
+                    break;
+                case BoosterType.Critical:
+                    isCriticalBuffed = true;
+                    stats.AdjustStats(stats.criticalRate * CampaignBoosterPercent, StatsType.CriticalRate);
+                    break;
+            }
+        }
+    }
+
+    public override void AddModifier(ModifierData modifier) => listModifier.Add(modifier);
+
+    public override void RemoveModifier(ModifierData modifier)
+    {
+        int at = listModifier.IndexOf(modifier);
+        if (at >= 0) listModifier.RemoveAt(at);
+    }
+
+    public override void ApplyModifier()
+    {
+        for (int i = 0; i < listModifier.Count; i++) stats.Apply(listModifier[i]);
+    }
+
+    public override void TakeDamage(AttackData attackData)
+    {
+        if (isDead || attackData.attacker is { isDead: true }) return;
+        if (isImmortal)
+        {
+            ShowText("BLOCK", BlockColor);
+            return;
+        }
+        ReceiveDamage(attackData.damage);
+        if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
+        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 0f) Die();
+    }
+
+    public override void TakeDamage(float damage)
+    {
+        if (isDead) return;
+        if (isImmortal)
+        {
+            ShowText("BLOCK", BlockColor);
+            return;
+        }
+        ReceiveDamage(damage);
+        if (stats.hp <= 0f) Die();
+    }
+
+    void ReceiveDamage(float damage)
+    {
+        EffectTakeDamage();
+        ShowTextDamageTaken(damage);
+        stats.SetStats(MathF.Max(0f, stats.hp - damage), StatsType.Hp);
+        UpdateHealthBar(false);
+    }
+
+    public override void UpdateHealthBar(bool isAutoHide)
+    {
+        HudSeam.Current.UpdatePlayerHpBar(HpPercent);
+        if (healthBar != null) healthBar.size = healthBar.size with { X = healthBarSizeX * HpPercent };
+    }
+
+    public void ActiveSoundLowHp(bool isActive)
+    {
+        isLowHpAlarmOn = isActive;
+        HudSeam.Current.ActiveAlarmRedScreen(isActive);
+        if (audioSource != null)
+        {
+            if (isActive && audioSource.clip == null)
+            {
+                audioSource.clip = soundLowHp;
+                audioSource.loop = true;
+                audioSource.Play();
+            }
+            else if (!isActive)
+            {
+                audioSource.Stop();
+                audioSource.clip = null;
+            }
+        }
+    }
+
+    public virtual void RestoreHP(float value, bool isFromItemDrop)
+    {
+        if (isDead) return;
+        if (isFromItemDrop) value = MathF.Max(500f, (stats.maxHp - stats.hp) * 0.5f);
+        stats.SetStats(MathF.Min(stats.maxHp, stats.hp + value), StatsType.Hp);
+        UpdateHealthBar(false);
+        ActiveSoundLowHp(HpPercent < LowHpPercent);
+        ShowText("+" + DamageText(value) + " HP", HealColor);
+    }
+
+    public void RestoreFullHp() => RestoreHP(stats.maxHp - stats.hp, false);
+
+    public override void Renew()
+    {
+        base.Renew();
+        isRenew = true;
+        listModifier.Clear();
+        isImmortalByRevive = isImmortalByFinish = isImmortalByOther = false;
+        isImmortal = false;
+        flagJump = flagLookDown = flagLookUp = flagSpawnCrossBullet = flagMeleeAttack = flagThrowGrenade = false;
+        countComboKill = countComboKillBySpecialGun = 0;
+        UpdateHealthBar(false);
+        ActiveHealthBar(true);
+        ActiveSoundLowHp(false);
+        skeletonAnimation?.AnimationState.ClearTracks();
+        effectStun?.SetActive(false);
+        effectImmortal?.SetActive(false);
+    }
+
+    public override void Die()
+    {
+        base.Die();
+        if (GameController.Exists)
+        {
+            GameController.Instance.IsPaused = true;
+            GameController.Instance.SetActiveAllUnits(false);
+        }
+        Vector3 at = transform.position;
+        lastDiePosition = new Vector2(at.X, at.Y);
+        SwitchState(PlayerState.Die);
+        this.Post(EventID.PlayerDie);
+    }
+
+    /// <summary>A death animation has ended: the save-me offer at the first death of a campaign stage, else the stage is lost.</summary>
+    protected virtual void OnDeathAnimationCompleted()
+    {
+        if (GameData.mode == GameMode.Campaign && countRevive <= 0)
+        {
+            Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
+            HudSeam.Current.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
+        }
+        else this.Post(EventID.GameEnd, false);
+    }
+
+    /// <summary>The victory animation has ended.</summary>
+    protected virtual void OnVictoryCompleted()
+    {
+        if (flagAnimVictory) return;
+        flagAnimVictory = true;
+        if (countRevive <= 0) this.Post(EventID.CompleteStageWithoutReviving);
+        HudSeam.Current.ActiveAlarmRedScreen(false);
+        DelayAction(() => this.Post(EventID.GameEnd, true), Wait.Seconds(VictoryEndDelay));
+    }
+
+    public void OnReviveByGem()
+    {
+        countRevive++;
+        Revive(ReviveByGemHpPercent, lastDiePosition);
+    }
+
+    public void OnReviveByAds()
+    {
+        countRevive++;
+        Revive(ReviveByAdsHpPercent, lastDiePosition);
+    }
+
+    public void Revive(float hpPercent, Vector2 position)
+    {
+        Renew();
+        SwitchState(PlayerState.Idle);
+        ReloadStats();
+        stats.SetStats(stats.maxHp * hpPercent, StatsType.Hp);
+        UpdateHealthBar(false);
+        ActiveSoundLowHp(HpPercent < LowHpPercent);
+        transform.position = new Vector3(position.X, position.Y, 0f);
+        isFiring = false;
+        if (colliderBody != null)
+        {
+            colliderBody.enabled = false;
+            colliderBody.enabled = true;
+        }
+        ShowText(ReviveText(hpPercent), HealColor);
+        GameData.isUseRevive = true;
+        StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
+    }
+
+    /// <summary>"+{0}% HP" with the percentage in at most seven significant digits: 0.3 shows "+30% HP".</summary>
+    public static string ReviveText(float hpPercent) =>
+        "+" + (hpPercent * 100f).ToString("G7", CultureInfo.InvariantCulture) + "% HP";
+
+    public virtual float GetReviveImmortalDuration() => defaultReviveImmortalTime;
+
+    public IEnumerator<Wait> CoroutineImmortal(float duration)
+    {
+        isImmortalByRevive = true;
+        RefreshImmortal();
+        effectImmortal?.SetActive(true);
+        float count = 0f;
+        while (count < duration)
+        {
+            count += ImmortalBlinkStep;
+            SkeletonAlpha = SkeletonAlpha == 1f ? 0.5f : 1f;
+            yield return Wait.Seconds(ImmortalBlinkStep);
+        }
+        isImmortalByRevive = false;
+        RefreshImmortal();
+        effectImmortal?.SetActive(false);
+        SkeletonAlpha = 1f;
+    }
+
+    /// <summary>The skeleton's alpha (kept on the hero when it has no skeleton).</summary>
+    public float SkeletonAlpha
+    {
+        get => skeletonAnimation?.Skeleton.A ?? alpha;
+        set
+        {
+            alpha = value;
+            if (skeletonAnimation != null) skeletonAnimation.Skeleton.A = value;
+        }
+    }
+
+    float alpha = 1f;
+
+    public void OnTimeOutComboKill() => countComboKill = countComboKillBySpecialGun = 0;
+
+    public void OnFinishStage(float delayEndGame)
+    {
+        isImmortalByFinish = true;
+        RefreshImmortal();
+        DelayAction(PlayAnimationVictory, Wait.Seconds(delayEndGame));
+    }
+
+    public void OnUseSupportHP() => RestoreFullHp();
+
+    public void OnUseSupportBooster(int type)
+    {
+        isDamageBuffed = isCriticalBuffed = isSpeedBuffed = false;
+        if (GameData.mode == GameMode.Survival)
+        {
+            switch ((BoosterType)type)
+            {
+                case BoosterType.Damage: isDamageBuffed = true; AddModifier(new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, 0.15f)); break;
+                case BoosterType.Critical: isCriticalBuffed = true; AddModifier(new ModifierData(StatsType.CriticalRate, ModifierType.AddPercentBase, 0.1f)); break;
+                case BoosterType.Speed: isSpeedBuffed = true; AddModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, 0.2f)); break;
+            }
+        }
+        ReloadStats();
+    }
+
+    public void OnCompleteSurvivalWave()
+    {
+        if (isDamageBuffed) { isDamageBuffed = false; RemoveModifier(new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, 0.15f)); }
+        if (isCriticalBuffed) { isCriticalBuffed = false; RemoveModifier(new ModifierData(StatsType.CriticalRate, ModifierType.AddPercentBase, 0.1f)); }
+        if (isSpeedBuffed) { isSpeedBuffed = false; RemoveModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, 0.2f)); }
+        ReloadStats();
+    }
+
+    void ShowText(string content, Color color)
+    {
+        Vector3 at = BodyCenterPoint.position;
+        DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
+    }
+}
