@@ -118,7 +118,8 @@ public class SceneTests
         Assert.InRange(host.Time.time, 1.49f, 1.51f);
 
         var errors = new List<string>();
-        void Hook(LogLevel l, string m) { if (l == LogLevel.Error) errors.Add(m); }
+        // Other tests log on other threads meanwhile: keep only this test's lines, under a lock.
+        void Hook(LogLevel l, string m) { if (l == LogLevel.Error && m.Contains("Nowhere")) lock (errors) errors.Add(m); }
         Log.Written += Hook;
         string huge = "Nowhere" + new string('x', 100_000);
         try
