@@ -28,9 +28,6 @@ public sealed class HostSlot<T>
         set => Cell(host).Value = value;
     }
 
-    /// <summary>True when a host is running here; <see cref="Value"/> would throw otherwise.</summary>
-    public static bool HasHost => EngineHost.CurrentOrNull != null;
-
     /// <summary>Puts the current host's value back to its initial one.</summary>
     public void Reset() => Cell(EngineHost.Current).Value = initial != null ? initial() : default!;
 

@@ -12,10 +12,10 @@ public sealed class ComponentSlot<T> where T : Component
     readonly HostSlot<T?> held = new();
 
     /// <summary>The held component while it is live, else null (also when no host runs here).</summary>
-    public T? Live => HostSlot<T?>.HasHost && SceneLife.IsLive(held.Value) ? held.Value : null;
+    public T? Live => Held is { } component && SceneLife.IsLive(component) ? component : null;
 
     /// <summary>The component last put in the slot, live or not; null when none (or no host runs here).</summary>
-    public T? Held => HostSlot<T?>.HasHost ? held.Value : null;
+    public T? Held => EngineHost.CurrentOrNull is { } host ? held[host] : null;
 
     /// <summary>Puts <paramref name="component"/> in the slot of the current host.</summary>
     public void Set(T? component) => held.Value = component;
@@ -23,7 +23,7 @@ public sealed class ComponentSlot<T> where T : Component
     /// <summary>Empties the slot when it holds <paramref name="component"/>.</summary>
     public void Release(T component)
     {
-        if (HostSlot<T?>.HasHost && ReferenceEquals(held.Value, component)) held.Value = null;
+        if (EngineHost.CurrentOrNull is { } host && ReferenceEquals(held[host], component)) held[host] = null;
     }
 
     /// <summary>True while a scene of the current host is unloading: slots make nothing then.</summary>

@@ -40,7 +40,7 @@ public class HostSlotTests
         {
             try
             {
-                Assert.False(HostSlot<int>.HasHost);
+                Assert.Null(EngineHost.CurrentOrNull);
                 Assert.Throws<InvalidOperationException>(() => Count.Value);
                 Assert.Null(UserStorage.Current);
             }

@@ -22,13 +22,13 @@ public static class FrameworkStorage
         get
         {
             UserStorage? s = UserStorage.Current;
-            if (!HostSlot<bool>.HasHost) return s;
-            if (s == null && !reported.Value)
+            if (EngineHost.CurrentOrNull is not { } host) return s;
+            if (s == null && !reported[host])
             {
-                reported.Value = true;
+                reported[host] = true;
                 Log.Error("No user storage is open: settings and saved data are not read or kept.");
             }
-            else if (s != null) reported.Value = false;
+            else if (s != null) reported[host] = false;
             return s;
         }
     }
