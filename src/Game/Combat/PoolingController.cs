@@ -43,6 +43,10 @@ public sealed partial class PoolingController : Singleton<PoolingController>
         InitEffectPools();
         InitProjectilePools();
         InitGrenadePools();
+        InitBulletGunPools();
+        InitBeamGunPools();
+        InitSpecialGunPools();
+        InitItemDropPools();
     }
 
     /// <summary>The pools of the damage texts and effects.</summary>
@@ -50,6 +54,18 @@ public sealed partial class PoolingController : Singleton<PoolingController>
 
     /// <summary>The pools of the projectiles, the hero's and later the enemies'.</summary>
     partial void InitProjectilePools();
+
+    /// <summary>The pools of the plain bullet guns' projectiles.</summary>
+    partial void InitBulletGunPools();
+
+    /// <summary>The pools of the beam guns' pieces.</summary>
+    partial void InitBeamGunPools();
+
+    /// <summary>The pools of the charge, flame, fireball, rocket and shotgun projectiles.</summary>
+    partial void InitSpecialGunPools();
+
+    /// <summary>The pools of the item drops.</summary>
+    partial void InitItemDropPools();
 
     Transform MakeGroup(string groupName)
     {

@@ -15,7 +15,7 @@ namespace Zidir.Combat.Weapons;
 /// ("Gun/gun_{id}") with their bullets and muzzle flash, and the melee weapons
 /// ("Melee Weapon/melee_weapon_{id}"). Registered once per process.
 /// </summary>
-public static class WeaponTemplates
+public static partial class WeaponTemplates
 {
     public const string PATH_BULLET_UZI = "Projectile/bullet_uzi";
     public const string PATH_BULLET_FAMAS = "Projectile/bullet_famas";
@@ -46,15 +46,27 @@ public static class WeaponTemplates
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar, MeleeKind.Guitar));
         Add(GrenadePath(StaticValue.GRENADE_ID_F1), static () => GrenadeBuild.Grenade(StaticValue.GRENADE_ID_F1, "F1", GrenadeKind.Frag));
         Add(GrenadePath(StaticValue.GRENADE_ID_TET_HOLIDAY), static () => GrenadeBuild.Grenade(StaticValue.GRENADE_ID_TET_HOLIDAY, "Tet", GrenadeKind.Tet));
+        RegisterBulletGuns();
+        RegisterBeamGuns();
+        RegisterSpecialGuns();
         return true;
     }
 
-    static void Add(string path, Func<GameObject> build)
+    /// <summary>The plain bullet guns beyond the Uzi and the Famas, with their bullets.</summary>
+    static partial void RegisterBulletGuns();
+
+    /// <summary>The beam guns and their pieces.</summary>
+    static partial void RegisterBeamGuns();
+
+    /// <summary>The charge, flame, fireball, rocket and shotgun guns with their projectiles.</summary>
+    static partial void RegisterSpecialGuns();
+
+    internal static void Add(string path, Func<GameObject> build)
     {
         if (!Templates.Exists(path)) Templates.Register(path, build);
     }
 
-    static GameObject BuildGun<T>(int id, string name, GunKind look, GunType type, string bulletPath) where T : BaseGun, new()
+    internal static GameObject BuildGun<T>(int id, string name, GunKind look, GunType type, string bulletPath) where T : BaseGun, new()
     {
         var obj = new GameObject(name);
         obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.Gun(look));
@@ -73,7 +85,7 @@ public static class WeaponTemplates
         return obj;
     }
 
-    static GameObject BuildBullet<T>(string name) where T : BaseBullet, new()
+    internal static GameObject BuildBullet<T>(string name) where T : BaseBullet, new()
     {
         var obj = new GameObject(name);
         obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.Bullet);
@@ -107,7 +119,7 @@ public static class WeaponTemplates
         return obj;
     }
 
-    static Transform Child(GameObject parent, string name, Vector3 localPosition)
+    internal static Transform Child(GameObject parent, string name, Vector3 localPosition)
     {
         var child = new GameObject(name);
         child.transform.SetParent(parent.transform, false);
