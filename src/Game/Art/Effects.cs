@@ -104,6 +104,30 @@ public static class FxPresets
         return ps;
     }
 
+    /// <summary>Green sparkles rising around a healed unit: a one-off burst.</summary>
+    public static ParticleSystem HealSparkle(ParticleSystem ps)
+    {
+        ps.sprite = SpriteAtlas.Get(ArtNames.Spark);
+        ps.playOnAwake = false;
+        ps.looping = false;
+        ps.duration = 0.4f;
+        ps.emissionRate = 40f;
+        ps.burstCount = 10;
+        ps.shape = ParticleShape.Circle;
+        ps.shapeRadius = 0.45f;
+        ps.startSpeed = new FloatRange(0.6f, 1.6f);
+        ps.startLifetime = new FloatRange(0.5f, 0.9f);
+        ps.startSize = new FloatRange(0.1f, 0.22f);
+        ps.startColor = Color.FromBytes(120, 255, 140);
+        ps.gravityModifier = -0.15f;
+        ps.sizeOverLifetime = LifetimeCurve.Shrink;
+        ps.colorOverLifetime = new ColorOverLifetime(Color.white, Color.FromBytes(60, 255, 90, 0));
+        ps.simulationSpace = ParticleSpace.World;
+        ps.maxParticles = 48;
+        ps.sortingLayerName = SortingLayers.Effect;
+        return ps;
+    }
+
     /// <summary>Dark smoke rolling up out of a blast and thinning away.</summary>
     public static ParticleSystem ExplosionSmoke(ParticleSystem ps, float radius)
     {

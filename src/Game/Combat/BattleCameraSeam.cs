@@ -26,6 +26,15 @@ public interface IBattleCamera
 
     /// <summary>True while the camera's slow motion shows.</summary>
     bool IsSlowMotionShowing { get; }
+
+    /// <summary>Shows the camera's slow motion for <paramref name="duration"/> seconds of real time, with no callback.</summary>
+    void ShowSlowMotion(float duration);
+
+    /// <summary>The grey-scale look asked for on the hero's death and taken off at his renewal.</summary>
+    void SetGrayScaleEffect(bool isActive);
+
+    /// <summary>Follows the hero again at the campaign size (after a revive).</summary>
+    void ResetCameraToPlayer();
 }
 
 /// <summary>The gameplay camera as the battle root and the units reach it.</summary>
@@ -50,5 +59,8 @@ public static class BattleCameraSeam
         public float TopEdgeY => float.PositiveInfinity;
         public float BottomEdgeY => float.NegativeInfinity;
         public bool IsSlowMotionShowing => false;
+        public void ShowSlowMotion(float duration) { }
+        public void SetGrayScaleEffect(bool isActive) { }
+        public void ResetCameraToPlayer() { }
     }
 }

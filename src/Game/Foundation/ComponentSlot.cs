@@ -36,17 +36,22 @@ public sealed class ComponentSlot<T> where T : Component
     /// </summary>
     public T? FindOrMake(Func<T> make)
     {
-        T? live = Live;
-        if (live != null) return live;
-        T? found = GameObject.FindActive<T>();
-        if (SceneLife.IsLive(found))
-        {
-            held.Value = found;
-            return found;
-        }
+        if (Find() is { } found) return found;
         if (Unloading) return held.Value;
         T made = make();
         held.Value = made;
         return made;
+    }
+
+    /// <summary>The live component, else the first active one in the loaded scenes (which the slot then holds), else null. Makes nothing.</summary>
+    public T? Find()
+    {
+        T? live = Live;
+        if (live != null) return live;
+        if (EngineHost.CurrentOrNull == null) return null;
+        T? found = GameObject.FindActive<T>();
+        if (!SceneLife.IsLive(found)) return null;
+        held.Value = found;
+        return found;
     }
 }

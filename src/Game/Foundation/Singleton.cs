@@ -17,8 +17,8 @@ public abstract class Singleton<T> : Component where T : Component, new()
         slot.FindOrMake(static () => new GameObject(typeof(T).Name).AddComponent<T>())
         ?? throw new InvalidOperationException($"{typeof(T).Name} was asked for while its scene unloads; none is made then.");
 
-    /// <summary>True when a live instance exists; never finds or makes one.</summary>
-    public static bool Exists => slot.Live != null;
+    /// <summary>True when a live instance exists (the cached one, else the first active one, which is then cached); never makes one.</summary>
+    public static bool Exists => slot.Find() != null;
 
     /// <summary>Forgets the cached instance; the next <see cref="Instance"/> finds or makes one again.</summary>
     public static void Reset() => slot.Set(null);

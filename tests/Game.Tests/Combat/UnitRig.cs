@@ -86,4 +86,12 @@ sealed class RecordingBattleCamera : IBattleCamera
     public bool IsSlowMotionShowing { get; set; }
 
     public void SetTarget(Transform target) => Target = target;
+
+    public List<float> SlowMotions { get; } = [];
+    public bool GrayScale { get; private set; }
+    public int Resets { get; private set; }
+
+    public void ShowSlowMotion(float duration) => SlowMotions.Add(duration);
+    public void SetGrayScaleEffect(bool isActive) => GrayScale = isActive;
+    public void ResetCameraToPlayer() => Resets++;
 }

@@ -22,6 +22,9 @@ public class BaseGrenade : BaseWeapon
 {
     /// <summary>Most colliders one blast reaches.</summary>
     public const int MaxVictims = 10;
+
+    /// <summary>The blast's damage factor while the thrower's damage booster is on.</summary>
+    public const float BoostedDamageFactor = 1.15f;
     /// <summary>Height above the grenade at which the "BANG" word shows.</summary>
     public const float EffectTextHeight = 1.5f;
     public const float ShakeAmount = 0.15f;

@@ -155,9 +155,6 @@ public partial class Zidir
         }
     }
 
-    /// <summary>The first frame of a look-up: where the weapons' cross fire begins.</summary>
-    protected virtual void OnFirstLookUp() { }
-
     void LookStraight()
     {
         ActiveLookDown(false);
@@ -194,6 +191,14 @@ public partial class Zidir
         SkeletonState s = skeletonAnimation.AnimationState;
         if (!isActive) s.SetEmptyAnimation(2, 0f);
         else if (s.GetCurrent(2)?.Animation.Name != aim) s.SetAnimation(2, aim, false);
+    }
+
+    /// <summary>Turns the aim bone toward this frame's aim target.</summary>
+    void TrackAimPoint()
+    {
+        if (skeletonAnimation == null || CurrentAimTarget is not { } target) return;
+        Vector3 at = target.position;
+        skeletonAnimation.Skeleton.SetAimTarget(new Vector2(at.X, at.Y));
     }
 
     /// <summary>The aim target of this frame.</summary>
@@ -257,10 +262,12 @@ public partial class Zidir
             rigid.AddForce(new Vector2(IsFacingRight ? -fallForceValue : fallForceValue, 0f), ForceMode2D.Impulse);
         }
         PlayAnimation(0, fallBackward, false);
+        ShowSelectedGun(false);
         DelayAction(() =>
         {
             isKnockBack = false;
             PlayAnimationIdle();
+            ShowSelectedGun(true);
             if (rigid != null) rigid.angularDrag = AngularDragNormal;
         }, Wait.Seconds(duration));
     }
@@ -268,7 +275,8 @@ public partial class Zidir
     public override void HandleAnimationCompleted(TrackEntry trackEntry)
     {
         string name = trackEntry.Animation.Name;
-        if (name == throwGrenade)
+        if (name == meleeAttack && flagMeleeAttack) EndMeleeAttack();
+        else if (name == throwGrenade)
         {
             flagThrowGrenade = false;
             skeletonAnimation?.AnimationState.SetEmptyAnimation(1, 0f);

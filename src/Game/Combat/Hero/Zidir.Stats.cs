@@ -6,6 +6,8 @@ using global::Zidir.Engine.Core;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
 using global::Zidir.Foundation.Events;
+using global::Zidir.Foundation.Seams;
+using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Stats;
 using global::Zidir.Foundation.Tables;
 using global::Zidir.Foundation.Utilities;
@@ -163,7 +165,9 @@ public partial class Zidir
         stats.SetStats(MathF.Min(stats.maxHp, stats.hp + value), StatsType.Hp);
         UpdateHealthBar(false);
         ActiveSoundLowHp(HpPercent < LowHpPercent);
+        effectRestoreHP?.Play();
         ShowText("+" + DamageText(value) + " HP", HealColor);
+        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
     }
 
     public void RestoreFullHp() => RestoreHP(stats.maxHp - stats.hp, false);
@@ -183,6 +187,7 @@ public partial class Zidir
         skeletonAnimation?.AnimationState.ClearTracks();
         effectStun?.SetActive(false);
         effectImmortal?.SetActive(false);
+        BattleCameraSeam.Current.SetGrayScaleEffect(false);
     }
 
     public override void Die()
@@ -196,6 +201,8 @@ public partial class Zidir
         Vector3 at = transform.position;
         lastDiePosition = new Vector2(at.X, at.Y);
         SwitchState(PlayerState.Die);
+        BattleCameraSeam.Current.ShowSlowMotion(DeathSlowMotionSeconds);
+        BattleCameraSeam.Current.SetGrayScaleEffect(true);
         this.Post(EventID.PlayerDie);
     }
 
@@ -224,12 +231,14 @@ public partial class Zidir
     {
         countRevive++;
         Revive(ReviveByGemHpPercent, lastDiePosition);
+        BattleCameraSeam.Current.ResetCameraToPlayer();
     }
 
     public void OnReviveByAds()
     {
         countRevive++;
         Revive(ReviveByAdsHpPercent, lastDiePosition);
+        BattleCameraSeam.Current.ResetCameraToPlayer();
     }
 
     public void Revive(float hpPercent, Vector2 position)
@@ -248,6 +257,8 @@ public partial class Zidir
             colliderBody.enabled = true;
         }
         ShowText(ReviveText(hpPercent), HealColor);
+        if (GameController.Exists) GameController.Instance.IsPaused = false;
+        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
     }
@@ -295,8 +306,45 @@ public partial class Zidir
     {
         isImmortalByFinish = true;
         RefreshImmortal();
-        DelayAction(PlayAnimationVictory, Wait.Seconds(delayEndGame));
+        DelayAction(() =>
+        {
+            SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_VOICE_VICTORY, 0f);
+            PlayAnimationVictory();
+        }, Wait.Seconds(delayEndGame));
     }
+
+    /// <summary>A support bomb item asks nothing of the hero.</summary>
+    public void OnUseSupportBomb() { }
+
+    /// <summary>An enemy died: combos, kills by the special gun, the knife and grenades.</summary>
+    public void OnKillUnit(UnitDieData data)
+    {
+        if (data.attackData is not { } hit || data.unit is BaseEnemy { isMiniBoss: true } or BaseEnemy { isFinalBoss: true }) return;
+        countComboKill++;
+        this.Post(EventID.GetComboKill, countComboKill);
+        if (hit.weapon == WeaponType.SpecialGun)
+        {
+            countComboKillBySpecialGun++;
+            this.Post(EventID.GetComboKillBySpecialGun, countComboKillBySpecialGun);
+            this.Post(EventID.KillEnemyBySpecialGun);
+        }
+        else countComboKillBySpecialGun = 0;
+        if (hit.weapon == WeaponType.MeleeWeapon)
+        {
+            if (hit.weaponId == StaticValue.MELEE_WEAPON_ID_KNIFE) PlaySound(soundKnifeKill);
+            this.Post(EventID.KillEnemyByKnife);
+            Vector3 at = data.unit.transform.position;
+            meleeWeapon?.SpawnEffectText(new Vector2(at.X, at.Y + MeleeKillTextHeight), TextGroup());
+        }
+        else if (hit.weapon == WeaponType.Grenade)
+        {
+            PlaySound(soundGrenadeKill);
+            this.Post(EventID.KillEnemyByGrenade);
+        }
+    }
+
+    /// <summary>How far above a knifed enemy its kill text shows.</summary>
+    public const float MeleeKillTextHeight = 2f;
 
     public void OnUseSupportHP() => RestoreFullHp();
 

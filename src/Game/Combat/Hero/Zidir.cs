@@ -6,7 +6,9 @@ using global::Zidir.Engine.Animation;
 using global::Zidir.Engine.Audio;
 using global::Zidir.Engine.Core;
 using global::Zidir.Foundation;
+using global::Zidir.Foundation.Profile;
 using global::Zidir.Engine.Physics;
+using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation.Events;
 
 namespace Zidir.Combat.Hero;
@@ -50,6 +52,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     public PlayerState state;
     public bool isGrounded;
     public GameObject? effectStun, effectImmortal;
+    public ParticleSystem? effectRestoreHP;
     public LayerMask layerMaskCheckObstacle;
     public AudioClip? soundGetItemDrop, soundMoveUnderWater, soundRevive, soundChangeWeapon, soundLowHp, soundKnifeKill, soundGrenadeKill;
     public float inputHorizontalValue, inputVerticalValue;
@@ -77,6 +80,12 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
 
     protected override void Awake()
     {
+        // The level of the hero and of the grenades the player holds in his records.
+        if (ProfileManager.IsOpen)
+        {
+            level = GameData.playerZidirs?.GetZidirLevel(ProfileManager.UserProfile.zidirId) ?? level;
+            grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(ProfileManager.UserProfile.grenadeId) ?? 1;
+        }
         base.Awake();
         if (instance == null) instance = this;
         else if (instance != this) Destroy(gameObject);
@@ -87,6 +96,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     {
         GameData.isUseRevive = false;
         RegisterListeners();
+        InitWeapons();
         if (skeletonAnimation != null)
         {
             SkeletonState s = skeletonAnimation.AnimationState;
@@ -98,6 +108,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
 
     protected override void OnDestroy()
     {
+        OnOutGamePlay();
         if (instance == this) instance = null;
     }
 
@@ -110,6 +121,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
         Attack();
         ActiveAim(!flagMeleeAttack && !flagThrowGrenade);
         UpdateDirection();
+        TrackAimPoint();
     }
 
     protected override void FixedUpdate()
@@ -130,6 +142,15 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     {
         this.RegisterListener(EventID.ClickButtonJump, (_, _) => TryJump());
         this.Listen<bool>(EventID.ClickButtonShoot, (_, pressed) => TryAttack(pressed));
+        this.RegisterListener(EventID.ClickButtonThrowGrenade, (_, _) => TryThrowGrenade());
+        this.RegisterListener(EventID.ToggleSwitchGun, (_, _) => TrySwitchGun());
+        this.RegisterListener(EventID.ToggleAutoFire, (_, _) => OnToggleAutoFire());
+        this.RegisterListener(EventID.OutOfAmmo, (_, _) => OnSpecialGunOutOfAmmo());
+        this.Listen<UnitDieData>(EventID.UnitDie, (_, data) => OnKillUnit(data));
+        this.Listen<ItemDropData>(EventID.GetItemDrop, (_, data) => OnGetItemDrop(data));
+        this.Listen<int>(EventID.GetGunDrop, (_, id) => GetGunDrop(id));
+        this.Listen<int>(EventID.UseSupportItemGrenade, (_, quantity) => OnUseSupportGrenade(quantity));
+        this.RegisterListener(EventID.UseSupportItemBomb, (_, _) => OnUseSupportBomb());
         this.RegisterListener(EventID.TimeOutComboKill, (_, _) => OnTimeOutComboKill());
         this.RegisterListener(EventID.ReviveByGem, (_, _) => OnReviveByGem());
         this.RegisterListener(EventID.ReviveByAds, (_, _) => OnReviveByAds());

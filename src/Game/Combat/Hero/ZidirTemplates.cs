@@ -4,6 +4,7 @@ using global::Zidir.Engine.Animation;
 using global::Zidir.Engine.Audio;
 using global::Zidir.Engine.Core;
 using global::Zidir.Engine.Physics;
+using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
 
 namespace Zidir.Combat.Hero;
@@ -68,7 +69,64 @@ public static class ZidirTemplates
         hero.throwGrenadePoint = Child(flip, "Throw Grenade", new Vector3(0.3f, 1f, 0f));
         hero.layerMaskCheckObstacle = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
         hero.dieAnimationNames = [.. HeroRig.DieAnimationNames];
+        body.gravityScale = GravityScale;
+        hero.moveForce = MoveForce;
+        hero.jumpForce = JumpForce;
+        hero.fallForceValue = FallForce;
+        hero.throwGrenadeDirection = ThrowDirection;
+        hero.throwForceValue = ThrowForce;
+
+        AddMeleeSensor(flip);
+        hero.effectStun = Marker(obj.transform, "Stun", ArtNames.StunMarker, new Vector3(0f, 1.6f, 0f));
+        hero.effectImmortal = Marker(obj.transform, "Immortal", ArtNames.ImmortalMarker, new Vector3(0f, 0.65f, 0f));
+        var sparkle = new GameObject("Restore HP");
+        sparkle.transform.SetParent(obj.transform, false);
+        sparkle.transform.localPosition = new Vector3(0f, 0.6f, 0f);
+        hero.effectRestoreHP = FxPresets.HealSparkle(sparkle.AddComponent<ParticleSystem>());
+
+        hero.soundGetItemDrop = CombatSounds.Get(CombatSounds.GetItemDrop);
+        hero.soundMoveUnderWater = CombatSounds.Get(CombatSounds.MoveUnderWater);
+        hero.soundRevive = CombatSounds.Get(CombatSounds.Revive);
+        hero.soundChangeWeapon = CombatSounds.Get(CombatSounds.ChangeWeapon);
+        hero.soundLowHp = CombatSounds.Get(CombatSounds.LowHp);
+        hero.soundKnifeKill = CombatSounds.Get(CombatSounds.KnifeKill);
+        hero.soundGrenadeKill = CombatSounds.Get(CombatSounds.GrenadeKill);
         return obj;
+    }
+
+    public const float GravityScale = 2.5f;
+    public static readonly Vector2 MoveForce = new(1.5f, 0f);
+    public static readonly Vector2 JumpForce = new(0f, 11f);
+    public const float FallForce = 3f;
+    public static readonly Vector2 ThrowDirection = new(0.6f, 0.8f);
+    public const float ThrowForce = 8f;
+
+    /// <summary>The size of the melee sensor in front of the hero, and its centre.</summary>
+    public static readonly Vector2 MeleeSensorSize = new(1.6f, 1.3f), MeleeSensorOffset = new(0.55f, 0.65f);
+
+    /// <summary>The trigger in front of the hero that tells which enemies a strike reaches (it turns with him).</summary>
+    static void AddMeleeSensor(Transform flip)
+    {
+        var sensor = new GameObject("Nearby Enemies");
+        sensor.layer = Layers.Default.NameToLayer(SensorLayerName);
+        sensor.transform.SetParent(flip, false);
+        BoxCollider2D box = sensor.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = MeleeSensorSize;
+        box.offset = MeleeSensorOffset;
+        sensor.AddComponent<ColliderDetectNearbyEnemies>();
+    }
+
+    public const string SensorLayerName = "Ignore Raycast";
+
+    static GameObject Marker(Transform parent, string name, string sprite, Vector3 localPosition)
+    {
+        var marker = new GameObject(name);
+        marker.transform.SetParent(parent, false);
+        marker.transform.localPosition = localPosition;
+        marker.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(sprite);
+        marker.SetActive(false);
+        return marker;
     }
 
     static Transform Child(Transform parent, string name, Vector3 localPosition)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat.Grenades;
 using Zidir.Combat.Projectiles;
+using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
@@ -116,7 +117,30 @@ public static partial class WeaponTemplates
         weapon.id = id;
         weapon.equipmentName = name;
         weapon.type = type;
+        weapon.attackSounds = [CombatSounds.Get(type switch
+        {
+            MeleeWeaponType.Pan => CombatSounds.PanStrike,
+            MeleeWeaponType.Guitar => CombatSounds.GuitarStrike,
+            _ => CombatSounds.KnifeStrike,
+        })];
+        weapon.windEffect = BuildWindBlade(obj.transform);
         return obj;
+    }
+
+    /// <summary>The strike's swoosh under the weapon, hidden until a strike shows it.</summary>
+    static WindBlade BuildWindBlade(Transform parent)
+    {
+        var obj = new GameObject("Wind Blade");
+        obj.transform.SetParent(parent, false);
+        var animator = obj.AddComponent<SkeletonAnimator>();
+        animator.skeletonDataPath = WindBladeRig.Path;
+        var renderer = obj.AddComponent<RigRenderer>();
+        renderer.skeleton = animator;
+        renderer.look = RigLooks.WindBlade;
+        WindBlade blade = obj.AddComponent<WindBlade>();
+        blade.skeletonAnimation = animator;
+        obj.SetActive(false);
+        return blade;
     }
 
     internal static Transform Child(GameObject parent, string name, Vector3 localPosition)

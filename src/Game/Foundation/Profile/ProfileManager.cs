@@ -30,6 +30,9 @@ public static class ProfileManager
     public static UserProfile UserProfile =>
         userProfile ?? throw new InvalidOperationException("The profile is not open: ProfileManager.Init must run first.");
 
+    /// <summary>True once the profile has been opened.</summary>
+    public static bool IsOpen => userProfile != null;
+
     /// <summary>Opens the profile in the user storage's settings; a profile already open is kept.</summary>
     public static void Init(string password, string saltKey) =>
         Init(password, saltKey, UserStorage.Current?.Prefs

@@ -72,7 +72,7 @@ public static class ShooterSounds
     public static AudioClip?[] EffectClips() => Effects.Select(e => AudioClips.Get(e.name)).ToArray();
 
     /// <summary>A run of short notes, each struck and decaying.</summary>
-    static AudioClip Notes(string name, Waveform wave, float step, params float[] hz)
+    public static AudioClip Notes(string name, Waveform wave, float step, params float[] hz)
     {
         var buffer = new SynthBuffer(step * hz.Length + 0.25f, Rate, name.Length);
         for (int i = 0; i < hz.Length; i++) buffer.Add(Tone.Hit(wave, hz[i], step * 2.2f, 0.7f), i * step);
@@ -80,7 +80,7 @@ public static class ShooterSounds
     }
 
     /// <summary>One tone sweeping from one pitch to another.</summary>
-    static AudioClip Sweep(string name, Waveform wave, float seconds, float fromHz, float toHz, float lowPass)
+    public static AudioClip Sweep(string name, Waveform wave, float seconds, float fromHz, float toHz, float lowPass)
     {
         var buffer = new SynthBuffer(seconds + 0.1f, Rate, name.Length);
         buffer.Add(Tone.Hit(wave, fromHz, seconds, 0.8f, 0.02f) with { EndFrequency = toHz });

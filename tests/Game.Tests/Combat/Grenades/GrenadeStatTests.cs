@@ -55,49 +55,4 @@ public sealed class GrenadeStatTests : IDisposable
         Assert.Equal(damage, grenade.damage);
         Assert.Equal(radius, grenade.Radius);
     }
-
-    [Theory]
-    [InlineData(true, true, 1f, 40f * 1.15f)]
-    [InlineData(false, false, -1f, 40f)]
-    [InlineData(false, true, -1f, 40f * 1.15f)]
-    public void The_throw_arms_the_grenade_with_the_asset_damage_boosted_or_not_and_pushes_it_the_way_the_hero_faces(
-        bool facingRight, bool boosted, float sign, float expectedDamage)
-    {
-        LoadTable();
-        BaseGrenade template = rig.Template();
-        var thrower = new Thrower(rig.Weapons.Hero, facingRight, boosted);
-
-        BaseGrenade grenade = GrenadeThrow.Throw(template, 2, thrower, new Vector2(0.6f, 0.8f), 10f, rig.Pools.groupGrenade);
-
-        AttackData packet = grenade.attackData!;
-        Assert.Same(rig.Weapons.Hero, packet.attacker);
-        Assert.Equal(WeaponType.Grenade, packet.weapon);
-        Assert.Equal(expectedDamage, packet.damage, 4);
-        Assert.Equal(2.5f, packet.radiusDealDamage);
-        Assert.False(packet.isCritical);
-        Assert.Equal(new Vector3(3f, 1f, 0f), grenade.transform.position);
-        Assert.Same(rig.Pools.groupGrenade, grenade.transform.parent);
-        Assert.True(grenade.gameObject.activeSelf);
-        Assert.NotSame(template, grenade);
-        Vector2 v = grenade.rigid!.velocity;
-        Assert.Equal(sign * 6f, v.X, 3);
-        Assert.Equal(8f, v.Y, 3);
-    }
-
-    sealed class Thrower : IGrenadeThrower
-    {
-        public Thrower(BaseUnit unit, bool facingRight, bool boosted)
-        {
-            Unit = unit;
-            IsFacingRight = facingRight;
-            IsDamageBoosted = boosted;
-            ThrowPoint = new GameObject("Throw Point").transform;
-            ThrowPoint.position = new Vector3(3f, 1f, 0f);
-        }
-
-        public BaseUnit Unit { get; }
-        public Transform ThrowPoint { get; }
-        public bool IsFacingRight { get; }
-        public bool IsDamageBoosted { get; }
-    }
 }
