@@ -40,8 +40,8 @@ public static partial class WeaponTemplates
         Add(PATH_MUZZLE, BuildMuzzle);
         Add(PATH_BULLET_UZI, static () => BuildBullet<BulletUzi>("Bullet Uzi"));
         Add(PATH_BULLET_FAMAS, static () => BuildBullet<BulletFamasGun>("Bullet Famas"));
-        Add(GunPath(StaticValue.GUN_ID_UZI), static () => BuildGun<GunUzi>(StaticValue.GUN_ID_UZI, "Uzi", GunKind.Uzi, GunType.Pistol, PATH_BULLET_UZI));
-        Add(GunPath(StaticValue.GUN_ID_FAMAS), static () => BuildGun<GunFamas>(StaticValue.GUN_ID_FAMAS, "Famas", GunKind.Famas, GunType.Rifle, PATH_BULLET_FAMAS));
+        Add(GunPath(StaticValue.GUN_ID_UZI), static () => WithShotSound(BuildGun<GunUzi>(StaticValue.GUN_ID_UZI, "Uzi", GunKind.Uzi, GunType.Pistol, PATH_BULLET_UZI), StaticValue.GUN_ID_UZI));
+        Add(GunPath(StaticValue.GUN_ID_FAMAS), static () => WithShotSound(BuildGun<GunFamas>(StaticValue.GUN_ID_FAMAS, "Famas", GunKind.Famas, GunType.Rifle, PATH_BULLET_FAMAS), StaticValue.GUN_ID_FAMAS));
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_KNIFE), static () => BuildMelee<Knife>(StaticValue.MELEE_WEAPON_ID_KNIFE, "Knife", MeleeWeaponType.Knife, MeleeKind.Knife));
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_PAN), static () => BuildMelee<Pan>(StaticValue.MELEE_WEAPON_ID_PAN, "Pan", MeleeWeaponType.Pan, MeleeKind.Pan));
         Add(MeleeWeaponPath(StaticValue.MELEE_WEAPON_ID_GUITAR), static () => BuildMelee<Guitar>(StaticValue.MELEE_WEAPON_ID_GUITAR, "Guitar", MeleeWeaponType.Guitar, MeleeKind.Guitar));
