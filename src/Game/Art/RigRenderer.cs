@@ -43,6 +43,21 @@ public sealed class RigRenderer : Renderer
     /// of this figure only, over the look's choice (a soldier picking up another gun); null goes back
     /// to the look's.
     /// </summary>
+    /// <summary>
+    /// Gives <paramref name="obj"/> a skeleton of the rig at <paramref name="skeletonPath"/> drawn in
+    /// <paramref name="look"/>, and returns the skeleton (its renderer is on the same object).
+    /// </summary>
+    public static SkeletonAnimator AddRig(GameObject obj, string skeletonPath, RigLook look, int sortingOrder = 0)
+    {
+        var animator = obj.AddComponent<SkeletonAnimator>();
+        animator.skeletonDataPath = skeletonPath;
+        var renderer = obj.AddComponent<RigRenderer>();
+        renderer.skeleton = animator;
+        renderer.look = look;
+        renderer.sortingOrder = sortingOrder;
+        return animator;
+    }
+
     public void SetLayerSprite(string layer, string? sprite)
     {
         ArgumentNullException.ThrowIfNull(layer);

@@ -75,15 +75,10 @@ public sealed class ArtDemoScene : Scene
         var go = new GameObject(name);
         go.transform.position = new Vector3(x, GroundY, 0f);
         go.transform.localScale = new Vector3(scale, scale, 1f);
-        var animator = go.AddComponent<SkeletonAnimator>();
-        animator.skeletonDataPath = rig;
+        SkeletonAnimator animator = RigRenderer.AddRig(go, rig, look, order);
         animator.Skeleton.FlipX = faceLeft;
         if (skin.Length > 0) animator.Skeleton.SetSkin(skin);
         animator.AnimationState.SetAnimation(0, animation, true);
-        var renderer = go.AddComponent<RigRenderer>();
-        renderer.skeleton = animator;
-        renderer.look = look;
-        renderer.sortingOrder = order;
         Label(label, x, GroundY - 0.45f);
         return animator;
     }
@@ -150,29 +145,20 @@ public sealed class ArtDemoScene : Scene
             var go = new GameObject("Striker " + weapon);
             go.transform.position = new Vector3(x, y, 0f);
             go.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
-            var animator = go.AddComponent<SkeletonAnimator>();
-            animator.skeletonDataPath = HeroRig.Path;
+            SkeletonAnimator animator = RigRenderer.AddRig(go, HeroRig.Path, RigLooks.Hero, 6);
+            var renderer = go.GetComponent<RigRenderer>()!;
             animator.AnimationState.SetAnimation(HeroRig.TrackBody, gun == GunKind.Pistol ? HeroRig.IdlePistol : HeroRig.IdleRifle, true);
             float duration = animator.SkeletonData.FindAnimation(strike)?.Duration ?? 0.5f;
             animator.AnimationState.SetAnimation(HeroRig.TrackUpperBody, strike, true).TimeScale = 0.5f;
-            var renderer = go.AddComponent<RigRenderer>();
-            renderer.skeleton = animator;
-            renderer.look = RigLooks.Hero;
-            renderer.sortingOrder = 6;
             renderer.SetLayerSprite(HeroRig.GunLayer, ArtNames.Gun(gun));
             renderer.SetLayerSprite(HeroRig.MeleeLayer, ArtNames.MeleeWeapon(weapon));
 
             // The swoosh keeps time with the strike.
             var wind = new GameObject("WindBlade " + weapon);
             wind.AddComponent<BoneFollower>().SetBone(animator, HeroRig.EffectWindBone);
-            var blade = wind.AddComponent<SkeletonAnimator>();
-            blade.skeletonDataPath = WindBladeRig.Path;
+            SkeletonAnimator blade = RigRenderer.AddRig(wind, WindBladeRig.Path, RigLooks.WindBlade, 7);
             float slash = blade.SkeletonData.FindAnimation(WindBladeRig.AnimAttack)?.Duration ?? 0.25f;
             blade.AnimationState.SetAnimation(0, WindBladeRig.AnimAttack, true).TimeScale = 0.5f * slash / duration;
-            var bladeRenderer = wind.AddComponent<RigRenderer>();
-            bladeRenderer.skeleton = blade;
-            bladeRenderer.look = RigLooks.WindBlade;
-            bladeRenderer.sortingOrder = 7;
 
             Sticker(ArtNames.MeleeWeapon(weapon), new Vector3(x + 0.75f, y + 0.3f, 0f), 1.2f, 6);
             Label(Spaced(weapon.ToString()) + " / " + Spaced(gun.ToString()), x + 0.3f, y - 0.3f, 15f);

@@ -45,11 +45,7 @@ public static class ZidirTemplates
         Transform flip = Child(obj.transform, "Flip", Vector3.Zero);
         var rig = new GameObject("Rig");
         rig.transform.SetParent(flip, false);
-        var animator = rig.AddComponent<SkeletonAnimator>();
-        animator.skeletonDataPath = HeroRig.Path;
-        var renderer = rig.AddComponent<RigRenderer>();
-        renderer.skeleton = animator;
-        renderer.look = RigLooks.Hero;
+        SkeletonAnimator animator = RigRenderer.AddRig(rig, HeroRig.Path, RigLooks.Hero);
 
         Zidir hero = obj.AddComponent<Zidir>();
         hero.skeletonAnimation = animator;

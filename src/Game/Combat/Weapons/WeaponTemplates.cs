@@ -132,13 +132,8 @@ public static partial class WeaponTemplates
     {
         var obj = new GameObject("Wind Blade");
         obj.transform.SetParent(parent, false);
-        var animator = obj.AddComponent<SkeletonAnimator>();
-        animator.skeletonDataPath = WindBladeRig.Path;
-        var renderer = obj.AddComponent<RigRenderer>();
-        renderer.skeleton = animator;
-        renderer.look = RigLooks.WindBlade;
         WindBlade blade = obj.AddComponent<WindBlade>();
-        blade.skeletonAnimation = animator;
+        blade.skeletonAnimation = RigRenderer.AddRig(obj, WindBladeRig.Path, RigLooks.WindBlade);
         obj.SetActive(false);
         return blade;
     }
