@@ -86,7 +86,7 @@ public sealed class TextDamage : BaseEffect
     public static int HitNumber(float damage, float factor) => (int)MathF.Round(damage * 10f * factor, MidpointRounding.ToEven);
 
     /// <summary>The text of a whole number; the common ones are kept by the effects service, so showing them again makes no string.</summary>
-    static string NumberText(int number) =>
+    public static string NumberText(int number) =>
         EffectController.Instance is { } effects ? effects.NumberText(number) : number.ToString(CultureInfo.InvariantCulture);
 
     void Style(float size, Color32 tint)

@@ -136,8 +136,7 @@ public abstract class BaseUnit : Component
     }
 
     /// <summary>The text a damage figure shows: ten times it, rounded to the nearest whole number (halves to even).</summary>
-    public static string DamageText(float damage) =>
-        MathF.Round(damage * 10f, MidpointRounding.ToEven).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    public static string DamageText(float damage) => TextDamage.NumberText(TextDamage.HitNumber(damage, 1f));
 
     public virtual void HandleAnimationStart(TrackEntry trackEntry) { }
 
