@@ -26,8 +26,8 @@ static class BattleTestHint
     {
         public static readonly Vector2 Corner = new(0f, 1f);
         public static readonly Vector2 Inset = new(16f, -16f);
-        public const float Width = 300f, LineHeight = 26f, Padding = 10f;
-        public const float KeysX = 150f;
+        public const float Width = 330f, LineHeight = 26f, Padding = 10f;
+        public const float KeysX = 180f;
     }
 
     public static Canvas Build()
