@@ -1,4 +1,8 @@
+using System.Numerics;
 using Zidir.Combat;
+using Zidir.Combat.Projectiles;
+using Zidir.Combat.Weapons;
+using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Foundation;
@@ -117,6 +121,24 @@ public sealed class BattleTestSceneTests : IDisposable
         Assert.False(target.isDead);
         Assert.Equal(target.stats.maxHp, target.stats.hp);
         Assert.Same(target, Root.GetUnit(target.gameObject));
+    }
+
+    [Fact]
+    public void A_bullet_of_the_hero_fired_at_a_target_finds_it_and_deals_its_damage()
+    {
+        rig.Seconds(1f, Dt);
+        PracticeTarget target = Targets.OrderBy(t => t.transform.position.X).First();
+        float before = target.stats.hp;
+        WeaponTemplates.EnsureRegistered();
+        var release = new GameObject("Release").transform;
+        release.position = new Vector3(target.transform.position.X - 2f, target.BodyCenterPoint.position.Y, 0f);
+        BulletUzi bullet = Component.Instantiate(Templates.Get(WeaponTemplates.PATH_BULLET_UZI)!).GetComponent<BulletUzi>()!;
+        bullet.Active(new AttackData(Hero, 10f, 0f, false, WeaponType.NormalGun, StaticValue.GUN_ID_UZI, null), release, 20f, null);
+
+        rig.Seconds(0.5f, Dt);
+
+        Assert.Equal(before - 10f, target.stats.hp, 3);
+        Assert.False(bullet.gameObject.activeSelf);
     }
 
     public static TheoryData<Key, EventID> PressedKeys() => new()
