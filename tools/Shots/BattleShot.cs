@@ -38,12 +38,12 @@ sealed partial class Shooter
         hero.Post(EventID.ClickButtonShoot, false);
     }
 
+    /// <summary>The hero's projectiles alive in the scene (straight shots fly at its top, cross shots under the bullet group).</summary>
     static int HeroBulletsInFlight()
     {
         int count = 0;
-        if (!PoolingController.Exists || PoolingController.Instance.groupBullet is not { } group) return 0;
-        foreach (BaseBullet bullet in group.gameObject.GetComponentsInChildren<BaseBullet>())
-            if (bullet.isActiveAndEnabled && bullet.CompareTag(Foundation.StaticValue.TAG_BULLET_ZIDIR)) count++;
+        foreach (BaseBullet bullet in GameObject.FindAllActive<BaseBullet>())
+            if (bullet.CompareTag(Foundation.StaticValue.TAG_BULLET_ZIDIR)) count++;
         return count;
     }
 }
