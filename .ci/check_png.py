@@ -1,8 +1,32 @@
 #!/usr/bin/env python3
-"""Fails when a PNG screenshot is missing, unreadable or blank (almost one colour)."""
+"""Fails when a PNG screenshot is missing, unreadable or blank (almost one colour), or, for a
+screenshot named in EXPECTED, when it is not of the window's shape for its scene or shows fewer
+colours than its scene paints."""
+import os
 import struct
 import sys
 import zlib
+
+# Screenshot name (without ".png") -> (window shape, least distinct colours in the sample).
+# The gun simulator and the front screens run in portrait; the shooter's battle in landscape,
+# its map painted behind the hero and the targets.
+PORTRAIT = ("portrait", 8)
+EXPECTED = {
+    "smoke": PORTRAIT,
+    "gallery": PORTRAIT,
+    "rate_from_settings": PORTRAIT,
+    "settings_rated": PORTRAIT,
+    "muzzle": PORTRAIT,
+    "flame": PORTRAIT,
+    "explosion": PORTRAIT,
+    "drawer": PORTRAIT,
+    "counter": PORTRAIT,
+    "rain": PORTRAIT,
+    "popup-bounce": PORTRAIT,
+    "loading": PORTRAIT,
+    "launcher": PORTRAIT,
+    "battle": ("landscape", 1000),
+}
 
 
 def pixels(path):
@@ -62,6 +86,13 @@ def main():
     print(f"screenshot {path}: {width}x{height}, {len(colours)} distinct colours in the sample")
     if len(colours) < 8:
         print("screenshot looks blank")
+        return 1
+    shape, least = EXPECTED.get(os.path.splitext(os.path.basename(path))[0], (None, 8))
+    if shape is not None and (width > height) != (shape == "landscape"):
+        print(f"screenshot is {width}x{height}, not {shape}")
+        return 1
+    if len(colours) < least:
+        print(f"screenshot shows {len(colours)} colours, fewer than the {least} its scene paints")
         return 1
     return 0
 

@@ -15,8 +15,8 @@ namespace Zidir.Shots;
 /// <summary>
 /// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
 /// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
-/// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, and the loading
-/// and launcher screens. Each shot first checks that what it shows is on at that moment (and that
+/// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, the loading
+/// and launcher screens, and the test battle with the hero firing. Each shot first checks that what it shows is on at that moment (and that
 /// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
 /// and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
@@ -48,7 +48,7 @@ public static class Program
     }
 }
 
-sealed class Shooter(string folder)
+sealed partial class Shooter(string folder)
 {
     const int BannerWaitFrames = 600;
 
@@ -124,6 +124,7 @@ sealed class Shooter(string folder)
             empty?.OnHide();
 
             FrontScreens();
+            Battle();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

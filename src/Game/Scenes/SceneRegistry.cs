@@ -22,6 +22,7 @@ public static class SceneRegistry
         (-1, LoginScene.Name, static () => new LoginScene()),
         (-1, MenuShooterScene.Name, static () => new MenuShooterScene()),
         (-1, ArtDemoScene.Name, static () => new ArtDemoScene()),
+        (-1, BattleTestScene.Name, static () => new BattleTestScene()),
     ];
 
     /// <summary>The name of every scene, in the order they are registered.</summary>

@@ -10,6 +10,7 @@ using global::Zidir.Foundation.Profile;
 using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation.Events;
+using global::Zidir.Foundation.Tables;
 
 namespace Zidir.Combat.Hero;
 
@@ -156,7 +157,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
         this.RegisterListener(EventID.ReviveByAds, (_, _) => OnReviveByAds());
         this.Listen<float>(EventID.FinishStage, (_, delay) => OnFinishStage(delay));
         this.RegisterListener(EventID.UseSupportItemHP, (_, _) => OnUseSupportHP());
-        this.Listen<int>(EventID.UseSupportItemBooster, (_, type) => OnUseSupportBooster(type));
+        this.Listen<BoosterType>(EventID.UseSupportItemBooster, (_, type) => OnUseSupportBooster((int)type));
         this.RegisterListener(EventID.CompleteWave, (_, _) => OnCompleteSurvivalWave());
         this.RegisterListener(EventID.UseBoosterHP, (_, _) => RestoreHP(stats.maxHp * 0.4f, false));
     }
@@ -164,7 +165,8 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     bool CheckGrounded()
     {
         if (groundCheck == null) return false;
-        Vector3 from = transform.position, to = groundCheck.position;
+        // From the body's centre: the feet rest a little inside the ground, and a line does not hit the collider it starts in.
+        Vector3 from = BodyCenterPoint.position, to = groundCheck.position;
         return Physics2D.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), layerMaskCheckObstacle.value).collider != null;
     }
 

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Engine.Core;
+
+namespace Zidir.Scenes;
+
+/// <summary>
+/// The campaign mode of the test battle: when the battle root starts it, the hero appears at the
+/// map's spawn point and the practice targets take their posts; the run starts on the next frame.
+/// </summary>
+public sealed class BattleTestMode : CampaignModeController
+{
+    /// <summary>The practice targets' level (their stat record's).</summary>
+    public const int TargetLevel = 1;
+
+    public readonly List<PracticeTarget> targets = [];
+
+    public override void InitMode()
+    {
+        GameController root = GameController.Instance;
+        Vector3 spawn = Map?.playerSpawnPoint?.position ?? Vector3.Zero;
+        root.CreatePlayer(spawn.X, spawn.Y, null);
+        foreach (PracticeTarget target in targets)
+        {
+            Vector3 at = target.transform.position;
+            target.Active(0, TargetLevel, new Vector2(at.X, at.Y));
+        }
+        StartRoutine(StartNextFrame());
+    }
+
+    // The root's first frame marks the run as not started; the run starts after it.
+    IEnumerator<Wait> StartNextFrame()
+    {
+        yield return Wait.NextFrame;
+        StartGame();
+    }
+
+    public override void StartGame()
+    {
+        GameController root = GameController.Instance;
+        root.IsGameStarted = true;
+        root.IsPaused = false;
+    }
+}
