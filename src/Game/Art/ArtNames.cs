@@ -95,6 +95,8 @@ public static class ArtNames
     public const string Smoke = "Art/Fx/Smoke";
     public const string Spark = "Art/Fx/Spark";
     public const string Shockwave = "Art/Fx/Shockwave";
+    public const string FireBall = "Art/Fx/FireBall";
+    public const string ChargeShot = "Art/Fx/ChargeShot";
 
     public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
 
@@ -130,6 +132,8 @@ public static class ArtNames
         names.Add(Slash);
         names.Add(StunMarker);
         names.Add(ImmortalMarker);
+        names.Add(FireBall);
+        names.Add(ChargeShot);
         return names;
     }
 
