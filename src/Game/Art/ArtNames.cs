@@ -98,6 +98,9 @@ public static class ArtNames
     public const string FireBall = "Art/Fx/FireBall";
     public const string ChargeShot = "Art/Fx/ChargeShot";
 
+    /// <summary>The special guns' own shots.</summary>
+    public static IReadOnlyList<string> SpecialShots { get; } = [FireBall, ChargeShot];
+
     public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
 
     /// <summary>A melee weapon in side view, its grip at the pivot and its blade or head along +x.</summary>
@@ -132,8 +135,6 @@ public static class ArtNames
         names.Add(Slash);
         names.Add(StunMarker);
         names.Add(ImmortalMarker);
-        names.Add(FireBall);
-        names.Add(ChargeShot);
         return names;
     }
 
@@ -197,6 +198,7 @@ public static class ArtNames
         for (int i = 0; i < MuzzleFlashFrames; i++) names.Add(MuzzleFlash(i));
         for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
         names.AddRange(FxSingles);
+        names.AddRange(SpecialShots);
         names.AddRange(CombatSingles());
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
         {
