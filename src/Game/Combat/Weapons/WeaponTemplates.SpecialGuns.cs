@@ -49,12 +49,12 @@ public static partial class WeaponTemplates
             Special<Shotgun>(StaticValue.GUN_ID_SHOTGUN, "Shotgun", GunKind.Shotgun, PATH_BULLET_SHOTGUN, PATH_MUZZLE_SHOTGUN, SpecialGunSounds.ShotgunBlast, Color.white).gameObject);
     }
 
-    /// <summary>A gun of the family: its look (tinted), its projectile, its flash and its one attack sound.</summary>
-    static T Special<T>(int id, string name, GunKind look, string bulletPath, string? muzzlePath, string? sound, Color tint) where T : BaseGun, new()
+    /// <summary>A gun of the family: its look (tinted), its projectile (none for the flame), its flash and its one attack sound.</summary>
+    static T Special<T>(int id, string name, GunKind look, string? bulletPath, string? muzzlePath, string? sound, Color tint) where T : BaseGun, new()
     {
-        GameObject obj = BuildGun<T>(id, name, look, GunType.Rifle, bulletPath);
+        GameObject obj = BuildGun<T>(id, name, look, GunType.Rifle, bulletPath ?? "");
         T gun = obj.GetComponent<T>()!;
-        if (obj.GetComponent<SpriteRenderer>() is { } look2) look2.color = tint;
+        if (obj.GetComponent<SpriteRenderer>() is { } picture) picture.color = tint;
         gun.muzzlePrefab = muzzlePath == null ? null : Templates.Find(muzzlePath);
         gun.attackSounds = sound == null ? [] : [SpecialGunSounds.Clip(sound)];
         return gun;
@@ -77,8 +77,7 @@ public static partial class WeaponTemplates
     /// <summary>The flame gun with its flame child at the fire point: a trigger reaching ahead, a looping roar, a core and two outer tongues.</summary>
     static GameObject BuildFlameGun()
     {
-        GunFlame gun = Special<GunFlame>(StaticValue.GUN_ID_FLAME, "Flame", GunKind.Flamethrower, PATH_BULLET_FIRE_BALL, null, null, Color.white);
-        gun.bulletPrefab = null;
+        GunFlame gun = Special<GunFlame>(StaticValue.GUN_ID_FLAME, "Flame", GunKind.Flamethrower, null, null, null, Color.white);
         GameObject obj = Child(gun.gameObject, "Flame", gun.firePoint!.localPosition).gameObject;
         obj.tag = StaticValue.TAG_BULLET_ZIDIR;
         obj.layer = StaticValue.LAYER_BULLET_ZIDIR;

@@ -234,3 +234,34 @@ sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
 
     public int GetHashCode(Vector3 v) => 0;
 }
+
+/// <summary>What the templates give each gun of the family to be heard by.</summary>
+public sealed class SpecialGunSoundTests : IDisposable
+{
+    readonly SpecialGunRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Each_gun_sounds_its_own_clip_the_flame_roars_in_a_loop_and_the_charge_hums()
+    {
+        GunKamePower kame = rig.Held<GunKamePower>(StaticValue.GUN_ID_KAME_POWER);
+        GunFlame flame = rig.Held<GunFlame>(StaticValue.GUN_ID_FLAME);
+        BaseGun[] shooters =
+        [
+            kame,
+            rig.Held<GunFireBall>(StaticValue.GUN_ID_FIRE_BALL),
+            rig.Held<GunRocketChaser>(StaticValue.GUN_ID_ROCKET_CHASER),
+            rig.Held<Shotgun>(StaticValue.GUN_ID_SHOTGUN),
+        ];
+
+        var clips = shooters.Select(g => Assert.Single(g.attackSounds)).ToList();
+        clips.Add(flame.flame!.soundFire);
+        clips.Add(kame.audioSourceCharge!.clip);
+        Assert.All(clips, c => Assert.True(c != null && c.length > 0f));
+        Assert.Equal(clips.Count, clips.Select(c => c!.name).Distinct().Count());
+        Assert.True(flame.flame.aud!.loop);
+        Assert.Same(flame.flame.soundFire, flame.flame.aud.clip);
+        Assert.Empty(flame.attackSounds); // the flame is heard through its roar alone
+    }
+}
