@@ -68,6 +68,7 @@ public static class ArtLibrary
         new TankPainter(book).PaintAll();
         new GunPainter(book).PaintAll();
         new FxPainter(book).PaintAll();
+        new SpecialShotPainter(book).PaintAll();
         new MeleePainter(book).PaintAll();
         new WordPainter(book).PaintAll();
         new MarkerPainter(book).PaintAll();

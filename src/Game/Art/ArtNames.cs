@@ -95,6 +95,11 @@ public static class ArtNames
     public const string Smoke = "Art/Fx/Smoke";
     public const string Spark = "Art/Fx/Spark";
     public const string Shockwave = "Art/Fx/Shockwave";
+    public const string FireBall = "Art/Fx/FireBall";
+    public const string ChargeShot = "Art/Fx/ChargeShot";
+
+    /// <summary>The special guns' own shots.</summary>
+    public static IReadOnlyList<string> SpecialShots { get; } = [FireBall, ChargeShot];
 
     public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
 
@@ -193,6 +198,7 @@ public static class ArtNames
         for (int i = 0; i < MuzzleFlashFrames; i++) names.Add(MuzzleFlash(i));
         for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
         names.AddRange(FxSingles);
+        names.AddRange(SpecialShots);
         names.AddRange(CombatSingles());
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
         {
