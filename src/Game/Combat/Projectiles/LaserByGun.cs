@@ -19,6 +19,9 @@ public sealed class LaserByGun : BaseBullet
     /// <summary>The most units one tick burns.</summary>
     public const int MaxVictims = 3;
 
+    /// <summary>How far past its end the burn reaches, so the wall that stops the beam is touched by it.</summary>
+    public const float ContactReach = 0.01f;
+
     public LineRenderer? laserRender;
     public LineRenderer? laserNoise;
     public Transform? hitEffect;
@@ -127,8 +130,8 @@ public sealed class LaserByGun : BaseBullet
         timerApplyDamage += Time.deltaTime;
         if (timerApplyDamage < gun.TimeApplyDamage) return;
         timerApplyDamage = 0f;
-        Vector3 origin = transform.position;
-        int count = Physics2D.LinecastNonAlloc(new Vector2(origin.X, origin.Y), new Vector2(hitPoint.X, hitPoint.Y), victims, victimLayerMask);
+        Vector3 origin = transform.position, end = hitPoint + transform.right * ContactReach;
+        int count = Physics2D.LinecastNonAlloc(new Vector2(origin.X, origin.Y), new Vector2(end.X, end.Y), victims, victimLayerMask);
         if (count == 0 || gun.ConsumeAmmo(1) == 0) return;
         GameController root = GameController.Instance;
         int burntCount = 0;
