@@ -26,17 +26,17 @@ public static class BeamGunSounds
         return true;
     }
 
-    /// <summary>Sixty irregular snaps of bright noise over a distorted 100 Hz square buzz.</summary>
+    /// <summary>A hundred and fifty irregular snaps of bright noise over a distorted 100 Hz square buzz.</summary>
     static AudioClip Crackle(string name)
     {
         var buffer = new SynthBuffer(LoopSeconds, Rate, 31) { Wrap = true };
         var random = new Random(31);
-        buffer.Add(new Tone(Waveform.Square, 100f, LoopSeconds, new Envelope(0f, 0f, 1f, 0f), 0.25f) { Duty = 0.2f });
-        for (int i = 0; i < 60; i++)
+        buffer.Add(new Tone(Waveform.Square, 100f, LoopSeconds, new Envelope(0f, 0f, 1f, 0f), 0.15f) { Duty = 0.2f });
+        for (int i = 0; i < 150; i++)
         {
             float at = (float)random.NextDouble() * LoopSeconds;
-            float decay = 0.004f + (float)random.NextDouble() * 0.02f;
-            buffer.Add(Tone.Hit(Waveform.Noise, 6000f, decay, 0.5f + (float)random.NextDouble() * 0.5f), at);
+            float decay = 0.005f + (float)random.NextDouble() * 0.03f;
+            buffer.Add(Tone.Hit(Waveform.Noise, 14000f, decay, 0.5f + (float)random.NextDouble() * 0.5f), at);
         }
         return buffer.HighPass(180f).Distort(2.5f).Normalize(0.7f).ToClip(name);
     }

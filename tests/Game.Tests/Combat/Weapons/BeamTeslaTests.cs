@@ -77,6 +77,15 @@ public sealed class BeamTeslaTests : IDisposable
         rig.Hero.aimUp = true;
         rig.Frames(4);
         Assert.Equal(origin.X + (rig.Camera.TopEdgeY - origin.Y), Beam(gun).endPoint!.position.X, 3);
+
+        // Aiming down counts only in the air; on the ground the beam reaches the edge it faces.
+        rig.Hero.aimUp = false;
+        rig.Hero.aimDown = true;
+        rig.Frames(4);
+        Assert.Equal(6f, Beam(gun).endPoint!.position.X, 3);
+        rig.Hero.grounded = false;
+        rig.Frames(4);
+        Assert.Equal(origin.X + (origin.Y - rig.Camera.BottomEdgeY), Beam(gun).endPoint!.position.X, 3);
     }
 
     [Theory]
