@@ -120,15 +120,17 @@ public sealed class Tesla : BaseLightning
 
     /// <summary>
     /// The reach to the camera's edge the beam aims at: the top when aiming up, the bottom when
-    /// aiming down in the air, else the edge the holder faces.
+    /// aiming down in the air, else the edge the holder faces; <see cref="range"/> without a holder
+    /// or without a battle camera (whose edges are then unbounded).
     /// </summary>
     float RangeToEdge(Vector3 origin)
     {
         if (gun?.holder is not { } holder) return range;
         IBattleCamera view = BattleCameraSeam.Current;
-        if (holder.IsUsingVerticalUp) return MathF.Abs(view.TopEdgeY - origin.Y);
-        if (holder.IsUsingVerticalDown && !holder.IsGrounded) return MathF.Abs(view.BottomEdgeY - origin.Y);
-        return MathF.Abs((holder.IsFacingRight ? view.RightEdgeX : view.LeftEdgeX) - origin.X);
+        float reach = holder.IsUsingVerticalUp ? MathF.Abs(view.TopEdgeY - origin.Y)
+            : holder.IsUsingVerticalDown && !holder.IsGrounded ? MathF.Abs(view.BottomEdgeY - origin.Y)
+            : MathF.Abs((holder.IsFacingRight ? view.RightEdgeX : view.LeftEdgeX) - origin.X);
+        return float.IsFinite(reach) ? reach : range;
     }
 
     void ChainFrom(BaseUnit struck)

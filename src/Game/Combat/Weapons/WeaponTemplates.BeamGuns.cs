@@ -107,6 +107,7 @@ public static partial class WeaponTemplates
         var obj = new GameObject("Muzzle Laser");
         SpriteRenderer sprite = obj.AddComponent<SpriteRenderer>();
         sprite.sprite = SpriteAtlas.Get(ArtNames.LaserBeam);
+        sprite.color = LaserBurn;
         sprite.sortingLayerName = SortingLayers.Effect;
         obj.transform.localScale = new Vector3(0.35f, 0.8f, 1f);
         obj.AddComponent<MuzzleLaserGun>();

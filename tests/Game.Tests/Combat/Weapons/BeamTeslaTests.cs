@@ -86,6 +86,11 @@ public sealed class BeamTeslaTests : IDisposable
         rig.Hero.grounded = false;
         rig.Frames(4);
         Assert.Equal(origin.X + (origin.Y - rig.Camera.BottomEdgeY), Beam(gun).endPoint!.position.X, 3);
+
+        // Without a bounded view (no battle camera) the bolt keeps to its own range.
+        rig.Camera.BottomEdgeY = float.NegativeInfinity;
+        rig.Frames(4);
+        Assert.Equal(origin.X + Beam(gun).range, Beam(gun).endPoint!.position.X, 3);
     }
 
     [Theory]
