@@ -115,7 +115,15 @@ public sealed class BeamTeslaTests : IDisposable
         rig.Frames(13);   // two ticks
 
         TargetEnemy[] expected = new[] { a, b, c }[..chained];
-        Assert.Equal(expected, Beam(gun).subs.Where(s => s.gameObject.activeSelf).Select(s => s.victim));
+        TeslaSub[] lit = Beam(gun).subs.Where(s => s.gameObject.activeSelf).ToArray();
+        Assert.Equal(expected, lit.Select(s => s.victim));
+        Assert.All(lit, s =>
+        {
+            // Each chain beam leaps from the struck enemy to its own.
+            Vector3[] bolt = BeamRig.Points(s.lineRenderer!);
+            Assert.Equal(struck.BodyCenterPoint.position, bolt[0]);
+            Assert.Equal(s.victim!.BodyCenterPoint.position, bolt[^1]);
+        });
         Assert.Equal(2, struck.hits.Count);
         foreach (TargetEnemy e in expected) Assert.Equal(struck.hits, e.hits);   // the same packet as the struck one's
         foreach (TargetEnemy e in new[] { a, b, c, d, behind, off, dead }.Except(expected)) Assert.Empty(e.hits);
