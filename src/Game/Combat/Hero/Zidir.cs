@@ -77,6 +77,14 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
 
     public Transform AimPoint => aimPoint ?? transform;
 
+    bool IWeaponHolder.IsFiring => isFiring;
+
+    bool IWeaponHolder.IsUsingVerticalUp => isUsingVerticalUp;
+
+    bool IWeaponHolder.IsUsingVerticalDown => isUsingVerticalDown;
+
+    bool IWeaponHolder.IsGrounded => isGrounded;
+
     public Transform? PlayerTransform => transform;
 
     protected override void Awake()
