@@ -97,8 +97,8 @@ internal sealed class GunPicturePainter(ArtBook book)
         Vector2 at = BandAt(kind);
         for (int i = 0; i < 2; i++)
         {
-            var center = at + V(i * 0.04f, 0f);
-            c.Inset(Shapes.RectAt(center, V(0.022f, 0.034f), 0.004f), accent);
+            var center = at + V(i * 0.045f, 0f);
+            c.Inset(Shapes.RectAt(center, V(0.03f, 0.042f), 0.005f), accent);
         }
     }
 
@@ -167,12 +167,16 @@ internal sealed class GunPicturePainter(ArtBook book)
                 break;
             case Fitting.Radar:
             {
-                var at = V(0.12f, top + 0.01f);
-                c.Solid(Shapes.Line(at + V(0f, -0.03f), at + V(0f, 0.02f), 0.012f), Dark);
-                Shape dish = Shapes.Ellipse(at + V(0f, 0.05f), 0.05f, 0.035f) - Shapes.Ellipse(at + V(0.015f, 0.065f), 0.045f, 0.03f);
-                c.Solid(dish, accent);
-                c.Glow(Shapes.Circle(at + V(0.0f, 0.05f), 0.008f), Tone.Hex("#FF3030").WithAlpha(0.8f), 5f);
-                c.Fill(Shapes.Circle(at + V(0.0f, 0.05f), 0.007f), Tone.Hex("#FF6A5A"));
+                // The homing sight: a screen with a cross-hair on a short mast, and its aerial.
+                var at = V(0.05f, top + 0.035f);
+                c.Solid(Shapes.Rect(at.X - 0.01f, top - 0.02f, 0.02f, 0.04f, 0.004f), Dark);
+                c.Solid(Shapes.RectAt(at, V(0.1f, 0.06f), 0.01f), accent);
+                Shape screen = Shapes.RectAt(at, V(0.072f, 0.038f), 0.006f);
+                c.Fill(screen, Tone.Hex("#12301C"));
+                c.Glow(Shapes.Ring(at, 0.012f, 0.004f), Tone.Hex("#6CFF8A").WithAlpha(0.8f), 3f);
+                c.Fill(Shapes.Ring(at, 0.012f, 0.004f) | Shapes.Line(at - V(0.03f, 0f), at + V(0.03f, 0f), 0.003f) & screen, Tone.Hex("#6CFF8A"));
+                c.Solid(Shapes.Line(at + V(-0.04f, 0.02f), at + V(-0.065f, 0.055f), 0.008f), Dark);
+                c.Fill(Shapes.Circle(at + V(-0.065f, 0.055f), 0.009f), Tone.Hex("#FF4A3A"));
                 break;
             }
             case Fitting.TwinMuzzle:

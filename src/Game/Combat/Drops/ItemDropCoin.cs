@@ -107,7 +107,7 @@ public sealed class ItemDropCoin : BaseItemDrop
 
     void FlyToHero(float dt)
     {
-        BaseUnit? hero = GameController.Exists ? GameController.Instance.Player : null;
+        BaseUnit? hero = GameController.Instance.Player;
         if (hero == null || !hero.IsAlive) return;
         Vector3 target = hero.BodyCenterPoint.position;
         Vector3 at = transform.position;
