@@ -51,6 +51,8 @@ public sealed class ItemDropCoin : BaseItemDrop
         {
             rigid.simulated = true;
             rigid.bodyType = RigidbodyType2D.Dynamic;
+            // A coin taken from the pool may have left in mid-hop.
+            rigid.velocity = Vector2.Zero;
             Rng r = random ?? Rng.Shared;
             rigid.AddForce(new Vector2(r.Range(-PushSideways, PushSideways), r.Range(PushUpMin, PushUpMax)));
         }

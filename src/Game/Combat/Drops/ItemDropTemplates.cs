@@ -22,7 +22,7 @@ public static class ItemDropTemplates
     public const float CoinScale = 0.6f;
     public const float CoinRadius = 0.15f;
     public static readonly Vector2 HealthBox = new(0.45f, 0.4f);
-    public static readonly Vector2 GunBox = new(0.8f, 0.4f);
+    public static readonly Vector2 GunBox = new(0.8f, 0.5f);
 
     static readonly Lazy<bool> registration = new(Register);
 

@@ -172,6 +172,29 @@ public sealed class CoinDropTests : IDisposable
         // Past four seconds the grounded coins blink too.
         Assert.Equal(0, AllocationCheck.Quietest(() => rig.Units.Frames(120)));
     }
+
+    [Fact]
+    public void Coins_from_a_warm_pool_cost_only_their_records()
+    {
+        GameData.isAutoCollectCoin = true;
+        rig.DrawPieces(4);
+        List<ItemDropData> loot = [new ItemDropData(ItemDropType.Coin, 8f, 100f)];
+        rig.Drops.Spawn(loot, 0f, 0.5f, null);
+        ItemDropCoin[] coins = DropRig.Active<ItemDropCoin>().ToArray();
+        void SpawnAndStore()
+        {
+            rig.Drops.Spawn(loot, 0f, 0.5f, null);
+            foreach (ItemDropCoin coin in coins) coin.Deactive();
+        }
+        foreach (ItemDropCoin coin in coins) coin.Deactive();
+        // The physics' contact buffers for coins born on top of each other grow over the first rounds.
+        for (int round = 0; round < 8; round++) SpawnAndStore();
+        Assert.Equal(4, rig.Pools.poolItemDropCoin.Count);
+
+        // Four new records of a few dozen bytes each, nothing more.
+        Assert.InRange(AllocationCheck.Quietest(SpawnAndStore), 1, 4 * 48);
+        Assert.Equal(4, rig.Pools.poolItemDropCoin.Count);
+    }
 }
 
 public sealed class HealthDropTests : IDisposable
