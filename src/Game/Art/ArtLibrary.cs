@@ -74,6 +74,7 @@ public static class ArtLibrary
         new MarkerPainter(book).PaintAll();
         new ItemPainter(book).PaintAll();
         new BackgroundPainter(book).PaintAll();
+        new GunPicturePainter(book).PaintAll();
         return book.Run();
     }
 

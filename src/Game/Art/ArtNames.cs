@@ -210,6 +210,37 @@ public static class ArtNames
             foreach (BackgroundLayer layer in Enum.GetValues<BackgroundLayer>()) names.Add(Background(map, layer));
             foreach (string prop in PropsOf(map)) names.Add(Prop(map, prop));
         }
+        names.AddRange(GunPictureNames());
         return names;
+    }
+
+    /// <summary>The ids of the gun table: the nine normal guns and the nine special guns.</summary>
+    public static IReadOnlyList<int> GunIds { get; } = [0, 1, 2, 3, 4, 5, 6, 7, 8, 100, 101, 102, 103, 104, 105, 106, 107, 108];
+
+    /// <summary>The picture of one gun of the table ("Sprites/Gun/103"), centred, for drops and menus.</summary>
+    public static string GunImage(int id) => "Sprites/Gun/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The gun reward icons the reward screens ask for, each the picture of its gun.</summary>
+    public static IReadOnlyList<(string name, int gunId)> RewardGuns { get; } =
+    [
+        ("Sprites/Reward Icon/reward_gun_m4", 1),
+        ("Sprites/Reward Icon/reward_gun_scar_H", 2),
+        ("Sprites/Reward Icon/reward_gun_bullpup", 6),
+        ("Sprites/Reward Icon/reward_gun_sniper_rifle", 7),
+        ("Sprites/Reward Icon/reward_gun_tesla_mini", 8),
+        ("Sprites/Reward Icon/reward_gun_spread", 100),
+        ("Sprites/Reward Icon/reward_gun_laser", 103),
+        ("Sprites/Reward Icon/reward_gun_kame_power", 107),
+        ("Sprites/Reward Icon/reward_gun_flame", 108),
+    ];
+
+    /// <summary>The halo behind a dropped gun (pivot at its centre, one unit across).</summary>
+    public const string GunDropGlow = "Art/Item/gun_drop_glow";
+
+    static IEnumerable<string> GunPictureNames()
+    {
+        foreach (int id in GunIds) yield return GunImage(id);
+        foreach (var (name, _) in RewardGuns) yield return name;
+        yield return GunDropGlow;
     }
 }

@@ -31,3 +31,18 @@ public sealed class ItemDropData
         this.dropRate = dropRate;
     }
 }
+
+/// <summary>A dropped gun with its level and rounds. Nothing creates or reads it yet.</summary>
+public sealed class GunDropData
+{
+    public int gunId;
+    public int level;
+    public int ammo;
+
+    public GunDropData(int gunId, int level, int ammo)
+    {
+        this.gunId = gunId;
+        this.level = level;
+        this.ammo = ammo;
+    }
+}

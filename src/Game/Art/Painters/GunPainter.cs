@@ -38,7 +38,13 @@ internal sealed class GunPainter(ArtBook book)
     PartCanvas Paint(string name, GunKind kind, float ppu)
     {
         var part = new PartCanvas(name, Extent(kind), ppu);
-        Canvas c = part.canvas;
+        DrawKind(part.canvas, kind);
+        return part;
+    }
+
+    /// <summary>Draws <paramref name="kind"/> on a canvas in metres about its grip (also the base of the per-gun pictures).</summary>
+    internal static void DrawKind(Canvas c, GunKind kind)
+    {
         switch (kind)
         {
             case GunKind.Pistol: Pistol(c); break;
@@ -52,11 +58,10 @@ internal sealed class GunPainter(ArtBook book)
             case GunKind.Famas: Famas(c); break;
             default: Laser(c); break;
         }
-        return part;
     }
 
     /// <summary>The box each gun is painted in, metres about its grip.</summary>
-    static Box Extent(GunKind kind) => kind switch
+    internal static Box Extent(GunKind kind) => kind switch
     {
         GunKind.Pistol => new Box(-0.08f, -0.11f, 0.2f, 0.1f),
         GunKind.Rifle => new Box(-0.36f, -0.14f, 0.52f, 0.14f),
