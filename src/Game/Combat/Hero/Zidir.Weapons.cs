@@ -221,10 +221,13 @@ public partial class Zidir
     public override AttackData GetCurentAttackData() =>
         new(this, stats.damage, 0f, false, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, -1, null);
 
-    /// <summary>A hit of the hero's damage, critical when a roll in 0..1 is at most the critical rate; a critical adds the weapon's own bonus.</summary>
+    /// <summary>
+    /// A hit of the hero's damage, critical when a roll in 0..1 is at most the critical rate (a rate
+    /// of 0 never is, though the roll may come out 0); a critical adds the weapon's own bonus.
+    /// </summary>
     AttackData CriticalPacket(float criticalDamageBonus, WeaponType weapon, int weaponId)
     {
-        bool critical = Rng.Shared.Value <= stats.criticalRate / 100f;
+        bool critical = stats.criticalRate > 0f && Rng.Shared.Value <= stats.criticalRate / 100f;
         float damage = critical ? stats.damage * (1f + criticalDamageBonus / 100f) : stats.damage;
         return new AttackData(this, damage, 0f, critical, weapon, weaponId, null);
     }

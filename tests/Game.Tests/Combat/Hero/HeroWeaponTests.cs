@@ -63,8 +63,8 @@ sealed class ArmedHero : IDisposable
         State.Build(() => Root = new GameObject("GameController").AddComponent<GameController>());
         State.Frame();
         Hero = (ZidirUnit)Root.CreatePlayer(0f, 0f, null)!;
-        Hero.stats.SetStats(0f, StatsType.CriticalRate);
         State.Frame();
+        Hero.stats.SetStats(0f, StatsType.CriticalRate);
     }
 
     public List<EventID> Posted => State.Events.Select(e => e.id).ToList();
