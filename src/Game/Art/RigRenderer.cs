@@ -19,14 +19,17 @@ public sealed class RigRenderer : Renderer
         public string? key, shown;
         public PartLayer[] layers;
         public Sprite[] sprites;
+        public Color[] tints;
     }
 
     static readonly PartLayer[] NoLayers = [];
     static readonly Sprite[] NoSprites = [];
+    static readonly Color[] NoTints = [];
 
     Resolved[] cache = [];
     RigLook? shownLook;
     readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Color> overrideTints = new(StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>The skeleton drawn; the one on this object when left null.</summary>
@@ -38,11 +41,6 @@ public sealed class RigRenderer : Renderer
     /// <summary>A tint over the skeleton's own colour (a hit flash, a fade).</summary>
     public Color color = Color.white;
 
-    /// <summary>
-    /// Shows <paramref name="sprite"/> (an exact sprite name) for the layer <paramref name="layer"/>
-    /// of this figure only, over the look's choice (a soldier picking up another gun); null goes back
-    /// to the look's.
-    /// </summary>
     /// <summary>
     /// Gives <paramref name="obj"/> a skeleton of the rig at <paramref name="skeletonPath"/> drawn in
     /// <paramref name="look"/>, and returns the skeleton (its renderer is on the same object).
@@ -58,11 +56,27 @@ public sealed class RigRenderer : Renderer
         return animator;
     }
 
-    public void SetLayerSprite(string layer, string? sprite)
+    /// <summary>
+    /// Shows <paramref name="sprite"/> (an exact sprite name) for the layer <paramref name="layer"/>
+    /// of this figure only, over the look's choice (a soldier picking up another gun); null goes back
+    /// to the look's.
+    /// </summary>
+    public void SetLayerSprite(string layer, string? sprite) => SetLayerSprite(layer, sprite, Color.white);
+
+    /// <summary>As <see cref="SetLayerSprite(string, string?)"/>, the sprite drawn in <paramref name="tint"/> (a gun's own colouring).</summary>
+    public void SetLayerSprite(string layer, string? sprite, Color tint)
     {
         ArgumentNullException.ThrowIfNull(layer);
-        if (sprite == null) overrides.Remove(layer);
-        else overrides[layer] = sprite;
+        if (sprite == null)
+        {
+            overrides.Remove(layer);
+            overrideTints.Remove(layer);
+        }
+        else
+        {
+            overrides[layer] = sprite;
+            overrideTints[layer] = tint;
+        }
         shownLook = null;
     }
 
@@ -95,7 +109,7 @@ public sealed class RigRenderer : Renderer
             Color tint = slot.DrawColor * color;
             if (tint.a <= 0f) continue;
             Matrix3x2 bone = slot.Bone.WorldMatrix;
-            for (int k = 0; k < r.layers.Length; k++) DrawLayer(g, view, r.sprites[k], r.layers[k], bone, tint);
+            for (int k = 0; k < r.layers.Length; k++) DrawLayer(g, view, r.sprites[k], r.layers[k], bone, tint * r.tints[k]);
         }
     }
 
@@ -146,7 +160,12 @@ public sealed class RigRenderer : Renderer
         }
         r.layers = layers.Length == 0 ? NoLayers : layers;
         r.sprites = layers.Length == 0 ? NoSprites : new Sprite[layers.Length];
-        for (int k = 0; k < layers.Length; k++) r.sprites[k] = SpriteOf(l, layers[k], suffix);
+        r.tints = layers.Length == 0 ? NoTints : new Color[layers.Length];
+        for (int k = 0; k < layers.Length; k++)
+        {
+            r.sprites[k] = SpriteOf(l, layers[k], suffix);
+            r.tints[k] = overrideTints.TryGetValue(layers[k].sprite, out Color own) ? own : Color.white;
+        }
     }
 
     Sprite SpriteOf(RigLook l, in PartLayer layer, string suffix)

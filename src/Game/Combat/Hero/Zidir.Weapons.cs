@@ -70,7 +70,7 @@ public partial class Zidir
             melee.gameObject.SetActive(false);
             float perSecond = melee.baseStats?.AttackTimePerSecond ?? 0f;
             meleeAttackRate = perSecond > 0f ? 1f / perSecond : float.PositiveInfinity;
-            rigRenderer?.SetLayerSprite(HeroRig.MeleeLayer, SpriteName(melee));
+            SetLayerPicture(HeroRig.MeleeLayer, melee);
         }
 
         grenadePrefab = GrenadeTemplate(grenadeId);
@@ -107,7 +107,12 @@ public partial class Zidir
         return weapon;
     }
 
-    static string? SpriteName(Component weapon) => weapon.GetComponent<SpriteRenderer>()?.sprite?.name;
+    /// <summary>Draws the weapon's picture, in its own colouring, in the rig's layer for it.</summary>
+    void SetLayerPicture(string layer, Component weapon)
+    {
+        if (rigRenderer != null && weapon.GetComponent<SpriteRenderer>() is { sprite: { } picture } renderer)
+            rigRenderer.SetLayerSprite(layer, picture.name, renderer.color);
+    }
 
     /// <summary>The grenade the throws copy: made once from its template and kept hidden.</summary>
     BaseGrenade? GrenadeTemplate(int id)
@@ -145,7 +150,7 @@ public partial class Zidir
             idle = pistol ? idlePistol : idleRifle;
             shoot = pistol ? shootPistol : shootRifle;
             aim = pistol ? aimPistol : aimRifle;
-            rigRenderer?.SetLayerSprite(HeroRig.GunLayer, SpriteName(gun));
+            SetLayerPicture(HeroRig.GunLayer, gun);
         }
         ReloadStats();
     }

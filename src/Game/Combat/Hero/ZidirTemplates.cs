@@ -56,11 +56,11 @@ public static class ZidirTemplates
         hero.bodyCenterPoint = Child(obj.transform, "Body Center", new Vector3(0f, 0.6f, 0f));
         hero.showDamagePoint = Child(obj.transform, "Damage Text", new Vector3(0f, 1.3f, 0f));
         hero.aimPoint = hero.bodyCenterPoint;
-        hero.straightAimPoint = Child(flip, "Aim Straight", new Vector3(2f, 0.8f, 0f));
-        hero.upAimPoint = Child(flip, "Aim Up", new Vector3(0f, 3f, 0f));
-        hero.downAimPoint = Child(flip, "Aim Down", new Vector3(0f, -3f, 0f));
-        hero.crossAimPoint = Child(flip, "Aim Cross", new Vector3(2f, 2.8f, 0f));
-        hero.crouchAimPoint = Child(flip, "Aim Crouch", new Vector3(2f, 0.5f, 0f));
+        hero.straightAimPoint = Child(flip, "Aim Straight", new Vector3(8f, AimHeight, 0f));
+        hero.upAimPoint = Child(flip, "Aim Up", new Vector3(0f, 8f, 0f));
+        hero.downAimPoint = Child(flip, "Aim Down", new Vector3(0f, -6f, 0f));
+        hero.crossAimPoint = Child(flip, "Aim Cross", new Vector3(5f, AimHeight + 5f, 0f));
+        hero.crouchAimPoint = Child(flip, "Aim Crouch", new Vector3(8f, CrouchAimHeight, 0f));
         hero.spawnCrossBulletPoint = Child(flip, "Cross Bullet", new Vector3(0.4f, 1f, 0f));
         hero.throwGrenadePoint = Child(flip, "Throw Grenade", new Vector3(0.3f, 1f, 0f));
         hero.layerMaskCheckObstacle = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
@@ -90,6 +90,12 @@ public static class ZidirTemplates
         return obj;
     }
 
+    /// <summary>
+    /// The heights of the rig's aim bone standing and crouching: the aim points lie far out at these
+    /// heights, so a straight shot leaves level.
+    /// </summary>
+    public const float AimHeight = 1.32f, CrouchAimHeight = 0.95f;
+
     public const float GravityScale = 2.5f;
     public static readonly Vector2 MoveForce = new(1.5f, 0f);
     public static readonly Vector2 JumpForce = new(0f, 11f);
@@ -98,7 +104,7 @@ public static class ZidirTemplates
     public const float ThrowForce = 8f;
 
     /// <summary>The size of the melee sensor in front of the hero, and its centre.</summary>
-    public static readonly Vector2 MeleeSensorSize = new(1.6f, 1.3f), MeleeSensorOffset = new(0.55f, 0.65f);
+    public static readonly Vector2 MeleeSensorSize = new(2.1f, 1.3f), MeleeSensorOffset = new(0.8f, 0.65f);
 
     /// <summary>The trigger in front of the hero that tells which enemies a strike reaches (it turns with him).</summary>
     static void AddMeleeSensor(Transform flip)

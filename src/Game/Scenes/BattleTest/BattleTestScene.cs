@@ -78,6 +78,7 @@ public sealed class BattleTestScene : Scene
 
         GameController root = new GameObject("GameController").AddComponent<GameController>();
         root.modeControllerWrapper.campaignModeController = mode;
+        root.itemDropController = new GameObject("ItemDropController").AddComponent<ItemDropController>();
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
@@ -147,7 +148,6 @@ public sealed class BattleTestScene : Scene
         var go = new GameObject($"Practice Target {index + 1}") { tag = StaticValue.TAG_ENEMY, layer = StaticValue.LAYER_BODY_ENEMY };
         go.transform.position = new Vector3(x, GroundY, 0f);
         BoxCollider2D body = go.AddComponent<BoxCollider2D>();
-        body.isTrigger = true;
         body.offset = new Vector2(0f, 0.63f);
         body.size = new Vector2(0.6f, 1.26f);
 

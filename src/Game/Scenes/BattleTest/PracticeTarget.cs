@@ -5,6 +5,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
+using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 
 namespace Zidir.Scenes;
@@ -29,6 +30,15 @@ public sealed class PracticeTarget : BaseEnemy
     /// <summary>Where the target stands up again.</summary>
     public Vector2 post;
 
+    /// <summary>The coins a fall leaves.</summary>
+    public const int CoinValue = 10;
+
+    /// <summary>How many times this target has fallen: each fall also leaves the next drop gun in turn.</summary>
+    public int falls;
+
+    AttackData? lastHit;
+    readonly List<ItemDropData> loot = [new(ItemDropType.Coin, CoinValue, 100f), new(ItemDropType.GunSpread, 0f, 100f)];
+
     public override void LoadStatAsset() =>
         baseStats = Resources.Load<SO_BaseUnitStats>(string.Format(CultureInfo.InvariantCulture, StatPath, level));
 
@@ -48,6 +58,7 @@ public sealed class PracticeTarget : BaseEnemy
         if (isDead) return;
         ApplyDebuffs(attackData);
         ShowTextDamageTaken(attackData);
+        lastHit = attackData;
         Hurt(attackData.damage);
     }
 
@@ -55,6 +66,7 @@ public sealed class PracticeTarget : BaseEnemy
     {
         if (isDead) return;
         ShowTextDamageTaken(damage);
+        lastHit = null;
         Hurt(damage);
     }
 
@@ -78,11 +90,23 @@ public sealed class PracticeTarget : BaseEnemy
     {
         base.Die();
         GameController.Instance.RemoveUnit(gameObject);
+        this.Post(EventID.UnitDie, new UnitDieData(this, lastHit));
+        DropLoot();
         rig?.AnimationState.SetAnimation(0, AnimDie, false);
         DelayAction(StandUp, Wait.Seconds(RenewSeconds));
     }
 
     void StandUp() => Active(id, level, post);
+
+    /// <summary>Coins, and one of the drop guns in turn (the loot spawner decides whether guns drop on this stage).</summary>
+    void DropLoot()
+    {
+        if (GameController.Instance.itemDropController is not { } drops) return;
+        loot[1].type = ItemDropType.GunSpread + falls % (ItemDropType.GunFlame - ItemDropType.GunSpread + 1);
+        falls++;
+        Vector3 at = BodyCenterPoint.position;
+        drops.Spawn(loot, at.X, at.Y, this);
+    }
 
     public override void Deactive()
     {
