@@ -51,7 +51,8 @@ public static class ZidirTemplates
         renderer.skeleton = animator;
         renderer.look = RigLooks.Hero;
 
-        Zidir hero = obj.AddComponent<Zidir>();
+        Zidir_0 hero = obj.AddComponent<Zidir_0>();
+        Zidir_0Templates.Dress(hero);
         hero.skeletonAnimation = animator;
         hero.colliderBody = box;
         hero.groupTransformFlip = flip;
