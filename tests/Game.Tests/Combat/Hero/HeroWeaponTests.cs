@@ -63,8 +63,9 @@ sealed class ArmedHero : IDisposable
         State.Build(() => Root = new GameObject("GameController").AddComponent<GameController>());
         State.Frame();
         Hero = (ZidirUnit)Root.CreatePlayer(0f, 0f, null)!;
-        Hero.stats.SetStats(0f, StatsType.CriticalRate);
         State.Frame();
+        // After the first frame, whose weapon switch reloads the stats: no hit is critical by chance.
+        Hero.stats.SetStats(0f, StatsType.CriticalRate);
     }
 
     public List<EventID> Posted => State.Events.Select(e => e.id).ToList();

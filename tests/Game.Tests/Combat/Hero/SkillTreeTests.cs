@@ -117,6 +117,7 @@ public sealed class SkillTreeTests : IDisposable
     public void The_damage_skills_raise_their_own_weapons_packets_after_the_critical_roll()
     {
         rig.Learn((0, 1), (1, 5), (2, 1), (4, 2));
+        rig.Hero.stats.SetStats(0f, StatsType.CriticalRate);
         float damage = rig.Hero.stats.damage;
 
         AttackData normal = rig.Hero.GetGunAttackData();
@@ -129,6 +130,7 @@ public sealed class SkillTreeTests : IDisposable
         Assert.Null(melee.debuffs);
 
         rig.Hero.SwitchWeapon(WeaponType.SpecialGun);
+        rig.Hero.stats.SetStats(0f, StatsType.CriticalRate);
         AttackData special = rig.Hero.GetGunAttackData();
         Assert.Equal((WeaponType.SpecialGun, rig.Hero.stats.damage * 1.05f), (special.weapon, special.damage));
         Assert.Single(special.debuffs!);
