@@ -126,16 +126,15 @@ public partial class Zidir_0
     /// <summary>The skill button is disabled and counts the cool-down down second by second; then the skill is ready again.</summary>
     IEnumerator<Wait> CoroutineCooldownSkill(int cooldown, ActiveKind kind)
     {
-        IHudSeam hud = HudSeam.Current;
-        hud.EnableSkill(false);
+        HudSeam.Current.EnableSkill(false);
         for (int t = 0; t < cooldown; t++)
         {
-            hud.SetCooldownSkill(Math.Clamp(t / (float)cooldown, 0f, 1f));
-            hud.SetTextCooldownSkill(cooldown - t);
+            HudSeam.Current.SetCooldownSkill(Math.Clamp(t / (float)cooldown, 0f, 1f));
+            HudSeam.Current.SetTextCooldownSkill(cooldown - t);
             yield return StaticValue.waitOneSec;
         }
-        hud.EnableSkill(true);
-        hud.SetCooldownSkill(1f);
+        HudSeam.Current.EnableSkill(true);
+        HudSeam.Current.SetCooldownSkill(1f);
         switch (kind)
         {
             case ActiveKind.Reflect: isReadyReflect = true; break;
