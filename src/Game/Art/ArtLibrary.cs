@@ -72,6 +72,7 @@ public static class ArtLibrary
         new MeleePainter(book).PaintAll();
         new WordPainter(book).PaintAll();
         new MarkerPainter(book).PaintAll();
+        new SkillPainter(book).PaintAll();
         new ItemPainter(book).PaintAll();
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();

@@ -44,6 +44,9 @@ public static class ArtNames
     /// <summary>The skins of the soldier rig, as the suffix they add to a part's name ("" for the default).</summary>
     public static IReadOnlyList<string> SoldierSkins { get; } = ["", "desert", "jungle"];
 
+    /// <summary>The hero's own skin while his rage skill runs (the hero look alone is painted in it).</summary>
+    public const string HeroRageSkin = "rage";
+
     /// <summary>The parts painted for each soldier look and skin (the rig's attachments, plus the helmet drawn over the head).</summary>
     public static IReadOnlyList<string> SoldierParts { get; } =
         ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "hand", "thigh", "shin", "boot"];
@@ -120,6 +123,15 @@ public static class ArtNames
     /// <summary>The shield glow around an immortal hero (pivot at its centre, about the hero's height).</summary>
     public const string ImmortalMarker = "Art/Fx/Immortal";
 
+    /// <summary>The flames about the raging hero (pivot at their centre, about the hero's height).</summary>
+    public const string RageMarker = "Art/Fx/Rage";
+
+    /// <summary>The mirror facets of the hero's reflect shield, over the immortal glow (pivot at its centre).</summary>
+    public const string ReflectMarker = "Art/Fx/Reflect";
+
+    /// <summary>The support bomb the hero's air strike drops, nose down (pivot at its centre).</summary>
+    public const string SupportBomb = "Art/Fx/SupportBomb";
+
     /// <summary>A comic word ("Art/Word/bang"), centred on its pivot.</summary>
     public static string Word(ComicWord word) => "Art/Word/" + word.ToString().ToLowerInvariant();
 
@@ -179,6 +191,7 @@ public static class ArtNames
             foreach (string skin in SoldierSkins)
                 foreach (string part in SoldierParts)
                     names.Add(Part(LookName(look), Skinned(part, skin)));
+        foreach (string part in SoldierParts) names.Add(Part(LookName(SoldierLook.Hero), Skinned(part, HeroRageSkin)));
         foreach (string part in BossParts) names.Add(Part(BossLook, part));
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
@@ -200,6 +213,7 @@ public static class ArtNames
         names.AddRange(FxSingles);
         names.AddRange(SpecialShots);
         names.AddRange(CombatSingles());
+        names.AddRange([RageMarker, ReflectMarker, SupportBomb]);
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
         {
             names.Add(Item(icon));

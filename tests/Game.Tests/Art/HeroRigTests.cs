@@ -128,7 +128,8 @@ public class HeroRigTests
         foreach (RigAnimation a in soldier.Animations) Assert.NotNull(hero.FindAnimation(a.Name));
         foreach (BoneData b in soldier.Bones) Assert.NotNull(hero.FindBone(b.Name));
         foreach (SlotData s in soldier.Slots) Assert.Equal(s.Attachment, hero.FindSlot(s.Name)?.Attachment);
-        Assert.Equal(soldier.Skins.Select(s => s.Name), hero.Skins.Select(s => s.Name));
+        // The hero has one skin of his own besides the soldier's: the rage skill's.
+        Assert.Equal(soldier.Skins.Select(s => s.Name).Append(ArtNames.HeroRageSkin), hero.Skins.Select(s => s.Name));
     }
 
     /// <summary>Bones each overlay track may key; anything else would override the tracks below it.</summary>

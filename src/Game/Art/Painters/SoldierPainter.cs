@@ -37,6 +37,13 @@ internal static class Outfits
         bool camo = skin.Length > 0;
         return look switch
         {
+            // Raging, the hero burns red: a crimson shirt, dark trousers and vest, his bandana glowing orange; no camouflage.
+            SoldierLook.Hero when skin == ArtNames.HeroRageSkin => new Outfit(
+                skin: Tone.Hex("#F5B08A"), hair: Tone.Hex("#3A2618"),
+                shirt: Tone.Hex("#C42A22"), pants: Tone.Hex("#2E1E22"),
+                vest: Tone.Hex("#5A1414"), boots: Boots, gloves: Gloves,
+                headgear: Tone.Hex("#FF9A1E"), accent: Tone.Hex("#FFC23A"), camo: p.camo, camoPattern: false,
+                hat: Headgear.Bandana, gear: Gear.Vest, bulk: 1f, bareForearms: true),
             // The hero keeps his blue vest and red bandana in every skin; his shirt and trousers follow the map.
             SoldierLook.Hero => new Outfit(
                 skin: Tone.Hex("#F2C094"), hair: Tone.Hex("#3A2618"),
@@ -82,6 +89,7 @@ internal sealed class SoldierPainter(ArtBook book)
         foreach (SoldierLook look in Enum.GetValues<SoldierLook>())
             foreach (string skin in ArtNames.SoldierSkins)
                 PaintLook(look, skin);
+        PaintLook(SoldierLook.Hero, ArtNames.HeroRageSkin);
     }
 
     void PaintLook(SoldierLook look, string skin)

@@ -26,7 +26,7 @@ public partial class Zidir
     public const float DeathSlowMotionSeconds = 3.5f;
     public const float VictoryEndDelay = 0.5f;
 
-    static readonly Color BlockColor = new(1f, 235f / 255f, 4f / 255f, 1f);
+    protected static readonly Color BlockColor = new(1f, 235f / 255f, 4f / 255f, 1f);
     static readonly Color HealColor = new(0f, 1f, 0f, 1f);
 
     public bool isLowHpAlarmOn;
@@ -124,7 +124,7 @@ public partial class Zidir
         if (stats.hp <= 0f) Die();
     }
 
-    void ReceiveDamage(float damage)
+    protected void ReceiveDamage(float damage)
     {
         EffectTakeDamage();
         ShowTextDamageTaken(damage);
@@ -161,7 +161,7 @@ public partial class Zidir
     public virtual void RestoreHP(float value, bool isFromItemDrop)
     {
         if (isDead) return;
-        if (isFromItemDrop) value = MathF.Max(500f, (stats.maxHp - stats.hp) * 0.5f);
+        if (isFromItemDrop) value = DropHeal();
         stats.SetStats(MathF.Min(stats.maxHp, stats.hp + value), StatsType.Hp);
         UpdateHealthBar(false);
         ActiveSoundLowHp(HpPercent < LowHpPercent);
@@ -169,6 +169,9 @@ public partial class Zidir
         ShowText("+" + DamageText(value) + " HP", HealColor);
         SoundManager.Instance?.PlaySfx(soundRevive, 0f);
     }
+
+    /// <summary>A health drop heals half of the missing hit points, but at least 500.</summary>
+    protected float DropHeal() => MathF.Max(500f, (stats.maxHp - stats.hp) * 0.5f);
 
     public void RestoreFullHp() => RestoreHP(stats.maxHp - stats.hp, false);
 
@@ -283,7 +286,7 @@ public partial class Zidir
         }
         isImmortalByRevive = false;
         RefreshImmortal();
-        effectImmortal?.SetActive(false);
+        effectImmortal?.SetActive(isImmortalByOther);
         SkeletonAlpha = 1f;
     }
 
@@ -302,7 +305,7 @@ public partial class Zidir
 
     public void OnTimeOutComboKill() => countComboKill = countComboKillBySpecialGun = 0;
 
-    public void OnFinishStage(float delayEndGame)
+    public virtual void OnFinishStage(float delayEndGame)
     {
         isImmortalByFinish = true;
         RefreshImmortal();
@@ -371,7 +374,7 @@ public partial class Zidir
         ReloadStats();
     }
 
-    void ShowText(string content, Color color)
+    protected void ShowText(string content, Color color)
     {
         Vector3 at = BodyCenterPoint.position;
         DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());

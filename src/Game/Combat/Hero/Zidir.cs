@@ -95,6 +95,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
             level = GameData.playerZidirs?.GetZidirLevel(ProfileManager.UserProfile.zidirId) ?? level;
             grenadeLevel = GameData.playerGrenades?.GetGrenadeLevel(ProfileManager.UserProfile.grenadeId) ?? 1;
         }
+        InitSkills();
         base.Awake();
         if (instance == null) instance = this;
         else if (instance != this) Destroy(gameObject);
@@ -164,6 +165,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
         this.RegisterListener(EventID.ReviveByGem, (_, _) => OnReviveByGem());
         this.RegisterListener(EventID.ReviveByAds, (_, _) => OnReviveByAds());
         this.Listen<float>(EventID.FinishStage, (_, delay) => OnFinishStage(delay));
+        this.RegisterListener(EventID.ZidirActiveSkill, (_, _) => OnActiveSkill());
         this.RegisterListener(EventID.UseSupportItemHP, (_, _) => OnUseSupportHP());
         this.Listen<BoosterType>(EventID.UseSupportItemBooster, (_, type) => OnUseSupportBooster((int)type));
         this.RegisterListener(EventID.CompleteWave, (_, _) => OnCompleteSurvivalWave());

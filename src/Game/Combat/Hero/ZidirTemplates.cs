@@ -47,7 +47,8 @@ public static class ZidirTemplates
         rig.transform.SetParent(flip, false);
         SkeletonAnimator animator = RigRenderer.AddRig(rig, HeroRig.Path, RigLooks.Hero);
 
-        Zidir hero = obj.AddComponent<Zidir>();
+        Zidir_0 hero = obj.AddComponent<Zidir_0>();
+        Zidir_0Templates.Dress(hero);
         hero.skeletonAnimation = animator;
         hero.colliderBody = box;
         hero.groupTransformFlip = flip;

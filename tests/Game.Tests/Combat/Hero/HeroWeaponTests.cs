@@ -64,6 +64,7 @@ sealed class ArmedHero : IDisposable
         State.Frame();
         Hero = (ZidirUnit)Root.CreatePlayer(0f, 0f, null)!;
         State.Frame();
+        // After the first frame, whose weapon switch reloads the stats: no hit is critical by chance.
         Hero.stats.SetStats(0f, StatsType.CriticalRate);
     }
 
