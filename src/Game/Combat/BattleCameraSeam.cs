@@ -27,8 +27,11 @@ public interface IBattleCamera
     /// <summary>True while the camera's slow motion shows.</summary>
     bool IsSlowMotionShowing { get; }
 
-    /// <summary>Shows the camera's slow motion for <paramref name="duration"/> seconds of real time, with no callback.</summary>
-    void ShowSlowMotion(float duration);
+    /// <summary>
+    /// Shows the camera's slow motion for <paramref name="duration"/> seconds of real time, then runs
+    /// <paramref name="endCallback"/> (when given).
+    /// </summary>
+    void ShowSlowMotion(float duration, Action? endCallback);
 
     /// <summary>The grey-scale look asked for on the hero's death and taken off at his renewal.</summary>
     void SetGrayScaleEffect(bool isActive);
@@ -59,7 +62,8 @@ public static class BattleCameraSeam
         public float TopEdgeY => float.PositiveInfinity;
         public float BottomEdgeY => float.NegativeInfinity;
         public bool IsSlowMotionShowing => false;
-        public void ShowSlowMotion(float duration) { }
+        // No camera, no slow motion: what follows it happens at once.
+        public void ShowSlowMotion(float duration, Action? endCallback) => endCallback?.Invoke();
         public void SetGrayScaleEffect(bool isActive) { }
         public void ResetCameraToPlayer() { }
     }

@@ -107,7 +107,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     public float TopEdgeY => top.position.Y;
     public float BottomEdgeY => bottom.position.Y;
     public bool IsSlowMotionShowing => slowMotion != null && slowMotion.IsAlive && slowMotion.IsShowing;
-    public void ShowSlowMotion(float duration) => slowMotion?.Show(duration, null);
+    public void ShowSlowMotion(float duration, Action? endCallback) => slowMotion.Show(duration, endCallback);
 
     Transform Child(string childName)
     {

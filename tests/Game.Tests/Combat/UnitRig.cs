@@ -91,7 +91,12 @@ sealed class RecordingBattleCamera : IBattleCamera
     public bool GrayScale { get; private set; }
     public int Resets { get; private set; }
 
-    public void ShowSlowMotion(float duration) => SlowMotions.Add(duration);
+    /// <summary>Records the slow motion; what follows it runs at once.</summary>
+    public void ShowSlowMotion(float duration, Action? endCallback)
+    {
+        SlowMotions.Add(duration);
+        endCallback?.Invoke();
+    }
     public void SetGrayScaleEffect(bool isActive) => GrayScale = isActive;
     public void ResetCameraToPlayer() => Resets++;
 }

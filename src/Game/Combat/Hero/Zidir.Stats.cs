@@ -204,7 +204,7 @@ public partial class Zidir
         Vector3 at = transform.position;
         lastDiePosition = new Vector2(at.X, at.Y);
         SwitchState(PlayerState.Die);
-        BattleCameraSeam.Current.ShowSlowMotion(DeathSlowMotionSeconds);
+        BattleCameraSeam.Current.ShowSlowMotion(DeathSlowMotionSeconds, null);
         BattleCameraSeam.Current.SetGrayScaleEffect(true);
         this.Post(EventID.PlayerDie);
     }

@@ -267,8 +267,7 @@ public partial class BaseEnemy
         if (GameData.mode == GameMode.Campaign) HudSeam.Current.ActiveIngameUI(false);
         ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, transform.position);
         SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
-        if (CameraFollow.Exists && CameraFollow.Instance.slowMotion is { } slowMotion) slowMotion.Show(BossSlowMotionSeconds, finishBossSlowMotion);
-        else FinishBossSlowMotion();
+        BattleCameraSeam.Current.ShowSlowMotion(BossSlowMotionSeconds, finishBossSlowMotion);
         if (isFinalBoss) this.Post(EventID.FinalBossDie, id);
     }
 
