@@ -73,6 +73,7 @@ public static class ArtLibrary
         new MarkerPainter(book).PaintAll();
         new ItemPainter(book).PaintAll();
         new BackgroundPainter(book).PaintAll();
+        new BoatPainter(book).PaintAll();
         return book.Run();
     }
 

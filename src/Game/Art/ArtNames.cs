@@ -204,6 +204,23 @@ public static class ArtNames
             foreach (BackgroundLayer layer in Enum.GetValues<BackgroundLayer>()) names.Add(Background(map, layer));
             foreach (string prop in PropsOf(map)) names.Add(Prop(map, prop));
         }
+        names.AddRange(BoatSingles);
         return names;
     }
+
+    /// <summary>The rubber boat in side view, bow to +x, its pivot on the water line under the seat.</summary>
+    public const string RubberBoat = "Art/Vehicle/RubberBoat";
+
+    /// <summary>A water droplet of the boat's splashes (centred).</summary>
+    public const string WaterDrop = "Art/Fx/WaterDrop";
+
+    /// <summary>A foam puff of the boat's splashes (centred).</summary>
+    public const string WaterFoam = "Art/Fx/WaterFoam";
+
+    /// <summary>A tile of open water, 1.5 units wide; its pivot sits on the middle of the surface, tiles join side by side.</summary>
+    public const string WaterTile = "Art/Bg/Water";
+
+    public const float WaterTileWidth = 1.5f;
+
+    public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
 }
