@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zidir.Art.Kit;
 using Zidir.Engine.Core;
 using static Zidir.Art.Painters.Style;
@@ -94,7 +95,16 @@ internal sealed class BoatPainter(ArtBook book)
         Canvas c = part.canvas;
         // Two whole waves across the tile, so neighbours meet at the same height.
         static float Surface(float x) => 0.04f * MathF.Sin(x * 2f * MathF.PI * 2f / Width);
-        Shape body = Shapes.Skyline(Surface, -Width * 0.5f - 0.02f, Width * 0.5f + 0.02f, -Depth - 0.02f);
+        const int Samples = 48;
+        var outline = new Vector2[Samples + 3];
+        for (int i = 0; i <= Samples; i++)
+        {
+            float x = -Width * 0.5f - 0.02f + (Width + 0.04f) * i / Samples;
+            outline[i] = V(x, Surface(x));
+        }
+        outline[Samples + 1] = V(Width * 0.5f + 0.02f, -Depth - 0.02f);
+        outline[Samples + 2] = V(-Width * 0.5f - 0.02f, -Depth - 0.02f);
+        Shape body = Shapes.Polygon(outline);
         c.Fill(body, Paint.Linear(V(0f, 0.05f), V(0f, -Depth), WaterTop, WaterDeep));
         Shape foamLine = body - body.Move(0f, -0.05f);
         c.Fill(foamLine, Foam.WithAlpha(0.85f));
