@@ -90,8 +90,9 @@ internal sealed class BoatPainter(ArtBook book)
     /// <summary>One metre and a half of water: a wavy surface with a foam line, deepening below.</summary>
     static PartCanvas Water(string name)
     {
-        const float Width = 1.5f, Depth = 1.6f;
-        var part = new PartCanvas(name, new Box(-Width * 0.5f, -Depth, Width * 0.5f, 0.1f), CharacterPpu);
+        // Painted a little wider than the step between tiles, so neighbours overlap and no seam shows.
+        const float Width = ArtNames.WaterTileWidth, Depth = 1.6f, Overlap = 0.04f;
+        var part = new PartCanvas(name, new Box(-Width * 0.5f - Overlap, -Depth, Width * 0.5f + Overlap, 0.1f), CharacterPpu);
         Canvas c = part.canvas;
         // Two whole waves across the tile, so neighbours meet at the same height.
         static float Surface(float x) => 0.04f * MathF.Sin(x * 2f * MathF.PI * 2f / Width);
@@ -99,11 +100,11 @@ internal sealed class BoatPainter(ArtBook book)
         var outline = new Vector2[Samples + 3];
         for (int i = 0; i <= Samples; i++)
         {
-            float x = -Width * 0.5f - 0.02f + (Width + 0.04f) * i / Samples;
+            float x = -Width * 0.5f - Overlap + (Width + 2f * Overlap) * i / Samples;
             outline[i] = V(x, Surface(x));
         }
-        outline[Samples + 1] = V(Width * 0.5f + 0.02f, -Depth - 0.02f);
-        outline[Samples + 2] = V(-Width * 0.5f - 0.02f, -Depth - 0.02f);
+        outline[Samples + 1] = V(Width * 0.5f + Overlap, -Depth - 0.02f);
+        outline[Samples + 2] = V(-Width * 0.5f - Overlap, -Depth - 0.02f);
         Shape body = Shapes.Polygon(outline);
         c.Fill(body, Paint.Linear(V(0f, 0.05f), V(0f, -Depth), WaterTop, WaterDeep));
         Shape foamLine = body - body.Move(0f, -0.05f);
