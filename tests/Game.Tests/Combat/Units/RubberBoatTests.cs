@@ -7,6 +7,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat.Hero;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Game.Tests.Combat.Units;
@@ -165,14 +166,15 @@ public sealed class RubberBoatTests : IDisposable
     }
 
     [Theory]
-    // auto move, emergency stop, stick: the velocity after one step from (1, 0)
-    [InlineData(true, false, 0f, 180f, 0f)]
-    [InlineData(false, false, 0.5f, 140f, 0f)]
-    [InlineData(false, false, -1f, -280f, 0f)]
-    [InlineData(false, false, 0.2f, -1f, -1f)]  // inside the dead zone: left alone
-    [InlineData(false, false, -0.15f, -1f, -1f)]
-    [InlineData(false, true, 1f, -1f, -1f)]     // stopped: the stick does nothing
-    public void One_step_of_driving(bool autoMove, bool stopped, float h, float perSecondX, float perSecondY)
+    // auto move, emergency stop, stick, the x velocity per second of step set (null: left at 1)
+    [InlineData(true, false, 0f, 180f)]
+    [InlineData(true, false, -1f, 180f)]     // the auto drive ignores the stick
+    [InlineData(false, false, 0.5f, 140f)]
+    [InlineData(false, false, -1f, -280f)]
+    [InlineData(false, false, 0.2f, null)]   // inside the dead zone: left alone
+    [InlineData(false, false, -0.15f, null)]
+    [InlineData(false, true, 1f, null)]      // stopped: the stick does nothing
+    public void One_step_of_driving(bool autoMove, bool stopped, float h, float? perSecond)
     {
         BoatRide r = Ride(autoMove: autoMove);
         const float dt = 0.02f;
@@ -181,9 +183,8 @@ public sealed class RubberBoatTests : IDisposable
 
         r.Boat.Drive(h, dt);
 
-        Vector2 expected = perSecondX == -1f ? new Vector2(1f, 0f) : new Vector2(perSecondX * dt, perSecondY * dt);
-        Assert.Equal(expected.X, r.Boat.Rigid.velocity.X, 4);
-        Assert.Equal(expected.Y, r.Boat.Rigid.velocity.Y, 4);
+        Assert.Equal(perSecond is float v ? v * dt : 1f, r.Boat.Rigid.velocity.X, 4);
+        Assert.Equal(0f, r.Boat.Rigid.velocity.Y);
     }
 
     [Fact]
@@ -287,5 +288,40 @@ public sealed class RubberBoatTests : IDisposable
         Assert.True(boat.autoMove);
         Assert.True(boat.anim!.IsPlaying(boat.moveAnimName));
         Assert.True(boat.moveSplash!.isEmitting);
+    }
+
+    [Fact]
+    public void The_boats_steps_jumps_and_crashes_allocate_nothing_once_warm()
+    {
+        // The whole frame is not measured here: the physics library and the rest of the battle
+        // allocate on their own; this is the boat's part of each step and each button press.
+        BoatRide r = Ride(autoMove: true);
+        RubberBoat boat = r.Boat;
+        var stop = new GameObject("Stop").transform;
+        boat.playerStopPoint = stop;
+        void Round()
+        {
+            boat.Jump();
+            boat.AddForce(Vector2.UnitX, RubberBoat.EnemyPushForce, ForceMode2D.Impulse);
+            for (int i = 0; i < 60; i++) boat.Drive(0f, 0.02f);  // the recoil, then under way
+            boat.autoMove = false;
+            for (int i = 0; i < 20; i++) boat.Drive(i % 2 == 0 ? 0.8f : 0.1f, 0.02f);
+            boat.isEmergencyStop = true;
+            for (int i = 0; i < 20; i++) boat.Drive(0f, 0.02f);
+            boat.isEmergencyStop = false;
+            boat.autoMove = true;
+            stop.position = boat.transform.position + new Vector3(50f, 0f, 0f);
+            for (int i = 0; i < 20; i++) boat.Brake(0.02f);
+            boat.Idle();
+        }
+        Round(); // warm
+        // The engine's mixer makes a voice for each one-shot (56 B), as for every other unit's sounds.
+        boat.soundJump = null;
+
+        long bytes = AllocationCheck.Quietest(() => { Round(); Round(); });
+
+        Assert.Equal(0, bytes);
+        // The 1 s recoil is over after 60 steps of 0.02 s.
+        Assert.Equal((false, 0f), (boat.isKnocking, boat.timerKnocking));
     }
 }
