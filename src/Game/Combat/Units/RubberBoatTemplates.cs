@@ -40,6 +40,9 @@ public static class RubberBoatTemplates
     /// <summary>The seat on the floor board, a little aft of the middle.</summary>
     public static readonly Vector3 SeatPosition = new(-0.15f, 0.18f, 0f);
 
+    /// <summary>The boat's source plays the engine under the whole ride: kept below the guns.</summary>
+    public const float EngineVolume = 0.45f;
+
     public const float JumpSeconds = 0.9f, JumpHeight = 1.6f, KnockBackSeconds = 0.45f;
 
     static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
@@ -135,7 +138,7 @@ public static class RubberBoatTemplates
         contact.isTrigger = true;
         contact.size = ContactSize;
         contact.offset = ContactOffset;
-        obj.AddComponent<AudioSource>();
+        obj.AddComponent<AudioSource>().volume = EngineVolume;
 
         var hullObject = new GameObject("Body");
         hullObject.transform.SetParent(obj.transform, false);
