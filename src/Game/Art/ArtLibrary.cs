@@ -76,6 +76,7 @@ public static class ArtLibrary
         new ItemPainter(book).PaintAll();
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();
+        new BoatPainter(book).PaintAll();
         return book.Run();
     }
 

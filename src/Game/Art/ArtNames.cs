@@ -225,6 +225,7 @@ public static class ArtNames
             foreach (string prop in PropsOf(map)) names.Add(Prop(map, prop));
         }
         names.AddRange(GunPictureNames());
+        names.AddRange(BoatSingles);
         return names;
     }
 
@@ -257,4 +258,20 @@ public static class ArtNames
         foreach (var (name, _) in RewardGuns) yield return name;
         yield return GunDropGlow;
     }
+
+    /// <summary>The rubber boat in side view, bow to +x, its pivot on the water line under the seat.</summary>
+    public const string RubberBoat = "Art/Vehicle/RubberBoat";
+
+    /// <summary>A water droplet of the boat's splashes (centred).</summary>
+    public const string WaterDrop = "Art/Fx/WaterDrop";
+
+    /// <summary>A foam puff of the boat's splashes (centred).</summary>
+    public const string WaterFoam = "Art/Fx/WaterFoam";
+
+    /// <summary>A tile of open water, 1.5 units wide; its pivot sits on the middle of the surface, tiles join side by side.</summary>
+    public const string WaterTile = "Art/Bg/Water";
+
+    public const float WaterTileWidth = 1.5f;
+
+    public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
 }

@@ -103,6 +103,7 @@ public static class StaticValue
     public const string PATH_MELEE_WEAPON_PREVIEW_PREFAB = "Melee Weapon Preview/";
     public const string PATH_TRIGGER_POINT_BOMBER_PREFAB = "Objects/trigger_point_bomber";
     public const string PATH_TRIGGER_POINT_HELICOPTER_PREFAB = "Objects/trigger_point_helicopter";
+    public const string PATH_RUBBER_BOAT_PREFAB = "Objects/rubber_boat";
 
     // Text resources: tables, lookup maps and the new-player seeds.
     public const string PATH_JSON_STAGE_QUEST_DESCRIPTION = "JSON/Mix/stage_quest_description";
