@@ -50,11 +50,18 @@ public static class ArtNames
     public const string TankLook = "tank";
 
     /// <summary>The skins of the soldier rig, as the suffix they add to a part's name ("" for the default).</summary>
-    public static IReadOnlyList<string> SoldierSkins { get; } = ["", "desert", "lab", "jungle"];
+    /// <summary>
+    /// The painted skins of the soldier rigs. The lab's skin (map 2) shows the default parts, which
+    /// wear the lab's colours, so it needs no pictures of its own.
+    /// </summary>
+    public static IReadOnlyList<string> SoldierSkins { get; } = ["", "desert", "jungle"];
 
-    /// <summary>The parts painted for each soldier look and skin (the rig's attachments, plus the helmet drawn over the head).</summary>
+    /// <summary>The parts painted for each soldier look (the rig's attachments, plus the helmet drawn over the head).</summary>
     public static IReadOnlyList<string> SoldierParts { get; } =
         ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "hand", "thigh", "shin", "boot"];
+
+    /// <summary>The soldier parts painted again in each skin; the gloved hand and the boot look the same on every map.</summary>
+    public static IReadOnlyList<string> SoldierSkinnedParts { get; } = ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "thigh", "shin"];
 
     public static IReadOnlyList<string> BossSkins { get; } = ["", "rage"];
 
@@ -65,9 +72,13 @@ public static class ArtNames
 
     public static IReadOnlyList<string> TankSkins { get; } = ["", "desert", "snow", "lab", "jungle"];
 
+    /// <summary>The skins of the cannon tank: one per map.</summary>
+    public static IReadOnlyList<string> CannonTankSkins { get; } = ["", "desert", "lab", "jungle"];
+
     /// <summary>The tank's parts and the cannon tank's (data/anim/cannontank.json), which shares the hull and wheels.</summary>
     public static IReadOnlyList<string> TankParts { get; } = ["hull", "turret", "barrel", "wheel", "cannon_turret", "cannon_barrel"];
-    public static IReadOnlyList<string> TankSkinnedParts { get; } = ["hull", "turret", "barrel", "cannon_turret", "cannon_barrel"];
+    public static IReadOnlyList<string> TankSkinnedParts { get; } = ["hull", "turret", "barrel"];
+    public static IReadOnlyList<string> CannonTankSkinnedParts { get; } = ["cannon_turret", "cannon_barrel"];
 
     // The enemies of rigs of their own (data/anim/spider.json, ape.json, bomber.json, helicopter.json).
     public const string SpiderLook = "spider";
@@ -206,7 +217,7 @@ public static class ArtNames
         var names = new List<string>();
         foreach (SoldierLook look in Enum.GetValues<SoldierLook>())
             foreach (string skin in SoldierSkins)
-                foreach (string part in SoldierParts)
+                foreach (string part in skin.Length == 0 ? SoldierParts : SoldierSkinnedParts)
                     names.Add(Part(LookName(look), Skinned(part, skin)));
         foreach (string part in BossParts) names.Add(Part(BossLook, part));
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
@@ -214,6 +225,8 @@ public static class ArtNames
         foreach (string part in TankParts) names.Add(Part(TankLook, part));
         foreach (string skin in TankSkins.Where(s => s.Length > 0))
             foreach (string part in TankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
+        foreach (string skin in CannonTankSkins.Where(s => s.Length > 0))
+            foreach (string part in CannonTankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
         foreach (string part in SpiderParts) names.Add(Part(SpiderLook, part));
         foreach (string part in ApeParts) names.Add(Part(ApeLook, part));
         foreach (string part in BomberParts) names.Add(Part(BomberLook, part));

@@ -33,7 +33,8 @@ internal sealed class GearPainter(ArtBook book)
     static PartCanvas Canopy(string name)
     {
         // The pivot is the harness above the shoulders; the bone runs up the picture.
-        var part = new PartCanvas(name, new Box(-1.12f, -0.42f, 1.12f, 1.75f), Ppu);
+        // A big, soft shape: painted coarser than the figures.
+        var part = new PartCanvas(name, new Box(-1.12f, -0.42f, 1.12f, 1.75f), 72f);
         Canvas c = part.canvas;
         Vector2[] ends = [V(-1.0f, 1.08f), V(-0.5f, 1.0f), V(0.5f, 1.0f), V(1.0f, 1.08f)];
         foreach (Vector2 e in ends) c.Fill(Shapes.Line(V(e.X * 0.12f, -0.38f), e, 0.012f), Tone.Hex("#2A2622"));

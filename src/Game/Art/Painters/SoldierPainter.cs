@@ -23,7 +23,7 @@ internal static class Outfits
     static readonly Color Boots = Tone.Hex("#3A2A22");
     static readonly Color Gloves = Tone.Hex("#2A2B31");
 
-    /// <summary>The palette whose uniforms a skin wears: the default skin wears the lab's (urban) colours plain, the lab skin in urban camouflage.</summary>
+    /// <summary>The palette whose uniforms a skin wears: the default skin (the lab's skin too) wears the lab's (urban) colours.</summary>
     public static Palette PaletteOf(string skin) => skin switch
     {
         "desert" => Palette.Desert,
@@ -32,13 +32,6 @@ internal static class Outfits
     };
 
     public static Outfit For(SoldierLook look, string skin)
-    {
-        Outfit o = Base(look, skin);
-        // The lab's guards wear its hazard yellow on the sleeve.
-        return skin == "lab" && look != SoldierLook.Hero ? o with { accent = Palette.Lab.accent } : o;
-    }
-
-    static Outfit Base(SoldierLook look, string skin)
     {
         Palette p = PaletteOf(skin);
         bool camo = skin.Length > 0;
@@ -128,16 +121,17 @@ internal sealed class SoldierPainter(ArtBook book)
         int seed = book.seed ^ ((int)look * 7919 + skin.Length * 104729);
         string N(string part) => ArtNames.Part(folder, ArtNames.Skinned(part, skin));
 
+        bool plain = skin.Length == 0;
         book.Add(N("torso"), () => Torso(N("torso"), o, seed));
         book.Add(N("pelvis"), () => Pelvis(N("pelvis"), o, seed));
         book.Add(N("head"), () => Head(N("head"), o, look));
         book.Add(N("helmet"), () => Helmet(N("helmet"), o));
         book.Add(N("upper_arm"), () => UpperArm(N("upper_arm"), o, seed));
         book.Add(N("forearm"), () => Forearm(N("forearm"), o, seed));
-        book.Add(N("hand"), () => Hand(N("hand"), o));
+        if (plain) book.Add(N("hand"), () => Hand(N("hand"), o));
         book.Add(N("thigh"), () => Thigh(N("thigh"), o, seed));
         book.Add(N("shin"), () => Shin(N("shin"), o, seed));
-        book.Add(N("boot"), () => Boot(N("boot"), o));
+        if (plain) book.Add(N("boot"), () => Boot(N("boot"), o));
     }
 
     /// <summary>Camouflage blotches over <paramref name="s"/> in the skin's colours.</summary>
@@ -366,7 +360,7 @@ internal sealed class SoldierPainter(ArtBook book)
             case Headgear.Boonie:
             {
                 // A wide, floppy brim with a band of rags.
-                c.Solid(Shapes.Ellipse(V(0.0f, 0.15f), 0.2f, 0.028f).Rotate(-4f, V(0f, 0.15f)), Tone.Darken(o.headgear, 0.1f));
+                c.Solid(Shapes.Ellipse(V(-0.01f, 0.15f), 0.165f, 0.028f).Rotate(-4f, V(0f, 0.15f)), Tone.Darken(o.headgear, 0.1f));
                 c.Solid(Shapes.Ellipse(V(0.0f, 0.19f), 0.105f, 0.06f) & Shapes.Rect(-0.2f, 0.15f, 0.4f, 0.2f), o.headgear);
                 c.Inset(Shapes.Rect(-0.1f, 0.155f, 0.2f, 0.025f, 0.008f), Tone.Darken(o.headgear, 0.35f));
                 c.Solid(Shapes.Polygon(-0.1f, 0.17f, -0.19f, 0.09f, -0.15f, 0.17f).Grow(0.004f), Tone.Darken(o.headgear, 0.25f));

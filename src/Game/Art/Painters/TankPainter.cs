@@ -40,8 +40,14 @@ internal sealed class TankPainter(ArtBook book)
             book.Add(hull, () => Hull(hull, s, seed));
             book.Add(turret, () => Turret(turret, s, seed + 1));
             book.Add(barrel, () => Barrel(barrel, s));
-            string casemate = N("cannon_turret"), howitzer = N("cannon_barrel");
-            book.Add(casemate, () => CannonTurret(casemate, s, seed + 2));
+        }
+        foreach (string skin in ArtNames.CannonTankSkins)
+        {
+            Scheme s = SchemeOf(skin);
+            string casemate = ArtNames.Part(ArtNames.TankLook, ArtNames.Skinned("cannon_turret", skin));
+            string howitzer = ArtNames.Part(ArtNames.TankLook, ArtNames.Skinned("cannon_barrel", skin));
+            int seed = book.seed + skin.Length * 31 + 2;
+            book.Add(casemate, () => CannonTurret(casemate, s, seed));
             book.Add(howitzer, () => CannonBarrel(howitzer, s));
         }
         string wheel = ArtNames.Part(ArtNames.TankLook, "wheel");
