@@ -1,5 +1,10 @@
 #!/usr/bin/env python3
-"""Fails when a PNG screenshot is missing, unreadable or blank (almost one colour)."""
+"""Fails when a PNG screenshot is missing, unreadable or blank (almost one colour).
+
+Usage: check_png.py SHOT.png [--colours RRGGBB,RRGGBB,...]
+With --colours, it also fails unless each of those colours shows somewhere in the shot (a part
+of the scene that must be drawn: the enemy lineup's band of each map, in that map's sky colour).
+"""
 import struct
 import sys
 import zlib
@@ -49,6 +54,12 @@ def pixels(path):
 
 def main():
     path = sys.argv[1]
+    wanted = []
+    if len(sys.argv) == 4 and sys.argv[2] == "--colours":
+        wanted = [bytes.fromhex(c) for c in sys.argv[3].split(",")]
+    elif len(sys.argv) != 2:
+        print(__doc__)
+        return 2
     try:
         width, height, channels, rows = pixels(path)
     except (OSError, ValueError, zlib.error) as e:
@@ -62,6 +73,10 @@ def main():
     print(f"screenshot {path}: {width}x{height}, {len(colours)} distinct colours in the sample")
     if len(colours) < 8:
         print("screenshot looks blank")
+        return 1
+    missing = [c.hex().upper() for c in wanted if c not in colours]
+    if missing:
+        print(f"screenshot lacks the colours {', '.join(missing)}")
         return 1
     return 0
 

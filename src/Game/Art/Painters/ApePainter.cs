@@ -36,7 +36,7 @@ internal sealed class ApePainter(ArtBook book)
     {
         var part = new PartCanvas(name, new Box(-0.36f, -0.12f, 0.36f, 0.78f), Ppu);
         Canvas c = part.canvas;
-        Shape body = Shapes.Ellipse(V(0f, 0.34f), 0.3f, 0.42f).SmoothUnion(Shapes.Ellipse(V(-0.02f, 0.6f), 0.3f, 0.16f), 0.1f);
+        Shape body = Shapes.Ellipse(V(0f, 0.34f), 0.33f, 0.42f).SmoothUnion(Shapes.Ellipse(V(-0.04f, 0.6f), 0.31f, 0.17f), 0.1f);
         c.Solid(body, Fur);
         c.Fill(Shapes.Ellipse(V(-0.14f, 0.42f), 0.16f, 0.3f) & body, Saddle.WithAlpha(0.8f));
         c.Inset(Shapes.Ellipse(V(0.16f, 0.38f), 0.12f, 0.22f) & body, Hide);

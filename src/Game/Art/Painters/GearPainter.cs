@@ -37,7 +37,7 @@ internal sealed class GearPainter(ArtBook book)
         var part = new PartCanvas(name, new Box(-1.12f, -0.42f, 1.12f, 1.75f), 72f);
         Canvas c = part.canvas;
         Vector2[] ends = [V(-1.0f, 1.08f), V(-0.5f, 1.0f), V(0.5f, 1.0f), V(1.0f, 1.08f)];
-        foreach (Vector2 e in ends) c.Fill(Shapes.Line(V(e.X * 0.12f, -0.38f), e, 0.012f), Tone.Hex("#2A2622"));
+        foreach (Vector2 e in ends) c.Fill(Shapes.Line(V(e.X * 0.12f, -0.38f), e, 0.03f), Tone.Hex("#2A2622"));
         Shape dome = Shapes.Ellipse(V(0f, 1.18f), 1.08f, 0.52f) & Shapes.Rect(-1.2f, 1.08f, 2.4f, 1f);
         Shape scallops = Shapes.Circle(V(-0.81f, 1.1f), 0.27f) | Shapes.Circle(V(-0.27f, 1.05f), 0.27f) | Shapes.Circle(V(0.27f, 1.05f), 0.27f) | Shapes.Circle(V(0.81f, 1.1f), 0.27f);
         Shape canopy = dome | (scallops & Shapes.Ellipse(V(0f, 1.18f), 1.08f, 0.6f) & Shapes.Rect(-1.2f, 0.9f, 2.4f, 0.3f));
