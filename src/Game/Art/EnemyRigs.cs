@@ -234,7 +234,7 @@ public static class EnemyRigs
         public const string DefaultSkin = "";
     }
 
-    /// <summary>The tank: its shell leaves when the attack starts, so it has no eventShoot.</summary>
+    /// <summary>The tank: its shell leaves when the attack starts, so it waits for no eventShoot (its rig's "shoot" event is left unheard).</summary>
     public static class Tank
     {
         public const string Path = "anim/tank";
@@ -269,7 +269,7 @@ public static class EnemyRigs
         public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
     }
 
-    /// <summary>Every regular kind's names, in the order of the enemy ids' table (for tools and tests).</summary>
+    /// <summary>The fifteen regular kinds' name tables (for tools and tests).</summary>
     public static IReadOnlyList<Type> Kinds { get; } =
     [
         typeof(Rifleman), typeof(Bazooka), typeof(General), typeof(Sniper), typeof(Spider), typeof(Grenadier), typeof(Knife), typeof(Ape),

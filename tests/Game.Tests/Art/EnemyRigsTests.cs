@@ -107,14 +107,17 @@ public class EnemyRigsTests
     }
 
     [Fact]
-    public void The_tanks_shots_fire_no_event_so_each_attack_is_one_shell()
+    public void The_tanks_wait_for_no_event_so_each_attack_is_one_shell()
     {
+        // A tank fires as its attack starts; an eventShoot its shoot animation fires would add a second shell.
         foreach (Type kind in new[] { typeof(EnemyRigs.Tank), typeof(EnemyRigs.CannonTank) })
         {
             RigAnimation shoot = Rig(PathOf(kind)).FindAnimation((string)kind.GetField("Shoot")!.GetRawConstantValue()!)!;
-            Assert.Empty(shoot.Events);
-            Assert.Equal("", kind.GetField("EventShoot")!.GetRawConstantValue());
+            string eventShoot = (string)kind.GetField("EventShoot")!.GetRawConstantValue()!;
+            Assert.DoesNotContain(shoot.Events, e => e.Name == eventShoot);
+            Assert.Equal("", eventShoot);
         }
+        Assert.Empty(Rig(EnemyRigs.CannonTank.Path).FindAnimation(EnemyRigs.CannonTank.Shoot)!.Events);
     }
 
     [Fact]

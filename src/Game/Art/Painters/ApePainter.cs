@@ -34,7 +34,7 @@ internal sealed class ApePainter(ArtBook book)
 
     PartCanvas Body(string name)
     {
-        var part = new PartCanvas(name, new Box(-0.36f, -0.12f, 0.36f, 0.78f), Ppu);
+        var part = new PartCanvas(name, new Box(-0.4f, -0.12f, 0.38f, 0.8f), Ppu);
         Canvas c = part.canvas;
         Shape body = Shapes.Ellipse(V(0f, 0.34f), 0.33f, 0.42f).SmoothUnion(Shapes.Ellipse(V(-0.04f, 0.6f), 0.31f, 0.17f), 0.1f);
         c.Solid(body, Fur);
