@@ -107,6 +107,21 @@ public class EnemyRigsTests
     }
 
     [Fact]
+    public void The_upper_body_overlays_leave_the_legs_to_the_walk_below()
+    {
+        // Shots, aims, throws and strikes play on a track over the walk or the run: keying a leg would freeze the stride.
+        SkeletonData data = Rig(EnemyRigs.SoldierPath);
+        string[] legs = ["root", "hips", "thighBack", "shinBack", "footBack", "thighFront", "shinFront", "footFront"];
+        string[] overlays = [EnemyRigs.Soldier.Shoot, EnemyRigs.Soldier.Aim, EnemyRigs.Soldier.ThrowGrenade, EnemyRigs.Soldier.Knife, EnemyRigs.Soldier.KnifeShield];
+        foreach (string name in overlays)
+        {
+            RigAnimation a = data.FindAnimation(name)!;
+            foreach (string leg in legs)
+                Assert.False(a.KeysBone(data.FindBone(leg)!.Index), $"'{name}' keys '{leg}'");
+        }
+    }
+
+    [Fact]
     public void The_tanks_wait_for_no_event_so_each_attack_is_one_shell()
     {
         // A tank fires as its attack starts; an eventShoot its shoot animation fires would add a second shell.
