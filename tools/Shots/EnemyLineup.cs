@@ -41,7 +41,7 @@ sealed class EnemyLineup : Scene
         Palette p = Palette.ForMap(map);
         string skin = EnemyRigs.SkinForMap(map);
         Band(p, ground);
-        Label($"MAP {map}: {p.name.ToUpperInvariant()}", Left, ground + 1.75f, 15f, TextAnchor.MiddleLeft);
+        Label($"MAP {map}: {p.name.ToUpperInvariant()}", -Left, ground + 1.75f, 15f, TextAnchor.MiddleRight);
         bool shield = map == 2;
         (string label, string rig, RigLook look, string animation, float at)[] row =
         [
