@@ -1,7 +1,12 @@
 #!/usr/bin/env python3
 """Fails when a PNG screenshot is missing, unreadable or blank (almost one colour), or, for a
 screenshot named in EXPECTED, when it is not of the window's shape for its scene or shows fewer
-colours than its scene paints."""
+colours than its scene paints.
+
+Usage: check_png.py SHOT.png [--colours RRGGBB,RRGGBB,...]
+With --colours, it also fails unless each of those colours shows somewhere in the shot (a part
+of the scene that must be drawn: the enemy lineup's band of each map, in that map's sky colour).
+"""
 import os
 import struct
 import sys
@@ -73,6 +78,12 @@ def pixels(path):
 
 def main():
     path = sys.argv[1]
+    wanted = []
+    if len(sys.argv) == 4 and sys.argv[2] == "--colours":
+        wanted = [bytes.fromhex(c) for c in sys.argv[3].split(",")]
+    elif len(sys.argv) != 2:
+        print(__doc__)
+        return 2
     try:
         width, height, channels, rows = pixels(path)
     except (OSError, ValueError, zlib.error) as e:
@@ -93,6 +104,10 @@ def main():
         return 1
     if len(colours) < least:
         print(f"screenshot shows {len(colours)} colours, fewer than the {least} its scene paints")
+        return 1
+    missing = [c.hex().upper() for c in wanted if c not in colours]
+    if missing:
+        print(f"screenshot lacks the colours {', '.join(missing)}")
         return 1
     return 0
 

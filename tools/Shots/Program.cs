@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zidir.App.Framework;
+using Zidir.Art;
+using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Platform;
@@ -16,7 +18,7 @@ namespace Zidir.Shots;
 /// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
 /// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
 /// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, the loading
-/// and launcher screens, and the test battle with the hero firing. Each shot first checks that what it shows is on at that moment (and that
+/// and launcher screens, the test battle with the hero firing, and every enemy kind side by side in each map's skin. Each shot first checks that what it shows is on at that moment (and that
 /// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
 /// and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
@@ -68,6 +70,8 @@ sealed partial class Shooter(string folder)
                 bannerLoaded |= info.Format == AdFormat.Banner;
                 mrecLoaded |= info.Format == AdFormat.Mrec;
             };
+            // First, before any ad is up: every enemy kind side by side.
+            Enemies();
             host.Scenes.Load(GunSimScene.Name);
             Frames(30);
             // The banner and the MREC arrive after load times of their own; every shot shows them, so none depends on when.
@@ -157,13 +161,28 @@ sealed partial class Shooter(string folder)
         Frames(40);
     }
 
-    /// <summary>The loading screen and the launcher, last: nothing of the gun simulator is needed after them.</summary>
+    /// <summary>The loading screen and the launcher, last: nothing else is needed after them.</summary>
     void FrontScreens()
     {
         host.Scenes.Load(LoadingScene.Name);
         Shot("loading", 30, () => Check(GameObject.FindActive<TitleCard>() != null, "the loading screen's title card is missing"));
         host.Scenes.Load(HomeScene.Name);
         Shot("launcher", 30, () => Check(GameObject.FindActive<Zidir.App.Framework.Loader>() != null, "the launcher's buttons are missing"));
+    }
+
+    /// <summary>Every regular enemy kind in each map's skin (a scene of its own), each figure drawing its parts.</summary>
+    void Enemies()
+    {
+        host.Scenes.Register(-1, EnemyLineup.Name, static () => new EnemyLineup());
+        host.Scenes.Load(EnemyLineup.Name);
+        Shot("enemies", 5, () =>
+        {
+            Check(Platform.Ads is not HouseAdNetwork { ShowingFormat: not null }, "a full-screen ad covers the enemy lineup");
+            var figures = GameObject.FindAllActive<RigRenderer>();
+            Check(figures.Count == EnemyLineup.Figures, $"the enemy lineup shows {figures.Count} figures, not {EnemyLineup.Figures}");
+            foreach (RigRenderer figure in figures)
+                Check(figure.look != null && figure.GetComponent<SkeletonAnimator>() is { IsAlive: true }, $"the enemy '{figure.gameObject.name}' has no drawn rig");
+        });
     }
 
     static Rect RectOf(Component c) => c.GetComponent<RectTransform>()!.screenRect;

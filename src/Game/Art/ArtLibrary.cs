@@ -66,6 +66,11 @@ public static class ArtLibrary
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
         new TankPainter(book).PaintAll();
+        new SpiderPainter(book).PaintAll();
+        new ApePainter(book).PaintAll();
+        new BomberPainter(book).PaintAll();
+        new HelicopterPainter(book).PaintAll();
+        new GearPainter(book).PaintAll();
         new GunPainter(book).PaintAll();
         new FxPainter(book).PaintAll();
         new SpecialShotPainter(book).PaintAll();

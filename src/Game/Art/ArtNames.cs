@@ -1,7 +1,10 @@
 namespace Zidir.Art;
 
-/// <summary>The soldiers that share the soldier rig: the hero and the three regular enemy kinds.</summary>
-public enum SoldierLook { Hero, Rifleman, Grenadier, Heavy }
+/// <summary>
+/// The soldiers that share the soldier rig: the hero and the enemies on foot (the rifleman, the
+/// grenadier, the heavy gunner, the officer, the sniper, the knife fighter, the flamer and the marine).
+/// </summary>
+public enum SoldierLook { Hero, Rifleman, Grenadier, Heavy, General, Sniper, Knife, Flamer, Marine }
 
 public enum GunKind { Pistol, Rifle, Shotgun, Sniper, MachineGun, RocketLauncher, Flamethrower, Laser, Uzi, Famas }
 
@@ -35,21 +38,33 @@ public static class ArtNames
         SoldierLook.Hero => "hero",
         SoldierLook.Rifleman => "rifleman",
         SoldierLook.Grenadier => "grenadier",
-        _ => "heavy",
+        SoldierLook.Heavy => "heavy",
+        SoldierLook.General => "general",
+        SoldierLook.Sniper => "sniper",
+        SoldierLook.Knife => "knife",
+        SoldierLook.Flamer => "flamer",
+        _ => "marine",
     };
 
     public const string BossLook = "boss";
     public const string TankLook = "tank";
 
     /// <summary>The skins of the soldier rig, as the suffix they add to a part's name ("" for the default).</summary>
+    /// <summary>
+    /// The painted skins of the soldier rigs. The lab's skin (map 2) shows the default parts, which
+    /// wear the lab's colours, so it needs no pictures of its own.
+    /// </summary>
     public static IReadOnlyList<string> SoldierSkins { get; } = ["", "desert", "jungle"];
 
     /// <summary>The hero's own skin while his rage skill runs (the hero look alone is painted in it).</summary>
     public const string HeroRageSkin = "rage";
 
-    /// <summary>The parts painted for each soldier look and skin (the rig's attachments, plus the helmet drawn over the head).</summary>
+    /// <summary>The parts painted for each soldier look (the rig's attachments, plus the helmet drawn over the head).</summary>
     public static IReadOnlyList<string> SoldierParts { get; } =
         ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "hand", "thigh", "shin", "boot"];
+
+    /// <summary>The soldier parts painted again in each skin; the gloved hand and the boot look the same on every map.</summary>
+    public static IReadOnlyList<string> SoldierSkinnedParts { get; } = ["head", "helmet", "torso", "pelvis", "upper_arm", "forearm", "thigh", "shin"];
 
     public static IReadOnlyList<string> BossSkins { get; } = ["", "rage"];
 
@@ -58,9 +73,39 @@ public static class ArtNames
 
     public static IReadOnlyList<string> BossSkinnedParts { get; } = ["boss_body", "boss_head"];
 
-    public static IReadOnlyList<string> TankSkins { get; } = ["", "desert", "snow"];
-    public static IReadOnlyList<string> TankParts { get; } = ["hull", "turret", "barrel", "wheel"];
+    public static IReadOnlyList<string> TankSkins { get; } = ["", "desert", "snow", "lab", "jungle"];
+
+    /// <summary>The skins of the cannon tank: one per map.</summary>
+    public static IReadOnlyList<string> CannonTankSkins { get; } = ["", "desert", "lab", "jungle"];
+
+    /// <summary>The tank's parts and the cannon tank's (data/anim/cannontank.json), which shares the hull and wheels.</summary>
+    public static IReadOnlyList<string> TankParts { get; } = ["hull", "turret", "barrel", "wheel", "cannon_turret", "cannon_barrel"];
     public static IReadOnlyList<string> TankSkinnedParts { get; } = ["hull", "turret", "barrel"];
+    public static IReadOnlyList<string> CannonTankSkinnedParts { get; } = ["cannon_turret", "cannon_barrel"];
+
+    // The enemies of rigs of their own (data/anim/spider.json, ape.json, bomber.json, helicopter.json).
+    public const string SpiderLook = "spider";
+    public const string ApeLook = "ape";
+    public const string BomberLook = "bomber";
+    public const string HelicopterLook = "helicopter";
+
+    public static IReadOnlyList<string> SpiderParts { get; } = ["spider_body", "spider_leg", "spider_foot", "spider_light", "spider_light_off"];
+    public static IReadOnlyList<string> ApeParts { get; } =
+        ["ape_body", "ape_pelvis", "ape_head", "ape_head_roar", "ape_upper_arm", "ape_forearm", "ape_fist", "ape_thigh", "ape_shin", "ape_foot"];
+    public static IReadOnlyList<string> BomberParts { get; } = ["bomber_body", "bomber_wing", "bomber_propeller", "bomber_bay", "bomber_bay_open"];
+    public static IReadOnlyList<string> HelicopterParts { get; } = ["heli_body", "heli_rotor", "heli_tail_rotor", "heli_pod"];
+
+    /// <summary>The red glow of an attack about to come (a mine's lamp, a gunship's pods, a bomb bay), centred on its pivot.</summary>
+    public const string WarnGlow = "Art/Enemy/warn";
+
+    /// <summary>The paratrooper's open canopy with its lines, hanging from its pivot at the harness.</summary>
+    public const string Canopy = "Art/Enemy/canopy";
+
+    /// <summary>The knife fighter's riot shield, upright from its pivot at its foot.</summary>
+    public const string RiotShield = "Art/Enemy/shield";
+
+    /// <summary>The enemies' pictures outside the rigs' folders.</summary>
+    public static IReadOnlyList<string> EnemySingles { get; } = [WarnGlow, Canopy, RiotShield];
 
     /// <summary>The name of a part in a skin: "torso" and "desert" give "torso_desert"; the default skin adds nothing.</summary>
     public static string Skinned(string part, string skin) => skin.Length == 0 ? part : $"{part}_{skin}";
@@ -189,15 +234,22 @@ public static class ArtNames
         var names = new List<string>();
         foreach (SoldierLook look in Enum.GetValues<SoldierLook>())
             foreach (string skin in SoldierSkins)
-                foreach (string part in SoldierParts)
+                foreach (string part in skin.Length == 0 ? SoldierParts : SoldierSkinnedParts)
                     names.Add(Part(LookName(look), Skinned(part, skin)));
-        foreach (string part in SoldierParts) names.Add(Part(LookName(SoldierLook.Hero), Skinned(part, HeroRageSkin)));
+        foreach (string part in SoldierSkinnedParts) names.Add(Part(LookName(SoldierLook.Hero), Skinned(part, HeroRageSkin)));
         foreach (string part in BossParts) names.Add(Part(BossLook, part));
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
         foreach (string part in TankParts) names.Add(Part(TankLook, part));
         foreach (string skin in TankSkins.Where(s => s.Length > 0))
             foreach (string part in TankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
+        foreach (string skin in CannonTankSkins.Where(s => s.Length > 0))
+            foreach (string part in CannonTankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
+        foreach (string part in SpiderParts) names.Add(Part(SpiderLook, part));
+        foreach (string part in ApeParts) names.Add(Part(ApeLook, part));
+        foreach (string part in BomberParts) names.Add(Part(BomberLook, part));
+        foreach (string part in HelicopterParts) names.Add(Part(HelicopterLook, part));
+        names.AddRange(EnemySingles);
         foreach (GunKind g in Enum.GetValues<GunKind>())
         {
             names.Add(Gun(g));

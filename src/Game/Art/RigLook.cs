@@ -80,7 +80,7 @@ public sealed class RigLook
     public override string ToString() => $"RigLook '{name}'";
 }
 
-/// <summary>The looks of the game's rigs: the soldier rig (hero and three enemy kinds), the boss and the tank.</summary>
+/// <summary>The looks of the game's rigs: the soldier rigs (the hero and the enemies on foot), the boss, the tanks, the mine, the ape and the aircraft.</summary>
 public static class RigLooks
 {
     /// <summary>The soldier rig (data/anim/soldier.json): its attachments and how each is painted.</summary>
@@ -135,6 +135,90 @@ public static class RigLooks
         ["muzzle_flash_big"] = [PartLayer.Shared(ArtNames.MuzzleFlash(0), 2.4f)],
     });
 
+    /// <summary>
+    /// The enemy soldier's rig (data/anim/enemy_soldier.json): the soldier's attachments and what its
+    /// animations show besides: the knife, the grenade in the hand, the riot shield, the canopy and
+    /// the sight's glint before a shot.
+    /// </summary>
+    public static RigPartTable EnemySoldierParts { get; } = new(new Dictionary<string, PartLayer[]>(SoldierParts.Entries())
+    {
+        ["melee"] = [PartLayer.Along("melee")],
+        ["grenade"] = [PartLayer.Shared(ArtNames.Grenade(GrenadeKind.Frag))],
+        ["shield"] = [new PartLayer(ArtNames.RiotShield, -90f, shared: true)],
+        ["canopy"] = [new PartLayer(ArtNames.Canopy, -90f, shared: true)],
+        ["glint"] = [PartLayer.Shared(ArtNames.WarnGlow, 0.8f)],
+    });
+
+    /// <summary>The walking mine's rig (data/anim/spider.json).</summary>
+    public static RigPartTable SpiderParts { get; } = new(new Dictionary<string, PartLayer[]>
+    {
+        ["spider_body"] = [PartLayer.Along("spider_body")],
+        ["spider_leg"] = [PartLayer.Along("spider_leg")],
+        ["spider_foot"] = [PartLayer.Along("spider_foot")],
+        ["spider_light"] = [PartLayer.Along("spider_light")],
+        ["spider_light_off"] = [PartLayer.Along("spider_light_off")],
+        ["warn"] = [PartLayer.Shared(ArtNames.WarnGlow, 1.6f)],
+        ["muzzle_flash"] = [PartLayer.Shared(ArtNames.MuzzleFlash(0))],
+    });
+
+    /// <summary>The ape's rig (data/anim/ape.json).</summary>
+    public static RigPartTable ApeParts { get; } = new(new Dictionary<string, PartLayer[]>
+    {
+        ["ape_body"] = [PartLayer.Upright("ape_body")],
+        ["ape_pelvis"] = [PartLayer.Upright("ape_pelvis")],
+        ["ape_head"] = [PartLayer.Upright("ape_head")],
+        ["ape_head_roar"] = [PartLayer.Upright("ape_head_roar")],
+        ["ape_upper_arm"] = [PartLayer.Hanging("ape_upper_arm")],
+        ["ape_forearm"] = [PartLayer.Hanging("ape_forearm")],
+        ["ape_fist"] = [PartLayer.Along("ape_fist")],
+        ["ape_thigh"] = [PartLayer.Hanging("ape_thigh")],
+        ["ape_shin"] = [PartLayer.Hanging("ape_shin")],
+        ["ape_foot"] = [PartLayer.Along("ape_foot")],
+    });
+
+    /// <summary>The bomber's rig (data/anim/bomber.json).</summary>
+    public static RigPartTable BomberParts { get; } = new(new Dictionary<string, PartLayer[]>
+    {
+        ["bomber_body"] = [PartLayer.Along("bomber_body")],
+        ["bomber_wing"] = [PartLayer.Along("bomber_wing")],
+        ["bomber_propeller"] = [PartLayer.Along("bomber_propeller")],
+        ["bomber_bay"] = [PartLayer.Along("bomber_bay")],
+        ["bomber_bay_open"] = [PartLayer.Along("bomber_bay_open")],
+        ["warn"] = [PartLayer.Shared(ArtNames.WarnGlow, 1.8f)],
+        ["smoke"] = [PartLayer.Shared(ArtNames.Smoke, 1.5f)],
+    });
+
+    /// <summary>The gunship's rig (data/anim/helicopter.json).</summary>
+    public static RigPartTable HelicopterParts { get; } = new(new Dictionary<string, PartLayer[]>
+    {
+        ["heli_body"] = [PartLayer.Along("heli_body")],
+        ["heli_rotor"] = [PartLayer.Along("heli_rotor")],
+        ["heli_tail_rotor"] = [PartLayer.Along("heli_tail_rotor")],
+        ["heli_pod"] = [PartLayer.Along("heli_pod")],
+        ["warn"] = [PartLayer.Shared(ArtNames.WarnGlow, 1.8f)],
+        ["muzzle_flash"] = [PartLayer.Shared(ArtNames.MuzzleFlash(0), 1.6f)],
+        ["smoke"] = [PartLayer.Shared(ArtNames.Smoke, 1.5f)],
+    });
+
+    /// <summary>The cannon tank's rig (data/anim/cannontank.json): the tank's hull and wheels, its own casemate and howitzer.</summary>
+    public static RigPartTable CannonTankParts { get; } = new(new Dictionary<string, PartLayer[]>(TankParts.Entries())
+    {
+        ["cannon_turret"] = [PartLayer.Along("cannon_turret")],
+        ["cannon_barrel"] = [PartLayer.Along("cannon_barrel")],
+    });
+
+    /// <summary>
+    /// An enemy soldier of the enemy soldier rig: <paramref name="look"/>'s parts with
+    /// <paramref name="gun"/> in the gun slot and the knife in the melee slot; <paramref name="radius"/>
+    /// bounds it (the paratrooper's canopy reaches far above his head).
+    /// </summary>
+    public static RigLook EnemySoldier(SoldierLook look, GunKind gun, float radius = 1.6f) =>
+        new(ArtNames.LookName(look), EnemySoldierParts, radius, new Dictionary<string, string>
+        {
+            ["gun"] = ArtNames.Gun(gun),
+            ["melee"] = ArtNames.MeleeWeapon(MeleeKind.Knife),
+        });
+
     /// <summary>The gun each soldier carries unless told otherwise.</summary>
     public static GunKind DefaultGun(SoldierLook look) => look switch
     {
@@ -169,4 +253,15 @@ public static class RigLooks
     public static RigLook Boss { get; } = new(ArtNames.BossLook, BossParts, 3.5f);
 
     public static RigLook Tank { get; } = new(ArtNames.TankLook, TankParts, 3.5f);
+
+    /// <summary>The cannon tank: its parts are painted in the tank's folder, so the tank's skins fit it.</summary>
+    public static RigLook CannonTank { get; } = new(ArtNames.TankLook, CannonTankParts, 4f);
+
+    public static RigLook Spider { get; } = new(ArtNames.SpiderLook, SpiderParts, 1f);
+
+    public static RigLook Ape { get; } = new(ArtNames.ApeLook, ApeParts, 2.2f);
+
+    public static RigLook Bomber { get; } = new(ArtNames.BomberLook, BomberParts, 2.2f);
+
+    public static RigLook Helicopter { get; } = new(ArtNames.HelicopterLook, HelicopterParts, 2.6f);
 }

@@ -54,8 +54,8 @@ public class ArtLibraryTests
         Sprite coin = SpriteAtlas.Get(ArtNames.Item(ItemIcon.Coin)), reward = SpriteAtlas.Get(ArtNames.RewardIcon(ItemIcon.Coin));
         Assert.Same(coin.texture, reward.texture);
         Assert.Equal(coin.rect, reward.rect);
-        // Modest memory: everything fits a few textures.
-        Assert.True(stats.textureBytes < 32L * 1024 * 1024, stats.ToString());
+        // Modest memory: the art of both games, every enemy, gun and effect included, fits a few pages.
+        Assert.True(stats.textureBytes < 48L * 1024 * 1024, stats.ToString());
     }
 
     [Fact]

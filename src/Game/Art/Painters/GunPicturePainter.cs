@@ -14,11 +14,14 @@ namespace Zidir.Art.Painters;
 /// </summary>
 internal sealed class GunPicturePainter(ArtBook book)
 {
-    /// <summary>The pictures are painted as fine as the guns' close-ups.</summary>
-    const float Ppu = CharacterPpu * GunPainter.LargeScale;
+    /// <summary>
+    /// The pictures are painted at half the close-ups' fineness: fine enough for a menu cell or a
+    /// drop, and small enough to share the atlas pages instead of a texture each.
+    /// </summary>
+    const float Ppu = CharacterPpu * GunPainter.LargeScale / 2f;
 
     /// <summary>Room around the kind's box for the fittings, in metres.</summary>
-    static readonly Box Room = new(-0.03f, -0.1f, 0.18f, 0.11f);
+    static readonly Box Room = new(-0.05f, -0.12f, 0.2f, 0.14f);
 
     static readonly Color Dark = Tone.Hex("#2A2D33");
     static readonly Color Steel = Tone.Hex("#7A838F");

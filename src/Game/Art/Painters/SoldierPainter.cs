@@ -6,10 +6,10 @@ using static Zidir.Art.Painters.Style;
 namespace Zidir.Art.Painters;
 
 /// <summary>What a soldier wears on his head.</summary>
-internal enum Headgear { Bandana, Helmet, Beret, HeavyHelmet }
+internal enum Headgear { Bandana, Helmet, Beret, HeavyHelmet, Cap, Boonie, Headband, GasMask, DiveMask }
 
 /// <summary>What a soldier carries on his chest and back.</summary>
-internal enum Gear { Vest, Pouches, Bandolier, Armor }
+internal enum Gear { Vest, Pouches, Bandolier, Armor, Coat, Ghillie, Harness, FuelTanks, Rebreather }
 
 /// <summary>The colours and kit of one soldier look in one skin.</summary>
 internal sealed record Outfit(
@@ -23,7 +23,7 @@ internal static class Outfits
     static readonly Color Boots = Tone.Hex("#3A2A22");
     static readonly Color Gloves = Tone.Hex("#2A2B31");
 
-    /// <summary>The palette whose uniforms a skin wears: the default skin wears the lab's (urban) colours.</summary>
+    /// <summary>The palette whose uniforms a skin wears: the default skin (the lab's skin too) wears the lab's (urban) colours.</summary>
     public static Palette PaletteOf(string skin) => skin switch
     {
         "desert" => Palette.Desert,
@@ -62,6 +62,36 @@ internal static class Outfits
                 shirt: Tone.Mix(p.cloth, Tone.Hex("#7A5A48"), 0.35f), pants: p.clothDark, vest: Tone.Hex("#5E4030"), boots: Boots, gloves: Tone.Hex("#4A3426"),
                 headgear: Tone.Hex("#B8362C"), accent: Tone.Hex("#F08A24"), camo: p.camo, camoPattern: camo,
                 hat: Headgear.Beret, gear: Gear.Bandolier, bulk: 1.05f, bareForearms: false),
+            // The officer: a peaked cap and a long coat with medals, a pistol in hand.
+            SoldierLook.General => new Outfit(
+                skin: Tone.Hex("#EBB995"), hair: Tone.Hex("#8A8078"),
+                shirt: Tone.Darken(p.clothDark, 0.1f), pants: Tone.Darken(p.clothDark, 0.3f), vest: Tone.Darken(p.cloth, 0.15f), boots: Tone.Hex("#1C1614"), gloves: Tone.Hex("#E8E2D4"),
+                headgear: Tone.Darken(p.clothDark, 0.2f), accent: Tone.Hex("#E4B43A"), camo: p.camo, camoPattern: false,
+                hat: Headgear.Cap, gear: Gear.Coat, bulk: 1.1f, bareForearms: false),
+            // The sniper: a wide-brimmed hat and a cape of rags in the map's colours.
+            SoldierLook.Sniper => new Outfit(
+                skin: Tone.Hex("#DDA982"), hair: Tone.Hex("#3A2A1C"),
+                shirt: Tone.Mix(p.cloth, p.foliage, 0.25f), pants: p.clothDark, vest: Tone.Mix(p.camo, p.foliage, 0.4f), boots: Boots, gloves: Gloves,
+                headgear: Tone.Mix(p.cloth, p.camo, 0.5f), accent: Tone.Hex("#E23B3B"), camo: p.camo, camoPattern: camo,
+                hat: Headgear.Boonie, gear: Gear.Ghillie, bulk: 0.95f, bareForearms: false),
+            // The knife fighter: a shaven head under a headband, bare arms and a strap harness.
+            SoldierLook.Knife => new Outfit(
+                skin: Tone.Hex("#C08A62"), hair: Tone.Hex("#1A120C"),
+                shirt: Tone.Darken(p.cloth, 0.15f), pants: p.clothDark, vest: Tone.Hex("#4A3426"), boots: Boots, gloves: Tone.Hex("#3A2A20"),
+                headgear: Tone.Hex("#2E2E34"), accent: Tone.Hex("#C8302C"), camo: p.camo, camoPattern: camo,
+                hat: Headgear.Headband, gear: Gear.Harness, bulk: 1.06f, bareForearms: true),
+            // The flamer: a gas mask and twin fuel tanks on the back.
+            SoldierLook.Flamer => new Outfit(
+                skin: Tone.Hex("#D8A47E"), hair: Tone.Hex("#201810"),
+                shirt: Tone.Mix(p.cloth, Tone.Hex("#7A6A4A"), 0.4f), pants: Tone.Darken(p.clothDark, 0.1f), vest: Tone.Hex("#5A4A3A"), boots: Boots, gloves: Tone.Hex("#4A3A2A"),
+                headgear: Tone.Hex("#4A4E46"), accent: Tone.Hex("#FF7A1A"), camo: p.camo, camoPattern: camo,
+                hat: Headgear.GasMask, gear: Gear.FuelTanks, bulk: 1.12f, bareForearms: false),
+            // The marine: a diver's hood and mask, a wetsuit and a rebreather.
+            SoldierLook.Marine => new Outfit(
+                skin: Tone.Hex("#E0AC86"), hair: Tone.Hex("#1A1410"),
+                shirt: Tone.Mix(Tone.Hex("#25324A"), p.clothDark, 0.3f), pants: Tone.Mix(Tone.Hex("#1E2838"), p.clothDark, 0.3f), vest: Tone.Hex("#3A4658"), boots: Tone.Hex("#1A1E26"), gloves: Tone.Hex("#1A1E26"),
+                headgear: Tone.Hex("#1E2430"), accent: Tone.Hex("#F2C12E"), camo: Tone.Mix(p.camo, Tone.Hex("#25324A"), 0.5f), camoPattern: camo,
+                hat: Headgear.DiveMask, gear: Gear.Rebreather, bulk: 1.02f, bareForearms: false),
             _ => new Outfit(
                 skin: Tone.Hex("#C99570"), hair: Tone.Hex("#1A1410"),
                 shirt: Tone.Darken(p.cloth, 0.3f), pants: Tone.Darken(p.clothDark, 0.2f), vest: Tone.Hex("#3C424E"), boots: Tone.Hex("#24201E"), gloves: Tone.Hex("#1E1F24"),
@@ -99,16 +129,17 @@ internal sealed class SoldierPainter(ArtBook book)
         int seed = book.seed ^ ((int)look * 7919 + skin.Length * 104729);
         string N(string part) => ArtNames.Part(folder, ArtNames.Skinned(part, skin));
 
+        bool plain = skin.Length == 0;
         book.Add(N("torso"), () => Torso(N("torso"), o, seed));
         book.Add(N("pelvis"), () => Pelvis(N("pelvis"), o, seed));
         book.Add(N("head"), () => Head(N("head"), o, look));
         book.Add(N("helmet"), () => Helmet(N("helmet"), o));
         book.Add(N("upper_arm"), () => UpperArm(N("upper_arm"), o, seed));
         book.Add(N("forearm"), () => Forearm(N("forearm"), o, seed));
-        book.Add(N("hand"), () => Hand(N("hand"), o));
+        if (plain) book.Add(N("hand"), () => Hand(N("hand"), o));
         book.Add(N("thigh"), () => Thigh(N("thigh"), o, seed));
         book.Add(N("shin"), () => Shin(N("shin"), o, seed));
-        book.Add(N("boot"), () => Boot(N("boot"), o));
+        if (plain) book.Add(N("boot"), () => Boot(N("boot"), o));
     }
 
     /// <summary>Camouflage blotches over <paramref name="s"/> in the skin's colours.</summary>
@@ -143,6 +174,28 @@ internal sealed class SoldierPainter(ArtBook book)
                 c.Solid(Shapes.Rect(-0.28f * k, 0.02f, 0.17f * k, 0.34f, 0.03f), Tone.Hex("#4B5340"));
                 c.Inset(Shapes.Rect(-0.26f * k, 0.06f, 0.12f * k, 0.1f, 0.015f), Tone.Hex("#5E6850"));
                 c.Inset(Shapes.Rect(-0.26f * k, 0.2f, 0.12f * k, 0.1f, 0.015f), Tone.Hex("#5E6850"));
+                break;
+            case Gear.Coat:
+                // The coat's tail hangs behind the legs.
+                c.Solid(Shapes.Polygon(-0.13f * k, 0.12f, 0.04f * k, 0.1f, 0.02f * k, -0.09f, -0.17f * k, -0.08f), Tone.Darken(o.shirt, 0.12f));
+                break;
+            case Gear.Ghillie:
+                for (int i = 0; i < 7; i++)
+                {
+                    float y = 0.38f - i * 0.05f, x = -0.12f * k - (i % 2) * 0.03f;
+                    c.Solid(Shapes.Polygon(x + 0.06f, y + 0.03f, x - 0.1f, y - 0.05f - (i % 3) * 0.02f, x + 0.02f, y - 0.02f).Grow(0.005f),
+                        i % 2 == 0 ? o.vest : Tone.Darken(o.vest, 0.25f));
+                }
+                break;
+            case Gear.FuelTanks:
+                c.Solid(Shapes.Capsule(V(-0.2f * k, 0.02f), V(-0.2f * k, 0.34f), 0.055f), Tone.Hex("#B8402E"));
+                c.Solid(Shapes.Capsule(V(-0.12f * k, 0.0f), V(-0.12f * k, 0.32f), 0.055f), Tone.Hex("#D04A34"));
+                c.Inset(Shapes.Rect(-0.25f * k, 0.16f, 0.17f * k, 0.03f, 0.008f), Tone.Hex("#3A3A40"));
+                c.Solid(Shapes.Rect(-0.15f * k, 0.36f, 0.04f, 0.05f, 0.01f), Metal);
+                break;
+            case Gear.Rebreather:
+                c.Solid(Shapes.Rect(-0.21f * k, 0.06f, 0.1f * k, 0.28f, 0.04f), Tone.Hex("#F2C12E"));
+                c.Seam(V(-0.2f * k, 0.2f), V(-0.11f * k, 0.2f), 0.01f, Style.Ink);
                 break;
         }
         // The neck, then the shirt.
@@ -189,6 +242,37 @@ internal sealed class SoldierPainter(ArtBook book)
                 c.Solid(Shapes.Capsule(V(-0.12f * k, 0.35f), V(0.06f * k, 0.4f), 0.04f), Tone.Darken(o.vest, 0.15f));
                 break;
             }
+            case Gear.Coat:
+            {
+                // Lapels, two rows of gold buttons, a sash and a row of medals.
+                c.Inset(Shapes.Polygon(0.02f * k, 0.38f, 0.12f * k, 0.3f, 0.07f * k, 0.26f) & body, Tone.Darken(o.shirt, 0.25f));
+                for (int i = 0; i < 4; i++) c.Inset(Shapes.Circle(V(0.085f * k, 0.26f - i * 0.065f), 0.011f), o.accent);
+                c.Fill(Shapes.Line(V(-0.1f * k, 0.36f), V(0.12f * k, 0.04f), 0.035f) & body, Tone.Hex("#B8302A"));
+                for (int i = 0; i < 3; i++)
+                {
+                    Vector2 at = V(-0.02f * k + i * 0.028f, 0.3f);
+                    c.Inset(Shapes.Rect(at.X - 0.01f, at.Y, 0.02f, 0.022f, 0.003f), i == 1 ? Tone.Hex("#3A6ACC") : Tone.Hex("#C8302C"));
+                    c.Inset(Shapes.Circle(at + V(0f, -0.012f), 0.011f), o.accent);
+                }
+                break;
+            }
+            case Gear.Ghillie:
+                c.Fill(Shapes.Line(V(-0.08f * k, 0.38f), V(0.1f * k, 0.05f), 0.028f) & body, Tone.Darken(o.vest, 0.3f));
+                c.Inset(Shapes.Rect(0.05f * k, 0.1f, 0.07f * k, 0.08f, 0.012f), Tone.Darken(o.shirt, 0.2f));
+                break;
+            case Gear.Harness:
+                c.Fill(Shapes.Line(V(-0.1f * k, 0.38f), V(0.12f * k, 0.04f), 0.03f) & body, o.vest);
+                c.Fill(Shapes.Line(V(0.1f * k, 0.38f), V(-0.1f * k, 0.04f), 0.03f) & body, Tone.Darken(o.vest, 0.15f));
+                c.Inset(Shapes.Circle(V(0.01f * k, 0.21f), 0.025f), Metal);
+                break;
+            case Gear.FuelTanks:
+                c.Fill(Shapes.Line(V(-0.08f * k, 0.39f), V(0.02f * k, 0.06f), 0.035f) & body, Tone.Hex("#3A3A40"));
+                c.Inset(Shapes.Rect(0.04f * k, 0.14f, 0.08f * k, 0.1f, 0.015f), o.vest);
+                break;
+            case Gear.Rebreather:
+                c.Seam(V(0.1f * k, 0.38f), V(0.11f * k, 0.05f), 0.014f, o.accent);
+                c.Inset(Shapes.Rect(0.03f * k, 0.16f, 0.07f * k, 0.09f, 0.015f), o.vest);
+                break;
         }
         // The belt with its buckle.
         Shape belt = Shapes.Rect(-0.13f * k, -0.045f, 0.27f * k, 0.055f, 0.015f);
@@ -269,6 +353,53 @@ internal sealed class SoldierPainter(ArtBook book)
                 c.Inset(Shapes.Capsule(V(-0.09f, 0.15f), V(0.05f, 0.158f), 0.01f), Tone.Hex("#2A2420"));
                 c.Solid(Shapes.Circle(V(0.075f, 0.16f), 0.03f), Tone.Hex("#6C7078"));
                 c.Fill(Shapes.Circle(V(0.075f, 0.16f), 0.02f), Paint.Radial(V(0.068f, 0.168f), 0.025f, Gradient.Of(Tone.Hex("#FFE2A0"), o.accent)));
+                break;
+            }
+            case Headgear.Cap:
+            {
+                // A peaked officer's cap with a gold badge and band.
+                Shape crown = Shapes.Polygon(-0.11f, 0.15f, 0.1f, 0.16f, 0.16f, 0.245f, -0.1f, 0.235f).Grow(0.012f);
+                c.Solid(crown, o.headgear);
+                c.Inset(Shapes.Rect(-0.11f, 0.15f, 0.21f, 0.03f, 0.008f), Tone.Hex("#B8302A"));
+                c.Solid(Shapes.Polygon(0.03f, 0.16f, 0.18f, 0.14f, 0.17f, 0.125f, 0.03f, 0.142f).Grow(0.006f), Tone.Hex("#1C1A1C"));
+                c.Solid(Shapes.Circle(V(0.07f, 0.205f), 0.022f), o.accent);
+                break;
+            }
+            case Headgear.Boonie:
+            {
+                // A wide, floppy brim with a band of rags.
+                c.Solid(Shapes.Ellipse(V(-0.01f, 0.15f), 0.165f, 0.028f).Rotate(-4f, V(0f, 0.15f)), Tone.Darken(o.headgear, 0.1f));
+                c.Solid(Shapes.Ellipse(V(0.0f, 0.19f), 0.105f, 0.06f) & Shapes.Rect(-0.2f, 0.15f, 0.4f, 0.2f), o.headgear);
+                c.Inset(Shapes.Rect(-0.1f, 0.155f, 0.2f, 0.025f, 0.008f), Tone.Darken(o.headgear, 0.35f));
+                c.Solid(Shapes.Polygon(-0.1f, 0.17f, -0.19f, 0.09f, -0.15f, 0.17f).Grow(0.004f), Tone.Darken(o.headgear, 0.25f));
+                break;
+            }
+            case Headgear.Headband:
+                c.Solid(Shapes.Capsule(V(-0.09f, 0.15f), V(0.09f, 0.162f), 0.018f), o.accent);
+                c.Solid(Shapes.Polygon(-0.09f, 0.155f, -0.2f, 0.12f, -0.19f, 0.09f).Grow(0.005f), Tone.Darken(o.accent, 0.2f));
+                c.Solid(Shapes.Polygon(-0.09f, 0.15f, -0.17f, 0.06f, -0.14f, 0.05f).Grow(0.005f), Tone.Darken(o.accent, 0.3f));
+                c.Fill(Shapes.Line(V(0.06f, 0.2f), V(0.03f, 0.13f), 0.008f), Tone.Darken(o.skin, 0.35f));
+                break;
+            case Headgear.GasMask:
+            {
+                // A hood, round goggles glowing orange and a filter can at the mouth.
+                Shape hood = Shapes.Ellipse(V(0.0f, 0.12f), 0.112f, 0.122f);
+                c.Solid(hood, o.headgear);
+                c.Solid(Shapes.Circle(V(0.075f, 0.13f), 0.036f), Tone.Hex("#2A2C30"));
+                c.Glow(Shapes.Circle(V(0.075f, 0.13f), 0.024f), o.accent.WithAlpha(0.5f), 4f);
+                c.Fill(Shapes.Circle(V(0.075f, 0.13f), 0.024f), Paint.Radial(V(0.07f, 0.138f), 0.03f, Gradient.Of(Tone.Hex("#FFE0A0"), o.accent)));
+                c.Solid(Shapes.Capsule(V(0.08f, 0.05f), V(0.13f, 0.03f), 0.032f), Tone.Hex("#5A5E62"));
+                for (int i = 0; i < 3; i++) c.Seam(V(0.1f + i * 0.014f, 0.06f - i * 0.006f), V(0.095f + i * 0.014f, 0.01f - i * 0.006f), 0.005f, Style.Ink);
+                break;
+            }
+            case Headgear.DiveMask:
+            {
+                Shape hood = Shapes.Ellipse(V(0.0f, 0.125f), 0.108f, 0.118f) - Shapes.Rect(0.03f, 0.02f, 0.2f, 0.08f);
+                c.Solid(hood, o.headgear);
+                Shape glass = Shapes.Rect(0.03f, 0.1f, 0.085f, 0.06f, 0.02f);
+                c.Solid(glass, Tone.Hex("#3C4A5C"));
+                c.Fill(glass, Paint.Linear(V(0.03f, 0.16f), V(0.11f, 0.1f), Tone.Hex("#9EE6F2").WithAlpha(0.9f), Tone.Hex("#2E8AA8").WithAlpha(0.9f)));
+                c.Solid(Shapes.Capsule(V(-0.05f, 0.05f), V(-0.06f, 0.28f), 0.016f), o.accent);
                 break;
             }
             default:

@@ -7,7 +7,8 @@ namespace Zidir.Art.Painters;
 /// <summary>
 /// Paints the tank rig's parts along their bones (facing right): the hull from its rear with the
 /// track belt under it, the turret about its ring, the barrel from its mantlet, and a road wheel
-/// about its axle (bolted, so its turning shows). Skins repaint hull, turret and barrel.
+/// about its axle (bolted, so its turning shows). Skins repaint hull, turret and barrel. The cannon
+/// tank shares the hull and wheels under its own casemate and howitzer, in the same skins.
 /// </summary>
 internal sealed class TankPainter(ArtBook book)
 {
@@ -23,6 +24,8 @@ internal sealed class TankPainter(ArtBook book)
     {
         "desert" => new Scheme(Tone.Hex("#C4A068"), Tone.Hex("#8E6A3E"), true),
         "snow" => new Scheme(Tone.Hex("#D6DCE2"), Tone.Hex("#8A939E"), true),
+        "lab" => new Scheme(Tone.Hex("#6C7482"), Tone.Hex("#4A505C"), true),
+        "jungle" => new Scheme(Tone.Hex("#4E6E34"), Tone.Hex("#2E4A22"), true),
         _ => new Scheme(Tone.Hex("#5E6B3A"), Tone.Hex("#414B28"), false),
     };
 
@@ -37,6 +40,15 @@ internal sealed class TankPainter(ArtBook book)
             book.Add(hull, () => Hull(hull, s, seed));
             book.Add(turret, () => Turret(turret, s, seed + 1));
             book.Add(barrel, () => Barrel(barrel, s));
+        }
+        foreach (string skin in ArtNames.CannonTankSkins)
+        {
+            Scheme s = SchemeOf(skin);
+            string casemate = ArtNames.Part(ArtNames.TankLook, ArtNames.Skinned("cannon_turret", skin));
+            string howitzer = ArtNames.Part(ArtNames.TankLook, ArtNames.Skinned("cannon_barrel", skin));
+            int seed = book.seed + skin.Length * 31 + 2;
+            book.Add(casemate, () => CannonTurret(casemate, s, seed));
+            book.Add(howitzer, () => CannonBarrel(howitzer, s));
         }
         string wheel = ArtNames.Part(ArtNames.TankLook, "wheel");
         book.Add(wheel, () => Wheel(wheel));
@@ -123,6 +135,40 @@ internal sealed class TankPainter(ArtBook book)
             c.Inset(Shapes.Circle(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.085f, 0.018f), Tone.Darken(Steel, 0.2f));
         }
         c.Inset(Shapes.Circle(0f, 0f, 0.045f), Dark);
+        return part;
+    }
+
+    /// <summary>The cannon tank's tall, slab-sided casemate about its ring, with its hatch and a warning stripe.</summary>
+    PartCanvas CannonTurret(string name, Scheme s, int seed)
+    {
+        var part = new PartCanvas(name, new Box(-0.72f, -0.1f, 0.98f, 1.05f), Ppu);
+        Canvas c = part.canvas;
+        Shape box = Shapes.Polygon(-0.66f, 0.0f, 0.92f, 0.0f, 0.78f, 0.62f, 0.3f, 0.8f, -0.58f, 0.78f).Grow(0.03f);
+        c.Solid(Shapes.Rect(-0.45f, 0.78f, 0.34f, 0.16f, 0.05f), Tone.Darken(s.body, 0.2f));
+        c.Solid(box, s.body);
+        Camo(c, box, s, seed);
+        c.Inset(Shapes.Polygon(-0.5f, 0.1f, 0.7f, 0.1f, 0.62f, 0.55f, -0.45f, 0.62f) & box, Tone.Lighten(s.body, 0.08f));
+        for (int i = 0; i < 5; i++) c.Inset(Shapes.Circle(-0.45f + i * 0.28f, 0.06f, 0.02f), Tone.Lighten(s.body, 0.3f));
+        for (int i = 0; i < 4; i++)
+            c.Fill(Shapes.Polygon(-0.6f + i * 0.16f, 0.7f, -0.52f + i * 0.16f, 0.7f, -0.6f + i * 0.16f, 0.78f, -0.68f + i * 0.16f, 0.78f) & box, i % 2 == 0 ? Tone.Hex("#F2C12E") : Dark);
+        c.Solid(Shapes.Circle(0.55f, 0.42f, 0.16f), Tone.Darken(s.body, 0.15f));
+        c.Solid(Shapes.Circle(0.05f, 0.35f, 0.09f), Tone.Hex("#F2F0E8"));
+        c.Fill(Shapes.Circle(0.05f, 0.35f, 0.05f), Emblem);
+        return part;
+    }
+
+    /// <summary>The howitzer from its breech, with its recoil sleeve and a wide, dark muzzle.</summary>
+    PartCanvas CannonBarrel(string name, Scheme s)
+    {
+        var part = new PartCanvas(name, new Box(-0.2f, -0.16f, 2.02f, 0.16f), Ppu);
+        Canvas c = part.canvas;
+        c.Solid(Shapes.Capsule(V(0.1f, 0f), V(1.8f, 0f), 0.075f, 0.06f), Tone.Darken(s.body, 0.1f));
+        c.Seam(V(0.25f, 0.03f), V(1.7f, 0.025f), 0.015f, Tone.Lighten(s.body, 0.3f));
+        c.Solid(Shapes.Rect(-0.18f, -0.13f, 0.55f, 0.26f, 0.05f), s.body);
+        c.Inset(Shapes.Rect(0.0f, -0.09f, 0.3f, 0.18f, 0.03f), Tone.Darken(s.body, 0.25f));
+        Shape bore = Shapes.Rect(1.78f, -0.11f, 0.22f, 0.22f, 0.04f);
+        c.Solid(bore, Dark);
+        c.Flat(Shapes.Circle(1.96f, 0f, 0.06f), Tone.Hex("#111214"));
         return part;
     }
 }
