@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Zidir.Enemies;
 using Zidir.Engine.Content;
 using Zidir.Foundation;
 using Zidir.Foundation.Records;
@@ -17,7 +18,7 @@ namespace Zidir.DataGen;
 public static class Generator
 {
     /// <summary>The folders of data/ the generator owns: every file in them is its output.</summary>
-    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object"];
+    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder];
 
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
@@ -164,6 +165,10 @@ public static class Generator
                     : StatAssets.PathOf(sheet.PathFormat, level);
                 files[path + ".json"] = StatAsset(sheet, level).ToJsonString(Indented) + "\n";
             }
+
+        // ---- enemy templates ----
+        foreach (EnemyTemplateData template in EnemyTemplates.All())
+            Table(EnemyKinds.Get(template.id).TemplateDataPath, template);
         return files;
     }
 
