@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -303,10 +304,10 @@ public static class EnemyTemplateFiles
                     problems.Add($"{file}: field '{field}' is null");
                     break;
                 case float x when !float.IsFinite(x):
-                    problems.Add($"{file}: field '{field}' is {x}, not a finite number");
+                    problems.Add(string.Create(CultureInfo.InvariantCulture, $"{file}: field '{field}' is {x}, not a finite number"));
                     break;
                 case Vector2 v when !float.IsFinite(v.X) || !float.IsFinite(v.Y):
-                    problems.Add($"{file}: field '{field}' is {v}, not a finite point");
+                    problems.Add($"{file}: field '{field}' is {v.ToString("G", CultureInfo.InvariantCulture)}, not a finite point");
                     break;
                 case List<string> list:
                     for (int i = 0; i < list.Count; i++)
