@@ -209,6 +209,32 @@ public static class EnemyTemplateFiles
     /// <summary>The resource path of a kind's file ("Enemy Template/enemy_rifle").</summary>
     public static string PathOf(string kind) => Folder + "/" + kind;
 
+    /// <summary>
+    /// The record of <paramref name="kind"/> from its file, or null with each fault logged as an
+    /// error; besides the file's soundness, its id, its kind and the type of its part must be the kind's.
+    /// </summary>
+    public static EnemyTemplateData? Load(EnemyKind kind)
+    {
+        var problems = new List<string>();
+        EnemyTemplateData? data = Read(kind, problems);
+        foreach (string problem in problems) Log.Error(problem);
+        return data;
+    }
+
+    /// <summary>The record of <paramref name="kind"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
+    public static EnemyTemplateData? Read(EnemyKind kind, List<string> problems)
+    {
+        int before = problems.Count;
+        EnemyTemplateData? data = Read(kind.TemplateDataPath, problems);
+        if (data is null) return null;
+        string file = kind.TemplateDataPath + ".json";
+        if (data.id != kind.Id) problems.Add($"{file}: field 'id' is {data.id}; the {kind.Name}'s id is {kind.Id}");
+        if (data.kind != kind.Key) problems.Add($"{file}: field 'kind' is \"{data.kind}\", not \"{kind.Key}\"");
+        if (data.kindData?.GetType() != kind.PartType)
+            problems.Add($"{file}: field 'kindData' is {(data.kindData is null ? "null" : "a " + data.kindData.GetType().Name)}; the {kind.Name} takes {(kind.PartType is null ? "none" : "a " + kind.PartType.Name)}");
+        return problems.Count > before ? null : data;
+    }
+
     /// <summary>The record at <paramref name="path"/>, or null with each fault logged as an error.</summary>
     public static EnemyTemplateData? Load(string path)
     {

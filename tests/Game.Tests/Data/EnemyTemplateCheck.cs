@@ -30,7 +30,7 @@ sealed class EnemyTemplateCheck
         {
             foreach (EnemyKind kind in EnemyKinds.All)
             {
-                EnemyTemplateData? data = EnemyTemplateFiles.Read(kind.TemplateDataPath, check.faults);
+                EnemyTemplateData? data = EnemyTemplateFiles.Read(kind, check.faults);
                 if (data is null) continue;
                 check.file = kind.TemplateDataPath + ".json";
                 check.Rules(kind, data);
@@ -52,11 +52,6 @@ sealed class EnemyTemplateCheck
 
     void Rules(EnemyKind kind, EnemyTemplateData d)
     {
-        if (d.id != kind.Id) Fault("id", $"is {d.id}; the {kind.Name}'s id is {kind.Id}");
-        if (d.kind != kind.Key) Fault("kind", $"is \"{d.kind}\", not \"{kind.Key}\"");
-        if (d.kindData?.GetType() != kind.PartType)
-            Fault("kindData", $"is a {d.kindData?.GetType().Name ?? "null"}; the {kind.Name} takes {kind.PartType?.Name ?? "null"}");
-
         bool aircraft = kind.Id is EnemyKinds.Helicopter or EnemyKinds.Bomber;
         Body(d, aircraft);
         Walking(d, aircraft);

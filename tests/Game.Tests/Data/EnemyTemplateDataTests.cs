@@ -83,6 +83,7 @@ public sealed class EnemyTemplateDataTests
         copy.Edit("enemy_general", t => t["jumpForce"]!["x"] = 1);
         copy.Edit("enemy_fire", t => t["kindData"]!["fireZoneSize"]!["x"] = 1);
         copy.Edit("enemy_helicopter", t => t["kindData"] = null);
+        copy.Edit("enemy_bazooka", t => t["id"] = 12);
         File.WriteAllText(copy.File("enemy_bomber"), "{ \"id\": 101, ");
         File.WriteAllText(copy.File("enemy_boat"), "{}");
 
@@ -99,7 +100,8 @@ public sealed class EnemyTemplateDataTests
             "Enemy Template/enemy_marine.json: field 'nearSensorRadius' is malformed",
             "Enemy Template/enemy_general.json: field 'jumpForce' is <1, 5>; a jump is not mirrored",
             "Enemy Template/enemy_fire.json: field 'kindData.fireZoneSize' reaches 2.25 m, short of the close range 3",
-            "Enemy Template/enemy_helicopter.json: field 'kindData' is a null; the helicopter takes HelicopterTemplateData",
+            "Enemy Template/enemy_helicopter.json: field 'kindData' is null; the helicopter takes a HelicopterTemplateData",
+            "Enemy Template/enemy_bazooka.json: field 'id' is 12; the bazooka's id is 11",
             "Enemy Template/enemy_bomber.json: malformed JSON at line 1",
             "Enemy Template/enemy_boat.json: the file of no enemy kind",
         ];
@@ -108,7 +110,7 @@ public sealed class EnemyTemplateDataTests
     }
 
     [Fact]
-    public void Loading_a_spoilt_file_logs_each_fault_and_gives_nothing_while_a_sound_file_loads()
+    public void Loading_logs_each_fault_naming_the_file_and_field_and_gives_nothing_while_a_sound_file_of_the_kind_loads()
     {
         using var copy = CopyOfTemplates();
         copy.Edit("enemy_rifle", t =>
@@ -135,8 +137,22 @@ public sealed class EnemyTemplateDataTests
             Assert.Null(EnemyTemplateFiles.Load(EnemyKinds.Get(EnemyKinds.Sniper).TemplateDataPath));
             Assert.Equal(["Enemy Template/enemy_sniper.json: field 'mass' is Infinity, not a finite number"], errors);
 
+            // A kind's file copied over another's is sound on its own but not the other kind's.
             errors.Clear();
-            EnemyTemplateData? general = EnemyTemplateFiles.Load(EnemyKinds.Get(EnemyKinds.General).TemplateDataPath);
+            File.Copy(copy.File("enemy_general"), copy.File("enemy_grenade"), overwrite: true);
+            Resources.Default = new ResourceStore(copy.Root);
+            Assert.NotNull(EnemyTemplateFiles.Load(EnemyKinds.Get(EnemyKinds.Grenade).TemplateDataPath));
+            Assert.Empty(errors);
+            Assert.Null(EnemyTemplateFiles.Load(EnemyKinds.Get(EnemyKinds.Grenade)));
+            Assert.Equal(
+            [
+                "Enemy Template/enemy_grenade.json: field 'id' is 1; the grenadier's id is 2",
+                "Enemy Template/enemy_grenade.json: field 'kind' is \"enemy_general\", not \"enemy_grenade\"",
+                "Enemy Template/enemy_grenade.json: field 'kindData' is a GeneralTemplateData; the grenadier takes a GrenadierTemplateData",
+            ], errors);
+
+            errors.Clear();
+            EnemyTemplateData? general = EnemyTemplateFiles.Load(EnemyKinds.Get(EnemyKinds.General));
             Assert.Empty(errors);
             Assert.NotNull(general);
             Assert.Equal(EnemyKinds.General, general.id);
