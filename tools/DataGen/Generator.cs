@@ -167,7 +167,11 @@ public static class Generator
             }
 
         // ---- enemy templates ----
-        foreach (EnemyTemplateData template in EnemyTemplates.All())
+        var templates = EnemyTemplates.All().ToList();
+        var unlisted = EnemyKinds.All.Where(k => templates.Count(t => t.id == k.Id) != 1).Select(k => k.Name).ToList();
+        if (unlisted.Count > 0)
+            throw new InvalidOperationException($"Enemy templates: every kind needs exactly one template; not so for {string.Join(", ", unlisted)}.");
+        foreach (EnemyTemplateData template in templates)
             Table(EnemyKinds.Get(template.id).TemplateDataPath, template);
         return files;
     }
