@@ -16,6 +16,8 @@ sealed class EnemyTemplateCheck
 {
     const float Gravity = 9.81f;
 
+    static readonly string[] UnitLayers = ["Zidir", "Body Enemy", "Foot Enemy", "Vehicle Enemy", "Bullet Zidir", "Bullet Enemy"];
+
     readonly List<string> faults = [];
     string file = "";
 
@@ -93,6 +95,11 @@ sealed class EnemyTemplateCheck
             Fault("groundCheckPoint", $"is {d.groundCheckPoint}; below the feet and not behind the front probe {d.frontCheckPoint}");
         if (!d.layerMaskCheckObstacle.Contains("Ground")) Fault("layerMaskCheckObstacle", "lacks \"Ground\": the patrol would walk off every edge");
         if (d.layerMaskCheckJump.Count == 0) Fault("layerMaskCheckJump", "is empty: nothing could be jumped over");
+        // The line of fire runs from the enemy's body to the target's x: a unit layer in the mask
+        // would block it at the target itself (or at the enemy's own body) and the enemy never fire.
+        foreach (var (field, mask) in new[] { ("layerMaskCheckObstacle", d.layerMaskCheckObstacle), ("layerMaskCheckJump", d.layerMaskCheckJump) })
+            foreach (string layer in mask.Intersect(UnitLayers))
+                Fault(field, $"holds the unit layer \"{layer}\"; only ground and obstacles belong there");
     }
 
     void Sensors(EnemyTemplateData d, bool aircraft)

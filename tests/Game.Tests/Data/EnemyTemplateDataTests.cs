@@ -84,6 +84,7 @@ public sealed class EnemyTemplateDataTests
         copy.Edit("enemy_fire", t => t["kindData"]!["fireZoneSize"]!["x"] = 1);
         copy.Edit("enemy_helicopter", t => t["kindData"] = null);
         copy.Edit("enemy_bazooka", t => t["id"] = 12);
+        copy.Edit("enemy_parachutist", t => t["layerMaskCheckObstacle"] = new JsonArray("Ground", "Obstacle", "Zidir"));
         File.WriteAllText(copy.File("enemy_bomber"), "{ \"id\": 101, ");
         File.WriteAllText(copy.File("enemy_boat"), "{}");
 
@@ -102,6 +103,7 @@ public sealed class EnemyTemplateDataTests
             "Enemy Template/enemy_fire.json: field 'kindData.fireZoneSize' reaches 2.25 m, short of the close range 3",
             "Enemy Template/enemy_helicopter.json: field 'kindData' is null; the helicopter takes a HelicopterTemplateData",
             "Enemy Template/enemy_bazooka.json: field 'id' is 12; the bazooka's id is 11",
+            "Enemy Template/enemy_parachutist.json: field 'layerMaskCheckObstacle' holds the unit layer \"Zidir\"",
             "Enemy Template/enemy_bomber.json: malformed JSON at line 1",
             "Enemy Template/enemy_boat.json: the file of no enemy kind",
         ];
