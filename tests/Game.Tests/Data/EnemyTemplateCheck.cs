@@ -40,7 +40,7 @@ sealed class EnemyTemplateCheck
             string folder = Path.Combine(root, EnemyTemplateFiles.Folder);
             var known = EnemyKinds.All.Select(k => k.Key + ".json").ToHashSet(StringComparer.Ordinal);
             if (Directory.Exists(folder))
-                foreach (string extra in Directory.EnumerateFiles(folder).Select(Path.GetFileName).Where(f => !known.Contains(f!)).Order(StringComparer.Ordinal))
+                foreach (string extra in Directory.EnumerateFiles(folder).Select(f => Path.GetFileName(f)).Where(f => !known.Contains(f)).Order(StringComparer.Ordinal))
                     check.faults.Add($"{EnemyTemplateFiles.Folder}/{extra}: the file of no enemy kind");
         }
         finally
