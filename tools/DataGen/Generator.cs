@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Zidir.Enemies;
 using Zidir.Engine.Content;
 using Zidir.Foundation;
 using Zidir.Foundation.Records;
@@ -17,7 +18,7 @@ namespace Zidir.DataGen;
 public static class Generator
 {
     /// <summary>The folders of data/ the generator owns: every file in them is its output.</summary>
-    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object"];
+    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder];
 
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
@@ -164,6 +165,14 @@ public static class Generator
                     : StatAssets.PathOf(sheet.PathFormat, level);
                 files[path + ".json"] = StatAsset(sheet, level).ToJsonString(Indented) + "\n";
             }
+
+        // ---- enemy templates ----
+        var templates = EnemyTemplates.All().ToList();
+        var unlisted = EnemyKinds.All.Where(k => templates.Count(t => t.id == k.Id) != 1).Select(k => k.Name).ToList();
+        if (unlisted.Count > 0)
+            throw new InvalidOperationException($"Enemy templates: every kind needs exactly one template; not so for {string.Join(", ", unlisted)}.");
+        foreach (EnemyTemplateData template in templates)
+            Table(EnemyKinds.Get(template.id).TemplateDataPath, template);
         return files;
     }
 

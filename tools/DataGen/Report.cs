@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zidir.Enemies;
 using Zidir.Foundation;
 
 namespace Zidir.DataGen;
@@ -7,7 +8,7 @@ namespace Zidir.DataGen;
 /// <summary>
 /// A plain-text look at what the curves mean in play: how long a reference player takes to kill a
 /// rifleman of each stage and how many hits of a group of three they survive, and what the
-/// campaign pays against what the upgrades cost. Printed with --report; data/README.txt quotes it.
+/// campaign pays against what the upgrades cost, and how the enemy kinds move and see. Printed with --report; data/README.txt quotes it.
 /// </summary>
 public static class Report
 {
@@ -71,6 +72,18 @@ public static class Report
         int[] uzi = Balance.UpgradePrices(Balance.GunLevels, Balance.Guns[0].UpgradeBase, Balance.WeaponPriceGrowth);
         int[] hero = Balance.UpgradePrices(Balance.HeroLevels, Balance.HeroFirstUpgrade, Balance.HeroPriceGrowth);
         text.AppendLine(string.Create(inv, $"Uzi to level 5: {uzi[1..5].Sum():n0} coins; to level 10: {uzi[1..].Sum():n0}. Hero to level 4: {hero[1..4].Sum():n0}; to level 8: {hero[1..8].Sum():n0}; to level 20: {hero[1..].Sum():n0}."));
+        text.AppendLine();
+        text.AppendLine("Enemy kinds at level 1 (speed, frames of walking impulses to reach it, jump height, sight / near range):");
+        foreach (EnemyTemplateData t in EnemyTemplates.All())
+        {
+            EnemyKind kind = EnemyKinds.Get(t.id);
+            double speed = Balance.Enemies.Single(s => s.PathFormat == kind.StatPathFormat).Fields["moveSpeed"](1);
+            double step = t.moveForce.X / t.mass, lift = t.jumpForce.Y / t.mass;
+            string jump = lift > 0 ? string.Create(inv, $"jump {lift * lift / (2 * 9.81):0.00} m") : "no jump";
+            string walk = step > 0 ? string.Create(inv, $"{Math.Ceiling(speed / step),2:0} frames, {jump}") : "flies";
+            string sight = t.farSensorRadius > 0 ? string.Create(inv, $"{t.farSensorRadius:0.#} / {t.nearSensorRadius:0.##} m") : "no sensors";
+            text.AppendLine(string.Create(inv, $"  {t.id,3} {kind.Name,-12} {speed,4:0.0} m/s  {walk,-22}  {sight}"));
+        }
         return text.ToString();
     }
 }

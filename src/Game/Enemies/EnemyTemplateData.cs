@@ -1,0 +1,354 @@
+using System.Collections.Frozen;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+
+namespace Zidir.Enemies;
+
+/// <summary>
+/// The values an enemy kind's object template carries besides its stat assets: the body and its
+/// probes, the walking and jumping impulses, the sensor radii, the layer masks, the rig's bone,
+/// animation, event and skin names, and the kind's own part (<see cref="kindData"/>). One file per
+/// kind, "Enemy Template/{kind}" (see <see cref="EnemyKinds"/>), written by tools/DataGen and read
+/// with <see cref="EnemyTemplateFiles"/>. Points are local to the enemy's root (between the feet,
+/// facing right, y up); masks are lists of layer names of data/physics.json. A radius of 0 means
+/// the template has no such sensor.
+/// </summary>
+public sealed record EnemyTemplateData
+{
+    /// <summary>The kind's id (the map files' enemy id).</summary>
+    public int id;
+    /// <summary>The kind's file name, "enemy_rifle" and so on.</summary>
+    public string kind = "";
+
+    // ---- body ----
+    /// <summary>Mass of the rigid body in kilograms; the impulses below act on it.</summary>
+    public float mass = 1f;
+    public Vector2 bodyOffset, bodySize;
+    public Vector2 footOffset, footSize;
+    /// <summary>Where aimed shots leave for and the aim bone rests.</summary>
+    public Vector2 aimPoint;
+    /// <summary>The health bar's centre.</summary>
+    public Vector2 healthBarPoint;
+
+    // ---- walking ----
+    /// <summary>Impulse added each frame while walking, toward the facing side.</summary>
+    public Vector2 moveForce;
+    /// <summary>Impulse of one obstacle jump (not mirrored).</summary>
+    public Vector2 jumpForce;
+    /// <summary>Probe in front of the feet, under the turning group of check points.</summary>
+    public Vector2 frontCheckPoint;
+    /// <summary>Probe below and ahead of the front probe.</summary>
+    public Vector2 groundCheckPoint;
+    /// <summary>Bounds of the idle time between patrol legs, in seconds.</summary>
+    public float minTimeMove = 1f, maxTimeMove = 2f;
+    /// <summary>Layer names of what counts as a low obstacle to jump over.</summary>
+    public List<string> layerMaskCheckJump = [];
+    /// <summary>Layer names of the walls and ground for the patrol checks and the line of fire.</summary>
+    public List<string> layerMaskCheckObstacle = [];
+
+    // ---- sensing ----
+    /// <summary>Radius of the far sensor: the sight range.</summary>
+    public float farSensorRadius;
+    /// <summary>Radius of the near sensor: bounds the first close-range draw.</summary>
+    public float nearSensorRadius;
+
+    // ---- rig ----
+    /// <summary>Bone names: the one aiming moves, and the ones the gun and the melee parts follow.</summary>
+    public string aimBone = "", gunBone = "", knifeBone = "";
+    /// <summary>Animation names; an empty <see cref="moveFast"/> runs with <see cref="move"/>.</summary>
+    public string idle = "", move = "", moveFast = "", shoot = "", throwGrenade = "", meleeAttack = "", aim = "";
+    /// <summary>The death animations; one is picked at random.</summary>
+    public List<string> dieAnimationNames = [];
+    /// <summary>Names of the animation events that release a strike, a throw or a shot; empty where the kind releases in code.</summary>
+    public string eventMeleeAttack = "", eventThrowGrenade = "", eventShoot = "";
+    /// <summary>Skeleton skins: the default and one per map (1 desert, 2 lab, 3 jungle); a map skin may be empty.</summary>
+    public string defaultSkin = "", skinMap1 = "", skinMap2 = "", skinMap3 = "";
+
+    /// <summary>The kind's own values, or none for a kind that adds none.</summary>
+    public EnemyKindTemplateData? kindData;
+}
+
+/// <summary>The per-kind part of <see cref="EnemyTemplateData"/>; the key "part" names the kind of part.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = PartKey)]
+[JsonDerivedType(typeof(GeneralTemplateData), "general")]
+[JsonDerivedType(typeof(SniperTemplateData), "sniper")]
+[JsonDerivedType(typeof(GrenadierTemplateData), "grenadier")]
+[JsonDerivedType(typeof(KnifeTemplateData), "knife")]
+[JsonDerivedType(typeof(MonkeyTemplateData), "monkey")]
+[JsonDerivedType(typeof(FireTemplateData), "fire")]
+[JsonDerivedType(typeof(ParachutistTemplateData), "parachutist")]
+[JsonDerivedType(typeof(BomberTemplateData), "bomber")]
+[JsonDerivedType(typeof(HelicopterTemplateData), "helicopter")]
+[JsonDerivedType(typeof(TankTemplateData), "tank")]
+[JsonDerivedType(typeof(TankCannonTemplateData), "tankCannon")]
+[JsonDerivedType(typeof(MarineTemplateData), "marine")]
+public abstract record EnemyKindTemplateData
+{
+    /// <summary>The JSON key that names the kind of part.</summary>
+    public const string PartKey = "part";
+}
+
+/// <summary>The officer: where his grenade leaves and along what (for facing right), and the wait between grenades.</summary>
+public sealed record GeneralTemplateData : EnemyKindTemplateData
+{
+    public Vector2 throwStartPoint;
+    public Vector2 throwDirection;
+    public float timeSwitchGrenade = 3f;
+}
+
+/// <summary>The sniper's sight line: where it starts, its width and range, and the layers that stop it.</summary>
+public sealed record SniperTemplateData : EnemyKindTemplateData
+{
+    public Vector2 laserPoint;
+    public float laserWidth = 0.3f;
+    public float laserRange = 10f;
+    public List<string> collisionMask = [];
+}
+
+/// <summary>The grenadier: its throw and the idle animation of each weapon.</summary>
+public sealed record GrenadierTemplateData : EnemyKindTemplateData
+{
+    public Vector2 throwStartPoint;
+    public Vector2 throwDirection;
+    public string idleNade = "", idleGun = "";
+}
+
+/// <summary>The knife fighter's shielded variant (map 2): its animations.</summary>
+public sealed record KnifeTemplateData : EnemyKindTemplateData
+{
+    public string idleShield = "", meleeAttackShield = "", walkShield = "", runShield = "";
+    public List<string> dieShieldAnimationNames = [];
+}
+
+/// <summary>The ape: its arm hit box, the health bar's two anchors, its blows, idles and their events.</summary>
+public sealed record MonkeyTemplateData : EnemyKindTemplateData
+{
+    public Vector2 armOffset, armSize;
+    public Vector2 healthBarLeft, healthBarRight;
+    public string punch = "", smash = "", idleNormal = "", idleRoar = "";
+    public string eventPunch = "", eventSmash = "";
+}
+
+/// <summary>The flamer's flame zone: its burning box and where its flame is drawn.</summary>
+public sealed record FireTemplateData : EnemyKindTemplateData
+{
+    public Vector2 fireZoneOffset, fireZoneSize;
+    public Vector2 fireEffectPoint;
+}
+
+/// <summary>The paratrooper: the probe below its feet that finds the ground, and its parachute animation.</summary>
+public sealed record ParachutistTemplateData : EnemyKindTemplateData
+{
+    public Vector2 groundUnderCheckPoint;
+    public string parachute = "";
+}
+
+/// <summary>The bomber: where its bombs leave.</summary>
+public sealed record BomberTemplateData : EnemyKindTemplateData
+{
+    public Vector2 bombReleasePoint;
+}
+
+/// <summary>The helicopter: where its missiles leave, and its homing missile's steering.</summary>
+public sealed record HelicopterTemplateData : EnemyKindTemplateData
+{
+    public Vector2 missileReleasePoint;
+    /// <summary>How far the missile's right axis moves toward the target's direction per second.</summary>
+    public float turnSpeed;
+    /// <summary>Seconds of straight flight before the chase.</summary>
+    public float delayBeforeChase;
+    /// <summary>Seconds between steering steps.</summary>
+    public float delaySeek = 0.01f;
+    /// <summary>Seconds of steering.</summary>
+    public float timeOutChase = 2.5f;
+}
+
+/// <summary>The tank: where its shell leaves and where its muzzle flashes.</summary>
+public sealed record TankTemplateData : EnemyKindTemplateData
+{
+    public Vector2 firePoint, muzzlePoint;
+}
+
+/// <summary>The cannon tank: where its shell leaves, where its muzzle flashes, and the launch direction for facing right.</summary>
+public sealed record TankCannonTemplateData : EnemyKindTemplateData
+{
+    public Vector2 firePoint, muzzlePoint;
+    public Vector2 fireDirection;
+}
+
+/// <summary>The marine: its leap out of the water.</summary>
+public sealed record MarineTemplateData : EnemyKindTemplateData
+{
+    public string jumpForward = "";
+}
+
+/// <summary>
+/// Reads an <see cref="EnemyTemplateData"/> file by resource path. A file is refused, with one
+/// line per fault naming the file and the field, when it is missing or malformed, lacks a field
+/// or carries one the record does not have (a misspelt name would silently read as its default),
+/// holds a number that is not finite, an empty name in a list, or a layer name that
+/// data/physics.json does not define.
+/// </summary>
+public static class EnemyTemplateFiles
+{
+    /// <summary>The data folder of the template files.</summary>
+    public const string Folder = "Enemy Template";
+
+    static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    static readonly FrozenDictionary<string, Type> PartTypes = typeof(EnemyKindTemplateData)
+        .GetCustomAttributes<JsonDerivedTypeAttribute>()
+        .ToFrozenDictionary(a => (string)a.TypeDiscriminator!, a => a.DerivedType, StringComparer.Ordinal);
+
+    /// <summary>The resource path of a kind's file ("Enemy Template/enemy_rifle").</summary>
+    public static string PathOf(string kind) => Folder + "/" + kind;
+
+    /// <summary>
+    /// The record of <paramref name="kind"/> from its file, or null with each fault logged as an
+    /// error; besides the file's soundness, its id, its kind and the type of its part must be the kind's.
+    /// </summary>
+    public static EnemyTemplateData? Load(EnemyKind kind)
+    {
+        var problems = new List<string>();
+        EnemyTemplateData? data = Read(kind, problems);
+        foreach (string problem in problems) Log.Error(problem);
+        return data;
+    }
+
+    /// <summary>The record of <paramref name="kind"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
+    public static EnemyTemplateData? Read(EnemyKind kind, List<string> problems)
+    {
+        int before = problems.Count;
+        EnemyTemplateData? data = Read(kind.TemplateDataPath, problems);
+        if (data is null) return null;
+        string file = kind.TemplateDataPath + ".json";
+        if (data.id != kind.Id) problems.Add($"{file}: field 'id' is {data.id}; the {kind.Name}'s id is {kind.Id}");
+        if (data.kind != kind.Key) problems.Add($"{file}: field 'kind' is \"{data.kind}\", not \"{kind.Key}\"");
+        if (data.kindData?.GetType() != kind.PartType)
+            problems.Add($"{file}: field 'kindData' is {(data.kindData is null ? "null" : "a " + data.kindData.GetType().Name)}; the {kind.Name} takes {(kind.PartType is null ? "none" : "a " + kind.PartType.Name)}");
+        return problems.Count > before ? null : data;
+    }
+
+    /// <summary>The record at <paramref name="path"/>, or null with each fault logged as an error.</summary>
+    public static EnemyTemplateData? Load(string path)
+    {
+        var problems = new List<string>();
+        EnemyTemplateData? data = Read(path, problems);
+        foreach (string problem in problems) Log.Error(problem);
+        return problems.Count == 0 ? data : null;
+    }
+
+    /// <summary>The record at <paramref name="path"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
+    public static EnemyTemplateData? Read(string path, List<string> problems)
+    {
+        string file = path + ".json";
+        int before = problems.Count;
+        if (!Resources.Exists(path) || Resources.Load<string>(path) is not string text)
+        {
+            problems.Add($"{file}: missing");
+            return null;
+        }
+        JsonObject? root;
+        try
+        {
+            root = JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject;
+        }
+        catch (JsonException e)
+        {
+            problems.Add($"{file}: malformed JSON at line {(e.LineNumber ?? -1) + 1}: {e.Message}");
+            return null;
+        }
+        if (root is null)
+        {
+            problems.Add($"{file}: holds no object");
+            return null;
+        }
+        Members(file, "", root, typeof(EnemyTemplateData), problems);
+        if (root[nameof(EnemyTemplateData.kindData)] is JsonObject part)
+        {
+            string? name = part[EnemyKindTemplateData.PartKey] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
+            if (name is null || !PartTypes.TryGetValue(name, out Type? partType))
+                problems.Add($"{file}: field 'kindData.{EnemyKindTemplateData.PartKey}' is \"{name}\", not one of {string.Join(", ", PartTypes.Keys.Order(StringComparer.Ordinal))}");
+            else Members(file, "kindData.", part, partType, problems, EnemyKindTemplateData.PartKey);
+        }
+        if (problems.Count > before) return null;
+
+        EnemyTemplateData? data;
+        try
+        {
+            data = JsonSerializer.Deserialize<EnemyTemplateData>(text, Json.Options);
+        }
+        catch (JsonException e)
+        {
+            problems.Add($"{file}: field '{e.Path?.TrimStart('$', '.')}' is malformed: {e.Message}");
+            return null;
+        }
+        if (data is null)
+        {
+            problems.Add($"{file}: holds null");
+            return null;
+        }
+        Values(file, "", data, problems);
+        if (data.kindData is not null) Values(file, "kindData.", data.kindData, problems);
+        return problems.Count > before ? null : data;
+    }
+
+    /// <summary>The stored fields of a template record, base class first.</summary>
+    public static IEnumerable<FieldInfo> FieldsOf(Type record) =>
+        record.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken);
+
+    static int Depth(Type t)
+    {
+        int depth = 0;
+        for (Type? b = t.BaseType; b is not null; b = b.BaseType) depth++;
+        return depth;
+    }
+
+    static void Members(string file, string prefix, JsonObject obj, Type record, List<string> problems, string? extra = null)
+    {
+        var names = FieldsOf(record).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (string name in names)
+            if (!obj.ContainsKey(name)) problems.Add($"{file}: field '{prefix}{name}' missing");
+        foreach (var (key, _) in obj)
+            if (!names.Contains(key) && key != extra) problems.Add($"{file}: field '{prefix}{key}' is not a field of {record.Name}");
+    }
+
+    static void Values(string file, string prefix, object record, List<string> problems)
+    {
+        foreach (FieldInfo f in FieldsOf(record.GetType()))
+        {
+            string field = prefix + f.Name;
+            switch (f.GetValue(record))
+            {
+                case null when f.FieldType != typeof(EnemyKindTemplateData):
+                    problems.Add($"{file}: field '{field}' is null");
+                    break;
+                case float x when !float.IsFinite(x):
+                    problems.Add(string.Create(CultureInfo.InvariantCulture, $"{file}: field '{field}' is {x}, not a finite number"));
+                    break;
+                case Vector2 v when !float.IsFinite(v.X) || !float.IsFinite(v.Y):
+                    problems.Add($"{file}: field '{field}' is {v.ToString("G", CultureInfo.InvariantCulture)}, not a finite point");
+                    break;
+                case List<string> list:
+                    for (int i = 0; i < list.Count; i++)
+                        if (string.IsNullOrEmpty(list[i])) problems.Add($"{file}: field '{field}' has an empty name at {i}");
+                        else if (f.Name.Contains("Mask", StringComparison.Ordinal) && !IsLayer(list[i]))
+                            problems.Add($"{file}: field '{field}' names \"{list[i]}\", which is not a layer of data/physics.json");
+                    break;
+            }
+        }
+    }
+
+    static bool IsLayer(string name)
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+            if (Layers.Default.LayerToName(layer) == name) return true;
+        return false;
+    }
+}
