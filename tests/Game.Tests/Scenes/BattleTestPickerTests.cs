@@ -121,7 +121,7 @@ public sealed class BattleTestPickerTests : IDisposable
     }
 
     [Fact]
-    public void The_special_gun_s_rounds_spent_before_a_pick_stay_with_it_and_the_new_one_comes_full()
+    public void The_special_gun_s_rounds_spent_before_a_pick_stay_with_it_and_a_new_special_gun_comes_full()
     {
         int famasFull = Guns.GetGunAmmo(StaticValue.GUN_ID_FAMAS);
         Press(Key.I); // the special gun in hand
@@ -131,6 +131,11 @@ public sealed class BattleTestPickerTests : IDisposable
         rig.Frame(Dt);
         int left = Hero.specialGun!.ammo;
         Assert.True(left < famasFull, $"the Famas fired nothing ({left} of {famasFull})");
+
+        // A new normal gun: the new hero's Famas has the rounds that were left.
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_M4);
+        rig.Seconds(0.3f, Dt);
+        Assert.Equal((StaticValue.GUN_ID_FAMAS, left), (Hero.specialGun!.id, Hero.specialGun.ammo));
 
         BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_LASER);
         rig.Seconds(0.3f, Dt);
