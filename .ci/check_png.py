@@ -31,6 +31,8 @@ EXPECTED = {
     "loading": PORTRAIT,
     "launcher": PORTRAIT,
     "battle": ("landscape", 1000),
+    # One per weapon family: the same battle with that family's projectile or beam out.
+    **{f"battle_{family}": ("landscape", 1000) for family in ("bullets", "tesla", "laser", "flame", "fireball", "rocket", "shotgun")},
 }
 
 

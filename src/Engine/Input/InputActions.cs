@@ -57,6 +57,8 @@ public sealed class InputActions
         new("Booster", [Key.H], [GamepadButton.LT]),
         new("Pause", [Key.Escape, Key.P], [GamepadButton.Start]),
         new("Back", [Key.Escape, Key.P], [GamepadButton.B]),
+        // Test scenes: opens and closes their debug panel.
+        new("Debug", [Key.G], [GamepadButton.Back]),
         // Gun simulator: the fire button, and one jolt of the accelerometer.
         new("Fire", [Key.Space], [GamepadButton.X]),
         new("Shake", [Key.S], [GamepadButton.RB]),

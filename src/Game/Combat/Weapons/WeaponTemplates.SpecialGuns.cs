@@ -152,8 +152,15 @@ public static partial class WeaponTemplates
         box.size = new Vector2(0.5f, 0.75f);
         box.isTrigger = true;
         (float x, float y)[] pellets = [(0.1f, 0f), (0f, 0.16f), (0f, -0.16f), (-0.1f, 0.3f), (-0.1f, -0.3f)];
+        // Fat, hot pellets: the blast must not read as a row of plain bullets.
         foreach (var (x, y) in pellets)
-            Child(obj, "Pellet", new Vector3(x, y, 0f)).gameObject.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.Bullet);
+        {
+            Transform pellet = Child(obj, "Pellet", new Vector3(x, y, 0f));
+            pellet.localScale = new Vector3(1.5f, 1.5f, 1f);
+            SpriteRenderer picture = pellet.gameObject.AddComponent<SpriteRenderer>();
+            picture.sprite = SpriteAtlas.Get(ArtNames.Bullet);
+            picture.color = new Color(1f, 0.55f, 0.2f);
+        }
         return obj;
     }
 

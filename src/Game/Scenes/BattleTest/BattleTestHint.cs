@@ -20,6 +20,7 @@ static class BattleTestHint
         ("SWITCH GUN", "I"),
         ("AUTO FIRE", "O"),
         ("HP BOOSTER", "H"),
+        ("PICK GUN", "G"),
     ];
 
     static class Layout

@@ -82,6 +82,7 @@ public sealed class BattleTestScene : Scene
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
+        BattleTestPicker.Build(picker => BattleTestPickerGuns.Sections(picker));
     }
 
     /// <summary>The services, sound manager, profile, data and effects service, each unless already there.</summary>
@@ -97,20 +98,13 @@ public sealed class BattleTestScene : Scene
 
     /// <summary>
     /// The guns a player has when first meeting them: the Uzi as the normal gun, the Famas as the
-    /// special gun with at least its first level's ammunition, and a few grenades of the equipped kind.
+    /// special gun with at least its level's ammunition (as the picker equips them), and a few grenades of the equipped kind.
     /// </summary>
     static void EquipFirstGuns()
     {
         UserProfile profile = ProfileManager.UserProfile;
-        if (GameData.playerGuns is _PlayerGunData guns)
-        {
-            if (!guns.ContainsKey(StaticValue.GUN_ID_UZI)) guns.ReceiveNewGun(StaticValue.GUN_ID_UZI);
-            if (!guns.ContainsKey(StaticValue.GUN_ID_FAMAS)) guns.ReceiveNewGun(StaticValue.GUN_ID_FAMAS);
-            int firstAmmo = GameData.staticGunData?.GetBaseStats(StaticValue.GUN_ID_FAMAS, 1)?.Ammo ?? 0;
-            if (guns.GetGunAmmo(StaticValue.GUN_ID_FAMAS) < firstAmmo) guns.SetGunAmmo(StaticValue.GUN_ID_FAMAS, firstAmmo);
-            profile.gunNormalId.Set(StaticValue.GUN_ID_UZI);
-            profile.gunSpecialId.Set(StaticValue.GUN_ID_FAMAS);
-        }
+        BattleTestPickerGuns.Equip(StaticValue.GUN_ID_UZI);
+        BattleTestPickerGuns.Equip(StaticValue.GUN_ID_FAMAS);
         if (GameData.playerGrenades is _PlayerGrenadeData grenades)
         {
             int held = grenades.GetQuantityHave(profile.grenadeId);

@@ -1,0 +1,97 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Engine.Core;
+using Zidir.Foundation;
+using Zidir.Foundation.Profile;
+using Zidir.Foundation.Records;
+using Zidir.Foundation.Tables;
+using Zidir.Foundation.Utilities;
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
+
+namespace Zidir.Scenes;
+
+/// <summary>
+/// The picker's gun sections (the gun table's normal guns, then its special guns, in list order,
+/// by their names and pictures) and what a pick does: the records made as a player who owns the
+/// gun and equipped it would have them, then the hero made again so that he takes it up.
+/// </summary>
+public static class BattleTestPickerGuns
+{
+    public const string NormalTitle = "NORMAL GUNS", SpecialTitle = "SPECIAL GUNS";
+
+    /// <summary>The two gun sections; their picks re-make the hero through <paramref name="runner"/>'s routines.</summary>
+    public static ImmutableArray<PickerSection> Sections(BattleTestPicker runner)
+    {
+        if (GameData.staticGunData is not { } table) return [];
+        return [Section(NormalTitle, table, special: false, runner), Section(SpecialTitle, table, special: true, runner)];
+    }
+
+    static PickerSection Section(string title, _StaticGunData table, bool special, BattleTestPicker runner)
+    {
+        var entries = ImmutableArray.CreateBuilder<PickerEntry>();
+        foreach (StaticGunData row in table.Values)
+        {
+            if (row.isSpecialGun != special) continue;
+            int id = row.id;
+            entries.Add(new PickerEntry(row.gunName, GameResourcesUtils.GetGunImage(id), () => IsEquipped(id), () => Pick(runner, id)));
+        }
+        return new PickerSection(title, entries.ToImmutable());
+    }
+
+    /// <summary>Whether the profile has <paramref name="id"/> in the hand it goes in.</summary>
+    public static bool IsEquipped(int id)
+    {
+        UserProfile profile = ProfileManager.UserProfile;
+        return id == profile.gunNormalId || id == profile.gunSpecialId;
+    }
+
+    /// <summary>
+    /// Equips gun <paramref name="id"/>: the hero leaves (writing his special gun's rounds back
+    /// under the gun they belong to, as when he leaves a battle), the records take the pick, and a new hero stands where he
+    /// stood and takes up his guns from them. A pick while one is under way is ignored.
+    /// </summary>
+    public static void Pick(BattleTestPicker runner, int id)
+    {
+        if (runner.isRearming) return;
+        runner.isRearming = true;
+        runner.StartRoutine(Rearm(runner, id));
+    }
+
+    static IEnumerator<Wait> Rearm(BattleTestPicker runner, int id)
+    {
+        Vector3 at = new(BattleTestScene.SpawnX, BattleTestScene.GroundY + 0.1f, 0f);
+        if (ZidirUnit.instance is { } hero)
+        {
+            at = hero.transform.position;
+            // His special gun's rounds go back under the gun they belong to, before the records change.
+            hero.OnOutGamePlay();
+            if (GameController.Exists) GameController.Instance.RemoveUnit(hero.gameObject);
+            Component.Destroy(hero.gameObject);
+            // He is gone at the end of a frame; only then may the new one be made (one hero at a time).
+            while (hero.IsAlive) yield return Wait.NextFrame;
+        }
+        Equip(id);
+        if (GameController.Exists) GameController.Instance.CreatePlayer(at.X, at.Y, null);
+        runner.isRearming = false;
+    }
+
+    /// <summary>
+    /// Writes gun <paramref name="id"/> into the records: owned (a gun not yet owned is received as
+    /// a player receives one), a special gun with at least its level's rounds, and equipped in the
+    /// profile's normal or special hand. Every record it touches is saved. Ids not in the gun table are ignored.
+    /// </summary>
+    public static void Equip(int id)
+    {
+        if (GameData.staticGunData?.GetData(id) is not StaticGunData row || GameData.playerGuns is not _PlayerGunData guns) return;
+        if (!guns.ContainsKey(id)) guns.ReceiveNewGun(id);
+        UserProfile profile = ProfileManager.UserProfile;
+        if (row.isSpecialGun)
+        {
+            int rounds = GameData.staticGunData.GetBaseStats(id, guns.GetGunLevel(id))?.Ammo ?? 0;
+            if (guns.GetGunAmmo(id) < rounds) guns.SetGunAmmo(id, rounds);
+            profile.gunSpecialId.Set(id);
+        }
+        else profile.gunNormalId.Set(id);
+    }
+}

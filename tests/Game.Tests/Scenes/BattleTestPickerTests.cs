@@ -1,0 +1,188 @@
+using Zidir.Combat.Weapons;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Input;
+using Zidir.Engine.UI;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Foundation.Profile;
+using Zidir.Foundation.Records;
+using Zidir.Foundation.Tables;
+using Zidir.Scenes;
+using GameData = Zidir.Foundation.GameData;
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
+
+namespace Zidir.Game.Tests.Scenes;
+
+/// <summary>
+/// The test battle's gun picker, headless: its cells are the gun table's guns, the "Debug" key
+/// opens it, the pointer or the keyboard picks a gun, the pick lands in the records as a player
+/// would have it, and the hero made again holds it.
+/// </summary>
+public sealed class BattleTestPickerTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+
+    readonly FrontDoorRig rig = new();
+
+    public BattleTestPickerTests()
+    {
+        rig.Load(BattleTestScene.Name);
+        rig.Seconds(1f, Dt);
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    static BattleTestPicker Picker => GameObject.FindActive<BattleTestPicker>() ?? throw new InvalidOperationException("no picker in the scene");
+
+    static ZidirUnit Hero => ZidirUnit.instance ?? throw new InvalidOperationException("no hero in the scene");
+
+    static UserProfile Profile => ProfileManager.UserProfile;
+
+    static _PlayerGunData Guns => GameData.playerGuns!;
+
+    void Press(Key key)
+    {
+        rig.App.Keys.Press(key);
+        rig.Frame(Dt);
+        rig.App.Keys.Release(key);
+        rig.Frame(Dt);
+    }
+
+    void Click(Component target)
+    {
+        rig.App.Keys.PressPointer(target.GetComponent<RectTransform>()!.screenRect.center);
+        rig.Frame(Dt);
+        rig.App.Keys.ReleasePointer();
+        rig.Frame(Dt);
+    }
+
+    Button Cell(int id) => Picker.Cells.Single(c => c.name == GameData.staticGunData!.GetData(id)!.gunName);
+
+    [Fact]
+    public void Its_cells_are_the_table_s_normal_then_special_guns_by_name_with_their_pictures()
+    {
+        List<StaticGunData> rows = [.. GameData.staticGunData!.Values];
+        Assert.Equal(rows.Select(r => r.gunName), Picker.Cells.Select(c => c.name));
+        Assert.All(Picker.Cells, c => Assert.NotNull(c.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.name == "Picture")?.sprite));
+        // Normal guns first: the table's list order.
+        Assert.Equal(rows.OrderBy(r => r.isSpecialGun).Select(r => r.id), rows.Select(r => r.id));
+    }
+
+    [Fact]
+    public void The_debug_key_opens_and_closes_it()
+    {
+        Assert.False(Picker.isOpen);
+        Press(Key.G);
+        Assert.True(Picker.isOpen);
+        Assert.All(Picker.Cells, c => Assert.True(c.isActiveAndEnabled));
+        Press(Key.G);
+        Assert.False(Picker.isOpen);
+    }
+
+    public static TheoryData<int> PickedGuns() =>
+    [
+        StaticValue.GUN_ID_M4, StaticValue.GUN_ID_SHOTGUN, StaticValue.GUN_ID_TESLA_MINI,
+        StaticValue.GUN_ID_LASER, StaticValue.GUN_ID_FLAME, StaticValue.GUN_ID_ROCKET_CHASER,
+    ];
+
+    [Theory]
+    [MemberData(nameof(PickedGuns))]
+    public void A_clicked_gun_is_owned_equipped_and_saved_and_the_new_hero_holds_it(int id)
+    {
+        bool special = GameData.staticGunData!.GetData(id)!.isSpecialGun;
+        int otherHand = special ? Profile.gunNormalId : Profile.gunSpecialId;
+        Assert.False(Guns.ContainsKey(id));
+        ZidirUnit before = Hero;
+
+        Press(Key.G);
+        Click(Cell(id));
+        rig.Seconds(0.5f, Dt);
+
+        Assert.Equal(id, special ? (int)Profile.gunSpecialId : Profile.gunNormalId);
+        Assert.Equal(otherHand, special ? (int)Profile.gunNormalId : Profile.gunSpecialId);
+        Assert.True(Guns.TryGetValue(id, out PlayerGunData? owned));
+        int levelRounds = GameData.staticGunData.GetBaseStats(id, owned!.level)!.Ammo;
+        if (special) Assert.True(owned.ammo >= levelRounds && levelRounds > 0, $"{owned.ammo} rounds of the level's {levelRounds}");
+        // Saved: the stored record holds the gun as the live one does.
+        _PlayerGunData saved = Json.Deserialize<_PlayerGunData>(Profile.playerGunData.data!)!;
+        Assert.Equal((owned.level, owned.ammo), (saved[id].level, saved[id].ammo));
+
+        ZidirUnit after = Hero;
+        Assert.NotSame(before, after);
+        Assert.False(before.IsAlive);
+        Assert.Equal(id, (special ? after.specialGun : after.normalGun)?.id);
+        Assert.Equal(otherHand, (special ? after.normalGun : after.specialGun)?.id);
+        Assert.Same(after, Zidir.Combat.GameController.Instance.Player);
+        Assert.Null(Zidir.Combat.GameController.Instance.GetUnit(before.gameObject));
+        Assert.True(after.isGrounded);
+        Assert.True(Picker.isOpen);
+        Assert.Equal([Cell(Profile.gunNormalId), Cell(Profile.gunSpecialId)], Picker.Cells.Where(Marked));
+    }
+
+    [Fact]
+    public void The_special_gun_s_rounds_spent_before_a_pick_stay_with_it_and_a_new_special_gun_comes_full()
+    {
+        int famasFull = Guns.GetGunAmmo(StaticValue.GUN_ID_FAMAS);
+        Press(Key.I); // the special gun in hand
+        rig.App.Keys.Press(Key.J);
+        rig.Seconds(1f, Dt);
+        rig.App.Keys.Release(Key.J);
+        rig.Frame(Dt);
+        int left = Hero.specialGun!.ammo;
+        Assert.True(left < famasFull, $"the Famas fired nothing ({left} of {famasFull})");
+
+        // A new normal gun: the new hero's Famas has the rounds that were left.
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_M4);
+        rig.Seconds(0.3f, Dt);
+        Assert.Equal((StaticValue.GUN_ID_FAMAS, left), (Hero.specialGun!.id, Hero.specialGun.ammo));
+
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_LASER);
+        rig.Seconds(0.3f, Dt);
+
+        Assert.Equal(left, Guns.GetGunAmmo(StaticValue.GUN_ID_FAMAS));
+        Assert.Equal(GameData.staticGunData!.GetBaseStats(StaticValue.GUN_ID_LASER, 1)!.Ammo, Hero.specialGun!.ammo);
+        Assert.IsType<GunLaser>(Hero.specialGun);
+    }
+
+    [Fact]
+    public void Two_quick_picks_make_one_hero_holding_the_first()
+    {
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_AWP);
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_P100);
+        rig.Seconds(0.3f, Dt);
+        Assert.Single(GameObject.FindAllActive<Zidir.Combat.Units.BaseUnit>().OfType<ZidirUnit>());
+        Assert.Equal(StaticValue.GUN_ID_AWP, Hero.normalGun!.id);
+        BattleTestPickerGuns.Pick(Picker, StaticValue.GUN_ID_P100);
+        rig.Seconds(0.3f, Dt);
+        Assert.Equal(StaticValue.GUN_ID_P100, Hero.normalGun!.id);
+    }
+
+    [Fact]
+    public void Tab_walks_every_cell_once_in_order_and_round_and_enter_picks_the_one_reached()
+    {
+        Press(Key.G);
+        UISystem ui = UISystem.Of(rig.Host);
+        List<Button> cells = [.. Picker.Cells];
+        var walk = new List<Selectable>();
+        for (int i = 0; i <= cells.Count; i++)
+        {
+            Press(Key.Tab);
+            walk.Add(Assert.IsAssignableFrom<Selectable>(ui.selected));
+            Assert.True(ui.focusVisible);
+        }
+        Assert.Equal(cells, walk.Take(cells.Count));
+        Assert.Same(cells[0], walk[^1]);
+
+        // On to the rocket chaser, and Enter.
+        int rocket = cells.IndexOf(Cell(StaticValue.GUN_ID_ROCKET_CHASER));
+        for (int i = 0; i < rocket; i++) Press(Key.Tab);
+        Assert.Same(Cell(StaticValue.GUN_ID_ROCKET_CHASER), ui.selected);
+        Press(Key.Enter);
+        rig.Seconds(0.3f, Dt);
+        Assert.Equal(StaticValue.GUN_ID_ROCKET_CHASER, (int)Profile.gunSpecialId);
+        Assert.IsType<GunRocketChaser>(Hero.specialGun);
+    }
+
+    static bool Marked(Button cell) => cell.transform.Find("Picked")!.gameObject.activeSelf;
+}
