@@ -51,6 +51,7 @@ public class BaseGrenadeEnemy : Component
         transform.position = startPoint;
         transform.SetParent(parent, true);
         gameObject.SetActive(true);
+        rigid ??= GetComponent<Rigidbody2D>();
         if (rigid != null) rigid.velocity = BallisticLaunch.Velocity(startPoint, endPoint, throwDirection);
     }
 

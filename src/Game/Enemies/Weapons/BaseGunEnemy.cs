@@ -3,6 +3,7 @@ using Zidir.Combat.Projectiles;
 using Zidir.Combat.Units;
 using Zidir.Combat.Weapons;
 using Zidir.Engine.Animation;
+using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
@@ -26,8 +27,10 @@ public abstract class BaseGunEnemy : Component
     /// <summary>The flash, made on the first shot.</summary>
     public BaseMuzzle? muzzle;
     public BoneFollower? bone;
+    /// <summary>The gun's shot sound (<see cref="EnemyWeaponSounds"/>); the holder plays it as its attack sound.</summary>
+    public AudioClip? soundShoot;
 
-    protected override void Awake() => bone = GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+    protected override void Awake() => bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
 
     /// <summary>
     /// Binds the part to <paramref name="shooter"/>'s gun bone (bone rotation, skeleton flip and z
@@ -35,7 +38,8 @@ public abstract class BaseGunEnemy : Component
     /// </summary>
     public void Active(BaseEnemy shooter)
     {
-        if (bone != null && shooter.skeletonAnimation != null)
+        bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+        if (shooter.skeletonAnimation != null)
         {
             bone.followBoneRotation = true;
             bone.followSkeletonFlip = true;

@@ -14,12 +14,13 @@ public class BaseMeleeWeaponEnemy : Component
     public string windBone = "";
     public BoneFollower? bone;
 
-    protected override void Awake() => bone = GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+    protected override void Awake() => bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
 
     /// <summary>Binds the part to <paramref name="shooter"/>'s knife bone (bone rotation, skeleton flip and z followed, scale not) and shows it.</summary>
     public void Active(BaseEnemy shooter)
     {
-        if (bone != null && shooter.skeletonAnimation != null)
+        bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+        if (shooter.skeletonAnimation != null)
         {
             bone.followBoneRotation = true;
             bone.followSkeletonFlip = true;
