@@ -81,7 +81,8 @@ public sealed class BallisticShotTests : IDisposable
     [Theory]
     [InlineData(0.4f, 1f, 10f)]
     [InlineData(0.75f, 1f, 8f)]
-    [InlineData(1.2f, 1f, 6f)]   // the box reaches into the circle, the centre is beyond it
+    [InlineData(1f, 1f, 6f)]     // the box reaches into the circle, the centre is on its edge
+    [InlineData(1.2f, 1f, 6f)]   // or beyond it
     public void A_cannon_shell_bursts_over_the_hero_by_the_splash_rule_and_spares_enemies(float heroX, float box, float expected)
     {
         var (shell, hero, bystander) = Shell(heroX, box);
