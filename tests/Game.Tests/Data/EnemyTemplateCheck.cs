@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zidir.Enemies;
 using Zidir.Engine.Content;
+using Zidir.Engine.Core;
 using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.Data;
@@ -26,6 +27,10 @@ sealed class EnemyTemplateCheck
     {
         var check = new EnemyTemplateCheck();
         using var invariant = new CultureScope(CultureInfo.InvariantCulture);
+        // The loader checks masks against the game's layer table, read once from the data folder in
+        // use at first sight: read it from the shipped one before the swap.
+        _ = Layers.Default;
+
         ResourceStore previous = Resources.Default;
         Resources.Default = new ResourceStore(root);
         try
