@@ -54,43 +54,108 @@ public class BattleBench
 /// </summary>
 static class BattleReport
 {
-    public static void Run(int frames)
+    /// <summary>Runs <paramref name="frames"/> warm frames; <paramref name="off"/> names parts left out: bullets, particles, hits (no bullet is aimed at the targets, so no damage texts), fire (the hero holds his fire), ads (a silent ad network stands in for the house one).</summary>
+    public static void Run(int frames, IReadOnlyCollection<string> off)
     {
         Log.Console = false;
         using var host = new HeadlessHost();
-        var scene = new BattleBenchScene(host);
+        // Around every system's fixed step: the physics world's step (the library's, with the
+        // contacts it reports to the game's components) is the systems' only allocating work.
+        var stepBytes = new StepBytes();
+        host.AddSystem(stepBytes.Before);
+        var scene = new BattleBenchScene(host)
+        {
+            WithBullets = !off.Contains("bullets"),
+            WithParticles = !off.Contains("particles"),
+            WithTexts = !off.Contains("hits"),
+            HeroFires = !off.Contains("fire"),
+            WithHouseAds = !off.Contains("ads"),
+        };
+        if (off.Count > 0) Console.WriteLine($"left out: {string.Join(", ", off)}");
         Action<float> step = host.Step;
         scene.Build(step);
+        host.AddSystem(stepBytes.After);
         Console.WriteLine($"live: {scene.AllTargets.Count} targets, {scene.LiveBullets} bullets, {scene.LiveTexts} texts, {scene.LiveParticles} particles");
 
         long bullets = 0, texts = 0, particles = 0;
-        double totalMs = 0;
-        double worst = 0;
+        double totalMs = 0, worst = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         int gcs = GC.CollectionCount(0);
-        using (var sampler = new AllocationSampler())
+        stepBytes.Total = 0;
+        int allocatingFrames = 0, outsideFrames = 0;
+        long largestFrame = 0, largestOutside = 0;
+        for (int i = 0; i < frames; i++)
         {
-            for (int i = 0; i < frames; i++)
+            long a0 = GC.GetAllocatedBytesForCurrentThread(), s0 = stepBytes.Total;
+            long t0 = Stopwatch.GetTimestamp();
+            scene.Frame(step);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+            if (frameBytes > 0) allocatingFrames++;
+            largestFrame = Math.Max(largestFrame, frameBytes);
+            long outside = frameBytes - (stepBytes.Total - s0);
+            if (outside > 0) outsideFrames++;
+            largestOutside = Math.Max(largestOutside, outside);
+            totalMs += ms;
+            worst = Math.Max(worst, ms);
+            if ((i & 15) == 0)
             {
-                long t0 = Stopwatch.GetTimestamp();
-                scene.Frame(step);
-                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                totalMs += ms;
-                worst = Math.Max(worst, ms);
-                if ((i & 15) == 0)
-                {
-                    bullets += scene.LiveBullets;
-                    texts += scene.LiveTexts;
-                    particles += scene.LiveParticles;
-                }
+                bullets += scene.LiveBullets;
+                texts += scene.LiveTexts;
+                particles += scene.LiveParticles;
             }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            int samples = frames / 16 + 1;
-            Console.WriteLine($"mean live over the run: {bullets / samples} bullets, {texts / samples} texts, {particles / samples} particles");
-            Console.WriteLine($"simulated frame: mean {totalMs / frames:0.000} ms, worst {worst:0.000} ms over {frames} frames");
-            Console.WriteLine($"allocated: {bytes / (double)frames:0} B per frame ({bytes} B in all), {GC.CollectionCount(0) - gcs} gen-0 collections");
-            Thread.Sleep(1500); // the runtime hands its events over a moment later
-            sampler.Print(bytes);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int samples = (frames + 15) / 16;
+        Console.WriteLine($"mean live over the run: {bullets / samples} bullets, {texts / samples} texts, {particles / samples} particles");
+        Console.WriteLine($"simulated frame: mean {totalMs / frames:0.000} ms, worst {worst:0.000} ms over {frames} frames");
+        Console.WriteLine($"allocated on the game thread: {bytes / (double)frames:0} B per frame ({bytes} B in all), {GC.CollectionCount(0) - gcs} gen-0 collections");
+        Console.WriteLine($"  {allocatingFrames} of {frames} frames allocated, the most {largestFrame} B; outside the physics steps {outsideFrames} frames, the most {largestOutside} B");
+        Console.WriteLine($"  in the physics steps (the library's step and the contacts it reports): {stepBytes.Total / (double)frames:0} B per frame; everything else: {(bytes - stepBytes.Total) / (double)frames:0} B per frame");
+
+        // The same number of frames again, sampled by type (the samples are this thread's only).
+        using var sampler = new AllocationSampler(GameThread.Id());
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) scene.Frame(step);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Thread.Sleep(1500); // the runtime hands its events over a moment later
+        sampler.Print(bytes);
+    }
+
+    /// <summary>Bytes allocated between the first and the last system's fixed step, summed.</summary>
+    sealed class StepBytes
+    {
+        long mark;
+        public long Total;
+        public readonly IEngineSystem Before, After;
+
+        public StepBytes()
+        {
+            Before = new Probe(this, start: true);
+            After = new Probe(this, start: false);
+        }
+
+        sealed class Probe(StepBytes owner, bool start) : IEngineSystem
+        {
+            public void OnFixedStep(float dt)
+            {
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                if (start) owner.mark = now;
+                else owner.Total += now - owner.mark;
+            }
+        }
+    }
+
+    static class GameThread
+    {
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+        static extern int GetTid();
+
+        /// <summary>The operating system's id of the calling thread (Linux), or 0 where it cannot be had (every thread's samples then count).</summary>
+        public static long Id()
+        {
+            try { return OperatingSystem.IsLinux() ? GetTid() : 0; }
+            catch (EntryPointNotFoundException) { return 0; }
         }
     }
 
@@ -98,10 +163,14 @@ static class BattleReport
     sealed class AllocationSampler : EventListener
     {
         readonly ConcurrentDictionary<string, long> byType = new();
-        readonly int thread = Environment.CurrentManagedThreadId;
+        readonly long thread;
         volatile bool on;
 
-        public AllocationSampler() => on = true;
+        public AllocationSampler(long osThread)
+        {
+            thread = osThread;
+            on = true;
+        }
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -112,6 +181,7 @@ static class BattleReport
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
             if (!on || e.EventName is not { } name || !name.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null) return;
+            if (thread != 0 && e.OSThreadId != thread) return;
             int typeAt = e.PayloadNames!.IndexOf("TypeName");
             int amountAt = e.PayloadNames.IndexOf("AllocationAmount64");
             if (amountAt < 0) amountAt = e.PayloadNames.IndexOf("AllocationAmount");
@@ -141,14 +211,13 @@ static class BattleReport
             long sampled = byType.Values.Sum();
             if (sampled == 0)
             {
-                Console.WriteLine("allocation samples: none (under ~100 KB in all)");
+                Console.WriteLine($"allocation samples: none on the game thread ({total} B in the sampled run, under the ~100 KB a sample takes)");
                 return;
             }
             long library = byType.Where(p => IsLibrary(p.Key)).Sum(p => p.Value);
             Console.WriteLine($"allocation samples: {sampled} B sampled; physics library types {100.0 * library / sampled:0}%, the rest {100.0 * (sampled - library) / sampled:0}% (share of {total} B)");
             foreach (var (type, amount) in byType.OrderByDescending(p => p.Value).Take(20))
                 Console.WriteLine($"  {100.0 * amount / sampled,5:0.0}%  {(IsLibrary(type) ? "[physics] " : "")}{type}{Owner(type)}");
-            _ = thread;
         }
     }
 }

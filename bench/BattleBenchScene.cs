@@ -49,8 +49,11 @@ sealed class BattleBenchScene
     public ZidirUnit Hero { get; private set; } = null!;
     public List<PracticeTarget> AllTargets { get; } = new(Targets);
 
-    /// <summary>Switches for the breakdowns: each part of the battle can be left out.</summary>
+    /// <summary>Switches for the breakdowns: each part of the battle can be left out (without texts no bullet is aimed at the targets).</summary>
     public bool WithBullets = true, WithTexts = true, WithParticles = true, HeroFires = true;
+
+    /// <summary>False puts a silent ad network in the house network's place, to tell its work from the battle's.</summary>
+    public bool WithHouseAds = true;
 
     public BattleBenchScene(EngineHost host) => this.host = host;
 
@@ -80,6 +83,7 @@ sealed class BattleBenchScene
     public void Build(Action<float> step)
     {
         UserStorage.Current ??= UserStorage.InMemory();
+        if (!WithHouseAds) Zidir.Engine.Platform.PlatformServices.Of(host).Ads = new Zidir.Engine.Platform.Fakes.FakeAdNetwork();
         SceneRegistry.RegisterAll(host.Scenes);
         host.Scenes.Load(BattleTestScene.Name);
         for (int i = 0; i < 90; i++) step(Dt); // the hero lands and the run starts

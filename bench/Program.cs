@@ -2,7 +2,8 @@ using BenchmarkDotNet.Running;
 
 if (args.Length > 0 && args[0] == "--battle-report")
 {
-    Zidir.Bench.BattleReport.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+    int frames = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000;
+    Zidir.Bench.BattleReport.Run(frames, args.Skip(2).ToArray());
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
