@@ -4,6 +4,7 @@ using System.Diagnostics.Tracing;
 using BenchmarkDotNet.Attributes;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
+using Zidir.Engine.Rendering;
 
 namespace Zidir.Bench;
 
@@ -113,6 +114,8 @@ static class BattleReport
         Console.WriteLine($"  {allocatingFrames} of {frames} frames allocated, the most {largestFrame} B; outside the physics steps {outsideFrames} frames, the most {largestOutside} B");
         Console.WriteLine($"  in the physics steps (the library's step and the contacts it reports): {stepBytes.Total / (double)frames:0} B per frame; everything else: {(bytes - stepBytes.Total) / (double)frames:0} B per frame");
 
+        PrintDrawCalls(host.Graphics.Calls);
+
         // The same number of frames again, sampled by type (the samples are this thread's only).
         using var sampler = new AllocationSampler(GameThread.Id());
         before = GC.GetAllocatedBytesForCurrentThread();
@@ -120,6 +123,33 @@ static class BattleReport
         bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Thread.Sleep(1500); // the runtime hands its events over a moment later
         sampler.Print(bytes);
+    }
+
+    /// <summary>Under the software renderer a small quad costs about this much (µs): a sprite, a rectangle, one glyph of a text.</summary>
+    const double QuadMicroseconds = 1.2;
+
+    /// <summary>
+    /// The last frame's draw calls by the renderer that made them, with the quads they come to: one
+    /// per sprite, rectangle or particle, one per glyph of each text call (an outlined text is
+    /// drawn five times: four offset copies and the face), and the priced time at
+    /// <see cref="QuadMicroseconds"/> each.
+    /// </summary>
+    static void PrintDrawCalls(IReadOnlyList<DrawCall> calls)
+    {
+        var rows = new Dictionary<string, (int calls, int quads, int glyphs)>();
+        foreach (DrawCall c in calls)
+        {
+            if (c.Kind is DrawKind.ClipPush or DrawKind.ClipPop) continue;
+            string who = c.Source?.GetType().Name ?? (c.Kind == DrawKind.Clear ? "camera clear" : "outside a renderer");
+            int glyphs = c.Kind == DrawKind.Text ? (c.Name ?? "").Count(ch => !char.IsWhiteSpace(ch)) : 0;
+            int quads = c.Kind == DrawKind.Text ? glyphs : 1;
+            (int calls, int quads, int glyphs) r = rows.GetValueOrDefault(who);
+            rows[who] = (r.calls + 1, r.quads + quads, r.glyphs + glyphs);
+        }
+        int total = rows.Values.Sum(r => r.quads);
+        Console.WriteLine($"drawn frame: {calls.Count} draw calls, about {total} quads, priced {total * QuadMicroseconds / 1000.0:0.00} ms at {QuadMicroseconds} µs a quad");
+        foreach (var (who, r) in rows.OrderByDescending(p => p.Value.quads))
+            Console.WriteLine($"  {who,-22} {r.calls,6} calls {r.quads,6} quads{(r.glyphs > 0 ? $" ({r.glyphs} glyphs)" : "")}  ~{r.quads * QuadMicroseconds / 1000.0:0.00} ms");
     }
 
     /// <summary>Bytes allocated between the first and the last system's fixed step, summed.</summary>
