@@ -60,8 +60,8 @@ public sealed class BattleTestPickerEnemies : Component
         }
         PickerSection levels = new(LevelTitle,
             [
-                new PickerEntry(LevelDown, null, () => spawner.level == 1, () => spawner.StepLevel(-1)),
-                new PickerEntry(LevelUp, null, () => spawner.level == StaticValue.MAX_LEVEL_ENEMY, () => spawner.StepLevel(+1)),
+                new PickerEntry(LevelDown, null, static () => false, () => spawner.StepLevel(-1)),
+                new PickerEntry(LevelUp, null, static () => false, () => spawner.StepLevel(+1)),
             ], count: () => spawner.level);
         var kinds = ImmutableArray.CreateBuilder<PickerEntry>(EnemyKinds.All.Length);
         foreach (EnemyKind kind in EnemyKinds.All)
