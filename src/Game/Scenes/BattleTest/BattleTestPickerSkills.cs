@@ -24,13 +24,16 @@ public static class BattleTestPickerSkills
         {
             int id = row.id, zidirId = row.zidirId;
             entries.Add(new PickerEntry(row.skillName, GameResourcesUtils.GetSkillUnlockImage(id), () => LevelOf(zidirId, id) > 0,
-                () => BattleTestRearm.Remake(runner, () => Learn(id)), count: () => LevelOf(zidirId, id)));
+                () => Pick(runner, id), count: () => LevelOf(zidirId, id)));
         }
         int hero = table.Count > 0 ? table[0].zidirId : StaticValue.ZIDIR_ID_JOHN;
         entries.Add(new PickerEntry(ResetName, null, () => (GameData.playerZidirSkills?.GetUsedSkillPoints(hero) ?? 0) == 0,
             () => BattleTestRearm.Remake(runner, () => Reset(hero))));
         return new PickerSection(Title, entries.ToImmutable());
     }
+
+    /// <summary>Learns skill <paramref name="skillId"/> a level further (<see cref="Learn"/>) and re-makes the hero; a pick while one is under way is ignored.</summary>
+    public static void Pick(BattleTestPicker runner, int skillId) => BattleTestRearm.Remake(runner, () => Learn(skillId));
 
     /// <summary>The learned level of skill <paramref name="skillId"/> of hero <paramref name="zidirId"/> in the records; 0 when not learned.</summary>
     public static int LevelOf(int zidirId, int skillId) =>
