@@ -276,7 +276,7 @@ public sealed class BattleTestPickerSectionsTests : IDisposable
         for (int i = 0; i < 6; i++) Click(Cell(BattleTestPickerEnemies.LevelUp));
         Click(Cell(BattleTestPickerEnemies.LevelDown));
         Assert.Equal(6, spawner.level);
-        Assert.Contains($"{BattleTestPickerEnemies.LevelTitle} 6", rig.DrawnTexts());
+        Assert.Contains($"{BattleTestPickerEnemies.ChooserTitle} 6", rig.DrawnTexts());
 
         EnemyKind kind = ProbeKind(990, "battle_test_probe");
         const float heroX = 10f;

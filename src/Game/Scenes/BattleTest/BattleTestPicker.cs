@@ -34,6 +34,12 @@ public sealed class BattleTestPicker : Component
     /// <summary>Drawn over the keys' plate.</summary>
     const int CanvasOrder = 10;
 
+    /// <summary>How much of a choice that cannot be had shows.</summary>
+    const float DisabledAlpha = 0.35f;
+
+    /// <summary>The painted sprite of that name, or none (no placeholder) while it is not painted yet.</summary>
+    public static Sprite? Painted(string name) => SpriteAtlas.TryGet(name, out Sprite sprite) ? sprite : null;
+
     static class Layout
     {
         public static readonly Vector2 Corner = new(1f, 1f);
@@ -145,9 +151,13 @@ public sealed class BattleTestPicker : Component
         RectTransform name = cell.transform.Find(UiBuild.LabelName)!.gameObject.GetComponent<RectTransform>()!;
         Placement.At(new Vector2(0.5f, 0f), new Vector2(Layout.CellWidth - 6f, Layout.NameHeight), new Vector2(0f, 3f)).Apply(name);
         if (entry.count is { } count) counted.Add(new Counted(name.GetComponent<Text>()!, entry.name, count));
+        if (!entry.available) name.GetComponent<Text>()!.color = Theme.Pale.WithAlpha(DisabledAlpha);
         float pictureHeight = Layout.CellHeight - Layout.NameHeight - Layout.MarkHeight - 8f;
-        Image picture = UiBuild.Picture("Picture", cell.transform, Placement.At(new Vector2(0.5f, 1f), new Vector2(Layout.CellWidth - 12f, pictureHeight), new Vector2(0f, -Layout.MarkHeight - 3f)), entry.picture);
-        if (!entry.available) picture.color = picture.color.WithAlpha(0.3f);
+        if (entry.picture != null)
+        {
+            Image picture = UiBuild.Picture("Picture", cell.transform, Placement.At(new Vector2(0.5f, 1f), new Vector2(Layout.CellWidth - 12f, pictureHeight), new Vector2(0f, -Layout.MarkHeight - 3f)), entry.picture);
+            if (!entry.available) picture.color = picture.color.WithAlpha(DisabledAlpha);
+        }
         RectTransform mark = UiBuild.Panel("Picked", cell.transform, Placement.At(topLeft, new Vector2(Layout.CellWidth, Layout.MarkHeight)), PlateStyle.Flat(Theme.Gold), raycast: false);
         cells.Add((entry, cell, mark.gameObject));
     }

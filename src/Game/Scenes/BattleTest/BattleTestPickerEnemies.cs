@@ -6,21 +6,21 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Enemies;
 using Zidir.Foundation;
-using Zidir.Foundation.Utilities;
+using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes;
 
 /// <summary>
 /// The picker's enemy page and the spawns it makes: the map (1 to 3: the stand-in map's stage id,
-/// whose first number the kinds take to choose their skins), the level (1 to 20, by - and +), and
+/// whose first number the kinds take to choose their skins) and the level (1 to 20, by - and +) in one row, and
 /// every regular kind by name and picture; a pick makes the kind from its template ahead of the
 /// hero (a flying kind at the camera's air spawn point on his side) and activates it at the level
 /// chosen. A kind whose template is not registered shows greyed. Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerEnemies : Component
 {
-    public const string MapTitle = "MAP", LevelTitle = "ENEMY LEVEL", KindsTitle = "ENEMIES";
+    public const string ChooserTitle = "MAP, ENEMY LEVEL", KindsTitle = "ENEMIES";
     public const string LevelDown = "LEVEL -", LevelUp = "LEVEL +";
     public const int MapCount = 3;
 
@@ -52,22 +52,26 @@ public sealed class BattleTestPickerEnemies : Component
     public static ImmutableArray<PickerSection> Sections(BattleTestPicker picker)
     {
         BattleTestPickerEnemies spawner = picker.gameObject.GetComponent<BattleTestPickerEnemies>() ?? picker.gameObject.AddComponent<BattleTestPickerEnemies>();
-        var maps = ImmutableArray.CreateBuilder<PickerEntry>(MapCount);
+        var choosers = ImmutableArray.CreateBuilder<PickerEntry>(MapCount + 2);
         for (int map = 1; map <= MapCount; map++)
         {
             int n = map;
-            maps.Add(new PickerEntry($"MAP {n}", null, () => MapNumber() == n, () => SetMap(n)));
+            choosers.Add(new PickerEntry($"MAP {n}", null, () => MapNumber() == n, () => SetMap(n)));
         }
-        PickerSection levels = new(LevelTitle,
-            [
-                new PickerEntry(LevelDown, null, static () => false, () => spawner.StepLevel(-1)),
-                new PickerEntry(LevelUp, null, static () => false, () => spawner.StepLevel(+1)),
-            ], count: () => spawner.level);
+        choosers.Add(new PickerEntry(LevelDown, null, static () => false, () => spawner.StepLevel(-1)));
+        choosers.Add(new PickerEntry(LevelUp, null, static () => false, () => spawner.StepLevel(+1)));
         var kinds = ImmutableArray.CreateBuilder<PickerEntry>(EnemyKinds.All.Length);
         foreach (EnemyKind kind in EnemyKinds.All)
-            kinds.Add(new PickerEntry(kind.Name.ToUpperInvariant(), GameResourcesUtils.GetEnemyImage(kind.Id, MapType.Map_1_Desert), static () => false,
+            kinds.Add(new PickerEntry(kind.Name.ToUpperInvariant(), Picture(kind), static () => false,
                 () => spawner.Spawn(kind), available: Templates.Exists(kind.TemplatePath)));
-        return [new PickerSection(MapTitle, maps.ToImmutable()), levels, new PickerSection(KindsTitle, kinds.ToImmutable())];
+        return [new PickerSection(ChooserTitle, choosers.ToImmutable(), count: () => spawner.level), new PickerSection(KindsTitle, kinds.ToImmutable())];
+    }
+
+    /// <summary>The kind's icon on the first map, else its general icon, when painted.</summary>
+    static Sprite? Picture(EnemyKind kind)
+    {
+        string id = kind.Id.ToString(CultureInfo.InvariantCulture);
+        return BattleTestPicker.Painted($"{StaticValue.PATH_IMAGE_ENEMY_ICON}{id}-{(int)MapType.Map_1_Desert}") ?? BattleTestPicker.Painted(StaticValue.PATH_IMAGE_ENEMY_ICON + id);
     }
 
     /// <summary>Moves the level by <paramref name="step"/>, within 1 and the enemies' top level.</summary>

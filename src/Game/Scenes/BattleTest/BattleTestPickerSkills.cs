@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using Zidir.Foundation;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Tables;
-using Zidir.Foundation.Utilities;
 
 namespace Zidir.Scenes;
 
@@ -23,7 +23,7 @@ public static class BattleTestPickerSkills
         foreach (StaticZidirSkillData row in table)
         {
             int id = row.id, zidirId = row.zidirId;
-            entries.Add(new PickerEntry(row.skillName, GameResourcesUtils.GetSkillUnlockImage(id), () => LevelOf(zidirId, id) > 0,
+            entries.Add(new PickerEntry(row.skillName, BattleTestPicker.Painted(StaticValue.PATH_IMAGE_SKILL_UNLOCK + id.ToString(CultureInfo.InvariantCulture)), () => LevelOf(zidirId, id) > 0,
                 () => Pick(runner, id), count: () => LevelOf(zidirId, id)));
         }
         int hero = table.Count > 0 ? table[0].zidirId : StaticValue.ZIDIR_ID_JOHN;
