@@ -295,6 +295,30 @@ public sealed class BattleTestPickerSectionsTests : IDisposable
         Assert.Equal(heroX - BattleTestPickerEnemies.AheadDistance, behind.activations[0].position.X, 3);
     }
 
+    /// <summary>
+    /// Every kind whose template is registered, picked from its cell at level 9 on map 2: one
+    /// enemy of its id and level, registered, and a few seconds of battle with it raise nothing.
+    /// (Only kinds whose templates have landed are picked; the one above checks the greying.)
+    /// </summary>
+    [Fact]
+    public void Each_kind_with_a_template_picked_from_its_cell_enters_the_battle_at_the_level_chosen()
+    {
+        BattleTestPickerEnemies spawner = Picker.GetComponent<BattleTestPickerEnemies>()!;
+        Open(BattleTestScene.EnemiesPage);
+        Click(Cell("MAP 2"));
+        for (int i = 1; i < 9; i++) Click(Cell(BattleTestPickerEnemies.LevelUp));
+        foreach (EnemyKind kind in EnemyKinds.All.Where(k => Templates.Exists(k.TemplatePath)))
+        {
+            int before = spawner.spawned.Count;
+            Click(Cell(kind.Name.ToUpperInvariant()));
+            BaseEnemy enemy = Assert.Single(spawner.spawned.Skip(before));
+            Assert.Equal((kind.Key, kind.Id, 9), (kind.Key, enemy.id, enemy.level));
+            Assert.Same(enemy, Root.GetUnit(enemy.gameObject));
+            rig.Seconds(2f, Dt);
+            Assert.Equal(0, rig.Host.ExceptionCount);
+        }
+    }
+
     [Fact]
     public void The_level_stays_within_one_and_twenty()
     {
