@@ -30,7 +30,11 @@ public class EnemyBazooka : BaseEnemy
 
     protected override void Update()
     {
-        if (isDead) return;
+        if (isDead)
+        {
+            SoldiersShot.Aim(this, false);
+            return;
+        }
         UpdateDirection();
         TrackAimPoint();
         Idle();
@@ -55,6 +59,13 @@ public class EnemyBazooka : BaseEnemy
     {
         SetTarget(unit);
         PlayAnimationIdle();
+    }
+
+    /// <summary>The base's aim, with the gun arm turned toward the target while it is held.</summary>
+    public override void TrackAimPoint()
+    {
+        base.TrackAimPoint();
+        SoldiersShot.Aim(this, target != null);
     }
 
     public override void InitWeapon()

@@ -57,7 +57,11 @@ public class EnemyGeneral : BaseEnemy
 
     protected override void Update()
     {
-        if (isDead) return;
+        if (isDead)
+        {
+            SoldiersShot.Aim(this, false);
+            return;
+        }
         UpdateDirection();
         TrackAimPoint();
         Idle();
@@ -92,10 +96,13 @@ public class EnemyGeneral : BaseEnemy
         if (target == null)
         {
             ActiveAim(false);
+            SoldiersShot.Aim(this, false);
             return;
         }
-        ActiveAim(MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagThrow);
+        bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagThrow;
+        ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
+        SoldiersShot.Aim(this, isAiming);
     }
 
     /// <summary>The base's, then the grenade wait starts again (on every call).</summary>

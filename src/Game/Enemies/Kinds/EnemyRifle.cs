@@ -33,7 +33,11 @@ public class EnemyRifle : BaseEnemy
 
     protected override void Update()
     {
-        if (isDead) return;
+        if (isDead)
+        {
+            SoldiersShot.Aim(this, false);
+            return;
+        }
         UpdateDirection();
         TrackAimPoint();
         Idle();
@@ -52,6 +56,13 @@ public class EnemyRifle : BaseEnemy
         GetCloseToTarget();
         CheckAllowAttackTarget();
         if (isAllowAttackTarget && isReadyAttack) SoldiersShot.Shoot(this);
+    }
+
+    /// <summary>The base's aim, with the gun arm turned toward the target while it is held.</summary>
+    public override void TrackAimPoint()
+    {
+        base.TrackAimPoint();
+        SoldiersShot.Aim(this, target != null);
     }
 
     public override void InitWeapon()

@@ -62,6 +62,7 @@ public class EnemySniper : BaseEnemy
         if (isDead)
         {
             gun?.ActiveLaserAim(false);
+            SoldiersShot.Aim(this, false);
             return;
         }
         UpdateDirection();
@@ -98,10 +99,13 @@ public class EnemySniper : BaseEnemy
         if (target == null)
         {
             ActiveAim(false);
+            SoldiersShot.Aim(this, false);
             return;
         }
-        ActiveAim(MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagKnife);
+        bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagKnife;
+        ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
+        SoldiersShot.Aim(this, isAiming);
     }
 
     /// <summary>Holds the gun or the knife: the one in use shows, the other hides, and the aim is reset.</summary>
