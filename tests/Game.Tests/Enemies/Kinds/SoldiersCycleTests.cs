@@ -7,6 +7,7 @@ using Zidir.Enemies.Kinds;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
@@ -159,5 +160,44 @@ public sealed class SoldiersCycleTests : IDisposable
         int shots = GameObject.FindAllActive<BulletSniper>().Count;
         Assert.True(rig.Until(() => GameObject.FindAllActive<BulletSniper>().Count > shots, 30 + (int)(sniper.stats.AttackRate * 60f)), "the gun did not fire on its next interval");
         Assert.Empty(rig.MissingNames());
+    }
+}
+
+/// <summary>Once warm, a soldier's frames allocate nothing, walking or in a fight between shots.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class SoldiersAllocationTests : IDisposable
+{
+    readonly SoldiersRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_patrolling_rifleman_allocates_nothing_per_frame()
+    {
+        var rifle = rig.Spawn<EnemyRifle>(EnemyKinds.Rifle, 40f);
+        Assert.True(rig.Until(() => rifle.state == EnemyState.Patrol, 600), "never set out");
+        rig.Frames(5);
+
+        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Frames(1), 10));
+        Assert.Equal(EnemyState.Patrol, rifle.state);
+    }
+
+    [Theory]
+    [InlineData(EnemyKinds.Rifle)]
+    [InlineData(EnemyKinds.General)]
+    [InlineData(EnemyKinds.Sniper)]
+    [InlineData(EnemyKinds.Spider)]
+    public void A_fighting_soldier_allocates_nothing_per_frame_between_shots(int id)
+    {
+        BaseEnemy enemy = rig.Spawn<BaseEnemy>(id, 5f);
+        rig.Hero.isImmortal = true;
+        Assert.True(rig.Until(() => enemy.target == rig.Hero), "never sighted the hero");
+        if (id == EnemyKinds.Rifle) SoldiersRig.Animation(enemy).RaiseComplete(BaseEnemy.TrackAim);
+        float warm = enemy.lastTimeAttack;
+        Assert.True(rig.Until(() => enemy.lastTimeAttack > warm, 600), "never shot");
+        rig.Seconds(1f);
+
+        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Frames(1), 10));
+        Assert.Equal(EnemyState.Attack, enemy.state);
     }
 }
