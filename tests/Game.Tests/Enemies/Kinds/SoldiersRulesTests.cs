@@ -206,4 +206,24 @@ public sealed class SoldiersRulesTests : IDisposable
         Assert.NotSame(enemy, fresh);
         Assert.IsType(type, fresh);
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_killed_enemy_plays_one_of_its_deaths_and_at_its_end_is_put_away_into_its_pool(int id, Type type)
+    {
+        BaseEnemy enemy = rig.Spawn<BaseEnemy>(id, 20f);
+        Assert.IsType(type, enemy);
+        enemy.TakeDamage(Hit(enemy.stats.hp, 1));
+
+        string? death = SoldiersRig.Animation(enemy).GetCurrent(BaseEnemy.TrackBody)?.Animation.Name;
+        Assert.Contains(death, enemy.dieAnimationNames);
+        rig.Frames(2);
+        Assert.True(enemy.gameObject.activeSelf);
+        SoldiersRig.Animation(enemy).RaiseComplete(BaseEnemy.TrackBody);
+        rig.Frames(1);
+
+        Assert.False(enemy.gameObject.activeSelf);
+        Assert.Same(enemy, enemy.GetFromPool());
+        Assert.Empty(rig.MissingNames());
+    }
 }
