@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Art;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Kinds;
@@ -53,62 +52,17 @@ sealed class SoldiersRig : IDisposable
     public void Seconds(float s) => State.Seconds(s);
 
     /// <summary>
-    /// A kind <paramref name="id"/> enemy from its template at (x, 0), at <paramref name="level"/>,
-    /// with a seeded random source and its rig's names as <see cref="EnemyRigs"/> gives them.
+    /// A kind <paramref name="id"/> enemy from its template (with its template file's names) at
+    /// (x, 0), at <paramref name="level"/>, with a seeded random source.
     /// </summary>
     public T Spawn<T>(int id, float x, int level = 1, int seed = 7) where T : BaseEnemy
     {
         T enemy = null!;
-        State.Build(() =>
-        {
-            enemy = Component.Instantiate(Templates.Get(EnemyKinds.Get(id).TemplatePath)!).GetComponent<T>()!;
-            RigNames(id, enemy);
-        });
+        State.Build(() => enemy = Component.Instantiate(Templates.Get(EnemyKinds.Get(id).TemplatePath)!).GetComponent<T>()!);
         enemy.random = new Rng(seed);
         enemy.Active(id, level, new Vector2(x, 0f));
         Armed.Root.AddUnit(enemy.gameObject, enemy);
         return enemy;
-    }
-
-    // The animation, event and bone names each kind plays in its rig. Set before the enemy wakes,
-    // so its weapon parts bind to these bones.
-    static void RigNames(int id, BaseEnemy e)
-    {
-        switch (id)
-        {
-            case EnemyKinds.Rifle:
-                Soldier(e, EnemyRigs.Rifleman.Idle, EnemyRigs.Rifleman.Move, EnemyRigs.Rifleman.MoveFast, EnemyRigs.Rifleman.Shoot, EnemyRigs.Rifleman.Aim, EnemyRigs.Rifleman.DieAnimationNames);
-                break;
-            case EnemyKinds.Bazooka:
-                Soldier(e, EnemyRigs.Bazooka.Idle, EnemyRigs.Bazooka.Move, EnemyRigs.Bazooka.MoveFast, EnemyRigs.Bazooka.Shoot, EnemyRigs.Bazooka.Aim, EnemyRigs.Bazooka.DieAnimationNames);
-                break;
-            case EnemyKinds.General:
-                Soldier(e, EnemyRigs.General.Idle, EnemyRigs.General.Move, EnemyRigs.General.MoveFast, EnemyRigs.General.Shoot, EnemyRigs.General.Aim, EnemyRigs.General.DieAnimationNames);
-                e.throwGrenade = EnemyRigs.General.ThrowGrenade;
-                e.eventThrowGrenade = EnemyRigs.General.EventThrowGrenade;
-                break;
-            case EnemyKinds.Sniper:
-                Soldier(e, EnemyRigs.Sniper.Idle, EnemyRigs.Sniper.Move, EnemyRigs.Sniper.MoveFast, EnemyRigs.Sniper.Shoot, EnemyRigs.Sniper.Aim, EnemyRigs.Sniper.DieAnimationNames);
-                e.meleeAttack = EnemyRigs.Sniper.MeleeAttack;
-                e.eventMeleeAttack = EnemyRigs.Sniper.EventMeleeAttack;
-                e.knifeBone = EnemyRigs.Sniper.KnifeBone;
-                break;
-            case EnemyKinds.Spider:
-                (e.idle, e.move, e.moveFast, e.shoot) = (EnemyRigs.Spider.Idle, EnemyRigs.Spider.Move, EnemyRigs.Spider.MoveFast, EnemyRigs.Spider.Shoot);
-                e.dieAnimationNames = [.. EnemyRigs.Spider.DieAnimationNames];
-                e.eventShoot = EnemyRigs.Spider.EventShoot;
-                e.defaultSkin = e.skinMap1 = e.skinMap2 = e.skinMap3 = EnemyRigs.Spider.DefaultSkin;
-                break;
-        }
-    }
-
-    static void Soldier(BaseEnemy e, string idle, string move, string moveFast, string shoot, string aim, IEnumerable<string> dies)
-    {
-        (e.idle, e.move, e.moveFast, e.shoot, e.aim) = (idle, move, moveFast, shoot, aim);
-        e.dieAnimationNames = [.. dies];
-        e.eventShoot = EnemyRigs.Soldier.EventShoot;
-        e.gunBone = EnemyRigs.Soldier.GunBone;
-        (e.defaultSkin, e.skinMap1, e.skinMap2, e.skinMap3) = ("", EnemyRigs.Soldier.SkinMap1, EnemyRigs.Soldier.SkinMap2, EnemyRigs.Soldier.SkinMap3);
     }
 
     /// <summary>Steps frames until <paramref name="done"/>, at most <paramref name="limit"/> of them; false when it never was.</summary>
