@@ -70,8 +70,7 @@ public partial class BaseEnemy
             if (!IsPlaying(TrackAim, aim)) PlayAnimation(TrackAim, aim, false);
             return;
         }
-        // Emptied only when something plays there: an enemy without a target calls this every frame.
-        if (skeletonAnimation?.AnimationState.GetCurrent(TrackAim) != null) skeletonAnimation.AnimationState.SetEmptyAnimation(TrackAim, 0f);
+        skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackAim, 0f);
         isReadyAttack = false;
         ResetAim();
     }
