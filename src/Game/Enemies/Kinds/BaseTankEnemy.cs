@@ -32,6 +32,9 @@ public abstract class BaseTankEnemy : BaseEnemy
     /// <summary>The muzzle effects, made at the first shot.</summary>
     public BaseMuzzle? muzzle, dustMuzzle;
 
+    // The shells' packets, filled again once no shell holds them.
+    readonly AttackDataPool packets = new();
+
     /// <summary>The base's renewal; a tank is never stunned.</summary>
     public override void Renew()
     {
@@ -104,7 +107,7 @@ public abstract class BaseTankEnemy : BaseEnemy
 
     /// <summary>A packet of the stat record's damage with <paramref name="radius"/>: not critical, a normal gun, no weapon id, no debuffs.</summary>
     protected AttackData ShellPacket(float radius) =>
-        new(this, baseStats?.Damage ?? stats.damage, radius, false, WeaponType.NormalGun, -1, null);
+        packets.Take(this, baseStats?.Damage ?? stats.damage, radius, false, WeaponType.NormalGun, -1, null);
 
     void ActiveMuzzles()
     {

@@ -35,6 +35,8 @@ public sealed class EnemyMarine : BaseEnemy
     /// <summary>A blow is under way.</summary>
     public bool flagAttack;
 
+    // The blows' packets, filled again in a later frame.
+    readonly AttackDataPool packets = new();
     readonly Action<float> marineAlphaSetter;
     readonly Action settled;
     SkeletonComponent[] fadeSkeletons = [];
@@ -135,6 +137,10 @@ public sealed class EnemyMarine : BaseEnemy
         PlaySound(soundAttack);
         victim.TakeDamage(GetCurentAttackData());
     }
+
+    /// <summary>A plain blow of the marine's damage (radius 0, not critical, normal gun, no weapon id, no debuffs), from its packet pool.</summary>
+    public override AttackData GetCurentAttackData() =>
+        packets.Take(this, stats.damage, 0f, false, WeaponType.NormalGun, -1, null);
 
     /// <summary>
     /// After the base's death handling, for a living marine: the leap's end glides it down to its
