@@ -162,7 +162,12 @@ public sealed class EnemyMarine : BaseEnemy
     void StartSettling()
     {
         PlayAnimationIdle();
-        if (rigid != null) rigid.bodyType = RigidbodyType2D.Kinematic;
+        if (rigid != null)
+        {
+            // Held still for the glide, so it does not carry the speed of its leap on when it lets go.
+            rigid.bodyType = RigidbodyType2D.Kinematic;
+            rigid.velocity = Vector2.Zero;
+        }
         ActiveColliders(false);
         transform.MoveY(underWaterY, SettleSeconds).OnComplete(settled);
     }
