@@ -233,4 +233,24 @@ public sealed class ArmourMarineTests : IDisposable
         Assert.IsType<EnemyMarine>(marine.GetFromPool());   // the pool is empty again: a new copy of the template
         Assert.Empty(log.Lines(LogLevel.Error, $"Rig '{rigName}' has no animation"));
     }
+
+    [Fact]
+    public void A_warm_marine_walking_and_striking_allocates_nothing_per_frame()
+    {
+        EnemyMarine marine = Settled();
+        marine.Rigid!.gravityScale = 0f;   // off the ground: the physics library's sliding contact allocates on its own
+        marine.transform.position += new Vector3(0f, 0.3f, 0f);
+        HeroTarget hero = HeroBy(marine, -2.5f, 0f);
+        rig.Seconds(0.5f);
+        float from = marine.transform.position.X;
+        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Frames(10)));
+        Assert.True(marine.transform.position.X < from, "it walked");
+
+        hero.transform.position = marine.BodyCenterPoint.position + new Vector3(-0.5f, 0f, 0f);
+        rig.Seconds(2f * marine.stats.AttackRate);   // two blows land by their animation's own event
+        int hits = hero.hits.Count;
+        Assert.True(hits >= 1, "its blows land");
+        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Seconds(marine.stats.AttackRate)));   // each round holds a blow
+        Assert.True(hero.hits.Count > hits);
+    }
 }
