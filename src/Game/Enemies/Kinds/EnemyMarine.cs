@@ -51,6 +51,17 @@ public sealed class EnemyMarine : BaseEnemy
     public override void LoadStatAsset() =>
         baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MARINE, level);
 
+    /// <summary>
+    /// The enemy activation; it settles at the height it is put at unless told another. Set to
+    /// fade in, it leaps once the fade is done; otherwise (a marine put down by hand) it leaps at once.
+    /// </summary>
+    public override void Active(int id, int level, Vector2 position)
+    {
+        underWaterY = position.Y;
+        base.Active(id, level, position);
+        if (!isInvisibleWhenActive) FadeInDone();
+    }
+
     /// <summary>The activation with its own id, then the height it settles at.</summary>
     public void Active(int level, Vector2 position, float underWaterY)
     {

@@ -90,6 +90,21 @@ public sealed class ArmourMarineTests : IDisposable
     }
 
     [Fact]
+    public void A_marine_put_down_without_a_fade_leaps_at_once_and_settles_where_it_was_put()
+    {
+        EnemyMarine marine = rig.Spawn<EnemyMarine>(EnemyKinds.Marine, 3f, 1.5f);
+        rig.Frames(1);
+        Assert.Equal(1f, marine.skeletonAnimation!.Skeleton.A);
+        Assert.Equal(EnemyRigs.Marine.JumpForward, ArmourRig.Playing(marine, 0));
+
+        ArmourRig.Anim(marine).RaiseComplete(0);
+        rig.Seconds(EnemyMarine.SettleSeconds + 0.02f);
+
+        Assert.True(marine.isAppearDone);
+        Assert.Equal(1.5f, marine.transform.position.Y, 1);
+    }
+
+    [Fact]
     public void A_marine_does_not_attack_before_it_has_settled()
     {
         EnemyMarine marine = Marine();
