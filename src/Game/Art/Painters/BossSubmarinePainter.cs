@@ -156,7 +156,7 @@ internal sealed class BossSubmarinePainter(ArtBook book)
     static PartCanvas Propeller(string name)
     {
         // The screw about its shaft at the bone's start; three blades, so its turning shows.
-        var part = new PartCanvas(name, new Box(-0.55f, -0.55f, 0.55f, 0.55f), Ppu);
+        var part = new PartCanvas(name, new Box(-0.7f, -0.7f, 0.7f, 0.7f), Ppu);
         Canvas c = part.canvas;
         for (int i = 0; i < 3; i++)
         {

@@ -22,7 +22,7 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class SubmarineTemplates
 {
-    public const string PATH_BOSS_SUBMARINE = "Boss/boss_submarine";
+    public static string PATH_BOSS_SUBMARINE => BossTypes.TemplatePath(BossType.Submarine);
 
     /// <summary>Draw order of the rig.</summary>
     public const int RigOrder = 4;
