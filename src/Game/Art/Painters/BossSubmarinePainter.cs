@@ -69,8 +69,8 @@ internal sealed class BossSubmarinePainter(ArtBook book)
             c.Fill(Shapes.Circle(at, 0.08f), Paint.Radial(at + V(-0.03f, 0.03f), 0.1f, new Gradient((0f, Color.white), (1f, Lamp))));
         }
         // The torpedo tube's mouth at the bow, the hazard band around it.
-        Shape tube = Shapes.Circle(V(6.55f, -0.15f), 0.16f);
-        c.Fill(Shapes.Ring(V(6.55f, -0.15f), 0.19f, 0.06f) & hull, Hazard);
+        Shape tube = Shapes.Circle(V(6.55f, -0.05f), 0.16f);
+        c.Fill(Shapes.Ring(V(6.55f, -0.05f), 0.19f, 0.06f) & hull, Hazard);
         c.Inset(tube & hull, Dark);
         return part;
     }

@@ -28,14 +28,14 @@ public static class SubmarineTemplates
     public const int RigOrder = 4;
 
     /// <summary>The hull's box around the root (the conning tower above it).</summary>
-    public static readonly Vector2 BodyOffset = new(0f, 0.25f), BodySize = new(6.6f, 2.1f);
+    public static readonly Vector2 BodyOffset = new(0f, 1.05f), BodySize = new(6.6f, 2.1f);
 
     /// <summary>Where the shots leave and the marines appear, in the group facing right, and the launch angles.</summary>
-    public static readonly Vector2 RocketFirePoint = new(-1.65f, 1.5f), TorpedoFirePoint = new(3.2f, -0.55f), MarineSpawnPoint = new(1.2f, 0.45f);
+    public static readonly Vector2 RocketFirePoint = new(-1.65f, 2.3f), TorpedoFirePoint = new(3.2f, 0.55f), MarineSpawnPoint = new(1.2f, 1.25f);
     public const float RocketLaunchDegrees = 55f;
 
     /// <summary>The ram's hit box at the bow.</summary>
-    public static readonly Vector2 GoreOffset = new(3.7f, -0.15f), GoreSize = new(1.4f, 1.3f);
+    public static readonly Vector2 GoreOffset = new(3.7f, 0.65f), GoreSize = new(1.4f, 1.3f);
 
     static readonly Lazy<bool> registration = new(Register);
 
