@@ -155,6 +155,9 @@ public sealed class SubmarineCycleTests : IDisposable
             Assert.Equal(TorpedoSpeed, t.moveSpeed);
             Assert.True(t.transform.right.X < -0.99f, "a torpedo runs toward the hero's side");
         });
+        // One launch dust, made at the rack on the first rocket, serves the tube too.
+        Assert.Same(boss.rocketFirePoint, boss.dustMuzzle!.transform.parent);
+        Assert.Single(boss.rocketFirePoint!.gameObject.GetComponentsInChildren<Zidir.Combat.Weapons.BaseMuzzle>(true));
         Assert.True(boss.isSpawningMarines);
 
         fight.Seconds(0.55f);
