@@ -23,7 +23,7 @@ namespace Zidir.Enemies.Kinds;
 /// <para>
 /// Every kind is a root tagged "Enemy" with its body (dynamic, or kinematic while it flies or
 /// sinks), the body and foot boxes, the drawn rig on a "Skeleton" child, the body centre, aim point,
-/// health bar and damage-text point, the turning group of check points and release points (mirrored
+/// health bar and damage-text point, the turning group of check, aim and release points (mirrored
 /// with the facing), the two sensors where its file gives them a radius, and its audio source.
 /// </para>
 /// </summary>
@@ -135,7 +135,6 @@ public static class AirTemplates
         enemy.bodyCollider = Box(obj.transform, "Body", data.bodyOffset, data.bodySize);
         if (data.footSize != Vector2.Zero) enemy.footCollider = Box(obj.transform, "Foot", data.footOffset, data.footSize);
         enemy.bodyCenterPoint = Child(obj.transform, "Body Center", data.bodyOffset);
-        enemy.aimPoint = Child(obj.transform, "Aim Point", data.aimPoint);
         enemy.showDamagePoint = Child(obj.transform, "Damage Text Point", data.healthBarPoint);
         enemy.healthBar = HealthBar(obj.transform, data.healthBarPoint);
 
@@ -143,6 +142,8 @@ public static class AirTemplates
         enemy.groupTransformPoints = points;
         enemy.frontCheckPoint = Child(points, "Front Check Point", data.frontCheckPoint);
         enemy.groundCheckPoint = Child(points, "Ground Check Point", data.groundCheckPoint);
+        // The aim point mirrors with the facing; aiming turns its own pivot, which a reset levels.
+        enemy.aimPoint = Child(Child(points, "Aim Pivot", Vector2.Zero), "Aim Point", data.aimPoint);
         if (data.farSensorRadius > 0f) enemy.farSensor = Sensor<FarSensor>(obj.transform, "Far Sensor", data.bodyOffset, data.farSensorRadius, (s, c) => s.col = c);
         if (data.nearSensorRadius > 0f) enemy.nearSensor = Sensor<NearSensor>(obj.transform, "Near Sensor", data.bodyOffset, data.nearSensorRadius, (s, c) => s.col = c);
 

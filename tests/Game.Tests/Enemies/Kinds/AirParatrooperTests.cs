@@ -5,6 +5,7 @@ using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Kinds;
 using Zidir.Enemies.Projectiles;
+using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation.Events;
@@ -110,6 +111,28 @@ public sealed class AirParatrooperTests : IDisposable
         Assert.Equal(EnemyRigs.Paratrooper.Parachute, AirRig.Playing(p, BaseEnemy.TrackBody));
         Assert.Equal(y - 0.5f, p.transform.position.Y, 1);
         Assert.False(p.skeletonAnimation!.Skeleton.HasAimTarget);
+    }
+
+    [Theory]
+    [InlineData(-3f)]
+    [InlineData(3f)]
+    public void It_aims_at_the_heros_body_centre_in_the_air_and_level_ahead_once_landed(float heroX)
+    {
+        rig.Ground(0f);
+        HeroTarget hero = rig.Arms.Hero(heroX, 0f);
+        EnemyParachutist p = Paratrooper(y: 3f);
+        rig.Frames(2);
+        Skeleton skeleton = p.skeletonAnimation!.Skeleton;
+        Assert.True(skeleton.HasAimTarget);
+        Assert.Equal(new Vector2(heroX, 0f), skeleton.AimTarget);   // the stand-in's body centre is its position
+
+        rig.Seconds(4f);
+        Assert.False(p.isParachuting);
+        Assert.Equal(heroX > 0f, p.IsFacingRight);
+        Vector3 at = p.transform.position;
+        Assert.Equal(MathF.Sign(heroX), MathF.Sign(skeleton.AimTarget.X - at.X));
+        Assert.Equal(p.aimPoint!.position.Y, skeleton.AimTarget.Y, 3);
+        Assert.True(skeleton.AimTarget.Y > at.Y + 0.5f);
     }
 
     [Fact]
