@@ -197,10 +197,15 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
         dustMuzzle?.Active();
     }
 
-    /// <summary>The played death sends the wreck tumbling (the base's handling does not run).</summary>
+    /// <summary>
+    /// The played death sends the wreck tumbling (the base's handling does not run); a played salvo
+    /// goes back to the hover's idle, so the rotors keep turning between salvos.
+    /// </summary>
     public override void HandleAnimationCompleted(TrackEntry trackEntry)
     {
-        if (dieAnimationNames.Contains(trackEntry.Animation.Name)) AirCraft.Tumble(rigid, Random);
+        string name = trackEntry.Animation.Name;
+        if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
+        else if (name == shoot && !isDead) PlayAnimationIdle();
     }
 
     /// <summary>The base's death, then the flying kill is posted.</summary>

@@ -143,6 +143,8 @@ public sealed class AirHelicopterTests : IDisposable
         Assert.True(h.IsFacingRight == hero.transform.position.X > h.transform.position.X);
         Assert.Equal(3, GameObject.FindAllActive<HomingMissile>().Count + rig.Arms.HitPosts.Count + EnemyPools.Instance.poolHomingMissile.Count);
         Assert.Equal(EnemyRigs.Helicopter.Shoot, AirRig.Playing(h, BaseEnemy.TrackBody));
+        h.skeletonAnimation!.AnimationState.RaiseComplete(BaseEnemy.TrackBody);
+        Assert.Equal(EnemyRigs.Helicopter.Idle, AirRig.Playing(h, BaseEnemy.TrackBody));
 
         rig.Seconds(h.timeIdle + 0.1f);
         Assert.True(h.isMovingToDestination);
