@@ -86,6 +86,8 @@ public static class AirTemplates
             enemy.parachute = part.parachute;
         }
         enemy.gunPrefabs = [Templates.Find(EnemyWeaponTemplates.PATH_GUN_RIFLE)];
+        // The rig draws the gun in its hands, so the whole figure takes the place of the parts in front of the gun.
+        if (enemy.skeletonAnimation!.GetComponent<RigRenderer>() is { } figure) enemy.frontWeaponParts = [figure];
         return obj;
     }
 
@@ -94,7 +96,6 @@ public static class AirTemplates
         EnemyKind kind = EnemyKinds.Get(EnemyKinds.Bomber);
         (GameObject obj, EnemyBomber enemy, EnemyTemplateData data) =
             Enemy<EnemyBomber>(kind, EnemyRigs.Bomber.Path, EnemyRigs.Bomber.Look, freezeRotation: false);
-        enemy.canMove = false;
         Vector2 release = data.kindData is BomberTemplateData part ? part.bombReleasePoint : Vector2.Zero;
         enemy.bombReleasePoint = Child(enemy.groupTransformPoints!, "Bomb Release Point", release);
         enemy.bombPrefab = Templates.Find(PATH_BOMB);

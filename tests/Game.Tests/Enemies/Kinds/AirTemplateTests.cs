@@ -30,6 +30,8 @@ public sealed class AirTemplateTests : IDisposable
             (p.parachute, p.idle, p.moveFast, p.shoot, p.aim, p.eventShoot, p.gunBone));
         Assert.Equal(EnemyRigs.Paratrooper.DieAnimationNames, p.dieAnimationNames);
         Assert.IsType<GunEnemyRifle>(p.gun);
+        Assert.False(p.gun!.spr!.enabled);   // the rig draws the gun
+        Assert.InRange(Assert.Single(p.frontWeaponParts).sortingOrder, 201, 700);
         Assert.NotNull(p.farSensor);
         Assert.NotNull(p.nearSensor);
         Assert.NotNull(p.groundUnderCheckPoint);
