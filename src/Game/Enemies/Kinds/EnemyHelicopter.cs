@@ -63,7 +63,7 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
     public override void LoadStatAsset() =>
         baseStats = StatAssets.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
 
-    /// <summary>The base's renewal; out of melee reach, at the start of its cycle and fan, flying, engine on, level, a kinematic body.</summary>
+    /// <summary>The base's renewal; out of melee reach, at the start of its cycle and fan, flying, engine on, level (the skeleton too), a kinematic body.</summary>
     public override void Renew()
     {
         base.Renew();
@@ -74,6 +74,7 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
         isMovingToDestination = true;
         AirCraft.MoveSound(audioMove, soundMove, true);
         transform.rotation = Quaternion.Identity;
+        Tilt(0f);
         if (rigid != null)
         {
             rigid.bodyType = RigidbodyType2D.Kinematic;

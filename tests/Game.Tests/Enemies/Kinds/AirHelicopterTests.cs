@@ -256,6 +256,30 @@ public sealed class AirHelicopterTests : IDisposable
     }
 
     [Fact]
+    public void A_pooled_helicopter_comes_back_at_the_start_of_its_cycle_and_fan_level_and_kinematic()
+    {
+        Camera();
+        EnemyHelicopter h = Helicopter(x: 8f);
+        h.GetNextDestination();
+        h.indexRotate = 1;
+        h.skeletonAnimation!.transform.localEulerAngles = new Vector3(0f, 0f, EnemyHelicopter.FlightTilt);
+        h.TakeDamage(10_000f);
+        h.skeletonAnimation.AnimationState.RaiseComplete(BaseEnemy.TrackBody);
+        rig.Frames(5);
+        h.Deactive();
+
+        var again = (EnemyHelicopter)h.GetFromPool()!;
+        again.Active(EnemyKinds.Helicopter, 1, new Vector2(8f, 3f));
+
+        Assert.Same(h, again);
+        Assert.Equal((0, -1, true, false), (again.indexMove, again.indexRotate, again.isMovingToDestination, again.isDead));
+        Assert.Equal(RigidbodyType2D.Kinematic, again.Rigid!.bodyType);
+        Assert.Equal(Quaternion.Identity, again.transform.rotation);
+        Assert.Equal(0f, again.skeletonAnimation!.transform.localEulerAngles.Z, 3);
+        Assert.NotNull(again.audioMove!.clip);
+    }
+
+    [Fact]
     public void Its_cycle_names_nothing_its_rig_lacks_and_warm_it_allocates_nothing_per_frame_flying_or_hovering_between_salvos()
     {
         Camera();
