@@ -36,6 +36,9 @@ public sealed class EnemyBomber : BaseEnemy
     public AudioSource? audioMove;
     public AudioClip? soundMove;
 
+    // The packets of its bombs, reused once no bomb carries them.
+    readonly AttackDataPool packets = new();
+
     SO_EnemyHasProjectileStats? Record => baseStats as SO_EnemyHasProjectileStats;
 
     protected override void Awake()
@@ -118,7 +121,7 @@ public sealed class EnemyBomber : BaseEnemy
         PoolingController pools = PoolingController.Instance;
         Bomb? bomb = pools.poolBulletBomb.New() ?? (bombPrefab == null ? null : Instantiate(bombPrefab).GetComponent<Bomb>());
         if (bomb == null) return;
-        var packet = new AttackData(this, Record?.ProjectileDamage ?? 0f, Record?.ProjectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1, null);
+        AttackData packet = packets.Take(this, Record?.ProjectileDamage ?? 0f, Record?.ProjectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1, null);
         bomb.Active(packet, bombReleasePoint, 0f, pools.groupBullet);
     }
 

@@ -49,6 +49,9 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
 
     readonly Action readyToAttack;
 
+    // The packets of its missiles, reused once no missile carries them.
+    readonly AttackDataPool packets = new();
+
     SO_EnemyHelicopterStats? Record => baseStats as SO_EnemyHelicopterStats;
 
     public EnemyHelicopter() => readyToAttack = ReadyToAttack;
@@ -187,7 +190,7 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
         {
             HomingMissile? missile = EnemyPools.Take(EnemyPools.Instance.poolHomingMissile, bombPrefab);
             if (missile == null) return;
-            var packet = new AttackData(this, record.ProjectileDamage, record.ProjectileDamageRadius, false, WeaponType.NormalGun, -1, null);
+            AttackData packet = packets.Take(this, record.ProjectileDamage, record.ProjectileDamageRadius, false, WeaponType.NormalGun, -1, null);
             missile.Active(packet, missileReleasePoint, record.ProjectileSpeed, group);
             missile.Rotate(indexRotate);
             missile.target = target?.transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
@@ -54,9 +55,16 @@ sealed class AirRig : IDisposable
 
     public void Seconds(float s) => Arms.Units.Seconds(s);
 
-    /// <summary>Error lines that name a missing animation, skin or bone.</summary>
-    public List<string> MissingNames() =>
-        [.. Logs.Lines(LogLevel.Error, "has no animation"), .. Logs.Lines(LogLevel.Error, "has no skin"), .. Logs.Lines(LogLevel.Error, "has no bone")];
+    /// <summary>
+    /// Error lines that name a missing animation, skin or bone of the air kinds' rigs (other tests
+    /// log in parallel, so only lines naming these rigs count).
+    /// </summary>
+    public List<string> MissingNames()
+    {
+        string[] rigs = [EnemyRigs.Paratrooper.Path, EnemyRigs.Bomber.Path, EnemyRigs.Helicopter.Path];
+        string[] faults = ["has no animation", "has no skin", "has no bone"];
+        return [.. faults.SelectMany(f => Logs.Lines(LogLevel.Error, f)).Where(l => rigs.Any(r => l.Contains($"'{r}'", StringComparison.Ordinal)))];
+    }
 
     public static string Playing(BaseEnemy enemy, int track) =>
         enemy.skeletonAnimation!.AnimationState.GetCurrent(track)?.Animation.Name ?? "";
