@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Weapons;
 using Zidir.Engine.Animation;
@@ -197,31 +196,20 @@ public sealed class EnemyParachutist : BaseEnemy
     public override void InitWeapon()
     {
         if (gunPrefabs.Length == 0) return;
-        int index = GameData.mode switch
-        {
-            GameMode.Campaign => MapNumber(StageId()) - 1,
-            GameMode.Survival => Random.Range(0, gunPrefabs.Length),
-            _ => 0,
-        };
-        if (index < 0 || index >= gunPrefabs.Length) index = 0;
-        if (gunPrefabs[index] is not { } prefab) return;
-        gun = Instantiate(prefab, transform).GetComponent<BaseGunEnemy>();
+        gun = SoldiersWeaponChoice.Create<BaseGunEnemy>(gunPrefabs, SoldiersWeaponChoice.Index(gunPrefabs.Length, Random), this);
         if (gun == null) return;
         gun.Active(this);
         if (gun.spr != null) gun.spr.enabled = false; // the rig's gun slot draws it
         soundAttack = gun.soundShoot;
     }
 
-    static string? StageId() =>
-        (GameController.Exists ? GameController.Instance.CampaignMap?.stageNameId : null) is { Length: > 0 } id ? id : GameData.currentStage?.id;
-
     /// <summary>A random order in 200..699 for the gun, one above it for the parts in front, one below for those behind.</summary>
     public override void InitSortingLayerSkeleton()
     {
-        int order = Random.Range(200, 700);
+        int order = SoldiersWeaponChoice.DrawOrder(Random);
         if (gun?.spr != null) gun.spr.sortingOrder = order;
-        foreach (Renderer r in frontWeaponParts) r.sortingOrder = order + 1;
-        foreach (Renderer r in behindWeaponParts) r.sortingOrder = order - 1;
+        SoldiersWeaponChoice.SetOrder(frontWeaponParts, order + 1);
+        SoldiersWeaponChoice.SetOrder(behindWeaponParts, order - 1);
     }
 
     /// <summary>The base's release (the attack sound), then the gun's shot.</summary>
