@@ -152,6 +152,29 @@ public sealed class AirParatrooperTests : IDisposable
     }
 
     [Fact]
+    public void Landed_it_runs_at_a_hero_it_sights_beyond_its_near_reach_and_stands_once_he_is_near()
+    {
+        rig.Ground(0f);
+        HeroTarget hero = rig.Arms.Hero(30f, 0.5f);
+        EnemyParachutist p = Paratrooper(y: 1f);
+        rig.Seconds(2f);
+        Assert.False(p.isParachuting);
+        Assert.Null(p.target);
+
+        hero.transform.position = new Vector3(7f, 0.5f, 0f);
+        rig.Frames(2);
+        Assert.Same(hero, p.target);
+        Assert.True(p.flagGetCloseToTarget);
+        Assert.Equal(EnemyRigs.Paratrooper.MoveFast, AirRig.Playing(p, BaseEnemy.TrackBody));
+
+        rig.Seconds(6f);
+        Assert.False(p.flagGetCloseToTarget);
+        Assert.True(p.transform.position.X > 2f);
+        Assert.True(7f - p.transform.position.X <= p.closeUpRange + 0.5f);
+        Assert.Empty(p.nearbyVictims);
+    }
+
+    [Fact]
     public void Leaving_its_sight_in_the_air_ends_combat_and_once_landed_it_gives_chase()
     {
         HeroTarget hero = rig.Arms.Hero(3f, 0f);
