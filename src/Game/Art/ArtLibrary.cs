@@ -74,6 +74,7 @@ public static class ArtLibrary
         new GunPainter(book).PaintAll();
         new FxPainter(book).PaintAll();
         new SpecialShotPainter(book).PaintAll();
+        new EnemyShotPainter(book).PaintAll();
         new MeleePainter(book).PaintAll();
         new WordPainter(book).PaintAll();
         new MarkerPainter(book).PaintAll();

@@ -149,6 +149,14 @@ public static class ArtNames
     /// <summary>The special guns' own shots.</summary>
     public static IReadOnlyList<string> SpecialShots { get; } = [FireBall, ChargeShot];
 
+    /// <summary>The enemies' energy orb, painted pale for tinting (pivot at its centre).</summary>
+    public const string EnemyOrb = "Art/Fx/EnemyOrb";
+    /// <summary>The cannon tank's shell, nose along +x (pivot at its centre).</summary>
+    public const string CannonShell = "Art/Fx/CannonShell";
+
+    /// <summary>The enemies' shots no other picture serves.</summary>
+    public static IReadOnlyList<string> EnemyShots { get; } = [EnemyOrb, CannonShell];
+
     public static IReadOnlyList<string> FxSingles { get; } = [Bullet, Tracer, Rocket, LaserBeam, Flame, Smoke, Spark, Shockwave];
 
     /// <summary>A melee weapon in side view, its grip at the pivot and its blade or head along +x.</summary>
@@ -264,6 +272,7 @@ public static class ArtNames
         for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
         names.AddRange(FxSingles);
         names.AddRange(SpecialShots);
+        names.AddRange(EnemyShots);
         names.AddRange(CombatSingles());
         names.AddRange([RageMarker, ReflectMarker, SupportBomb]);
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())
