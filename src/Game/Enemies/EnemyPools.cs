@@ -11,7 +11,7 @@ namespace Zidir.Enemies;
 /// cannot name these kinds: made on first use on an object of the battle scene, so it dies with the
 /// scene and the next battle starts with fresh, empty pools.
 /// </summary>
-public sealed class EnemyPools : Singleton<EnemyPools>
+public sealed partial class EnemyPools : Singleton<EnemyPools>
 {
     /// <summary>Room each pool is made with.</summary>
     public const int PoolBufferSize = 8;
