@@ -210,7 +210,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         if (style.RewardAfter > 0f && !rewardGiven && shownFor >= style.RewardAfter)
         {
             rewardGiven = true;
-            Post(() => RewardReceived?.Invoke(ad, new AdReward("Reward", 1)));
+            PostReward(ad);
         }
 
         var input = InputSystem.Of(host);
@@ -221,11 +221,19 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         {
             showing = null;
             input.Unblock(this);
-            Post(() => Hidden?.Invoke(ad));
+            PostHidden(ad);
         }
         else if (input.RawPointerDown && !pressedClose)
-            Post(() => Clicked?.Invoke(ad));
+            PostClicked(ad);
     }
+
+    // Each post makes its closure in a method of its own: a lambda in TickShowing would capture its
+    // parameter and so allocate on every frame an ad shows, posting or not.
+    void PostReward(AdInfo ad) => Post(() => RewardReceived?.Invoke(ad, new AdReward("Reward", 1)));
+
+    void PostHidden(AdInfo ad) => Post(() => Hidden?.Invoke(ad));
+
+    void PostClicked(AdInfo ad) => Post(() => Clicked?.Invoke(ad));
 
     void Reveal(AdFormat format)
     {

@@ -28,6 +28,10 @@ public sealed class RigRenderer : Renderer
 
     Resolved[] cache = [];
     RigLook? shownLook;
+
+    // Every attachment worked out so far for the look and layer sprites shown: a figure that swaps
+    // attachments back and forth (a shot's flash, a hand's pose) works each out once.
+    readonly Dictionary<(string? key, string shown), Resolved> known = new();
     readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
     readonly Dictionary<string, Color> overrideTints = new(StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -67,6 +71,9 @@ public sealed class RigRenderer : Renderer
     public void SetLayerSprite(string layer, string? sprite, Color tint)
     {
         ArgumentNullException.ThrowIfNull(layer);
+        // The same picture again (a gun taken back in hand) changes nothing that was worked out.
+        if (sprite != null && overrides.TryGetValue(layer, out string? now) && now == sprite
+            && overrideTints.TryGetValue(layer, out Color nowTint) && nowTint == tint) return;
         if (sprite == null)
         {
             overrides.Remove(layer);
@@ -95,7 +102,9 @@ public sealed class RigRenderer : Renderer
         IReadOnlyList<Slot> order = sk.DrawOrder;
         if (!ReferenceEquals(shownLook, l) || cache.Length != order.Count)
         {
-            cache = new Resolved[order.Count];
+            if (cache.Length != order.Count) cache = new Resolved[order.Count];
+            else Array.Clear(cache);
+            known.Clear();
             shownLook = l;
         }
         for (int i = 0; i < order.Count; i++)
@@ -104,7 +113,16 @@ public sealed class RigRenderer : Renderer
             string? shown = slot.Attachment;
             if (shown == null) continue;
             ref Resolved r = ref cache[i];
-            if (!ReferenceEquals(r.shown, shown) || !ReferenceEquals(r.key, slot.AttachmentKey)) Resolve(ref r, l, slot.AttachmentKey, shown);
+            if (!ReferenceEquals(r.shown, shown) || !ReferenceEquals(r.key, slot.AttachmentKey))
+            {
+                var at = (slot.AttachmentKey, shown);
+                if (known.TryGetValue(at, out Resolved before)) r = before;
+                else
+                {
+                    Resolve(ref r, l, slot.AttachmentKey, shown);
+                    known[at] = r;
+                }
+            }
             if (r.layers.Length == 0) continue;
             Color tint = slot.DrawColor * color;
             if (tint.a <= 0f) continue;

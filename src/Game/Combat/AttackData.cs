@@ -42,8 +42,10 @@ public sealed class DebuffData
 }
 
 /// <summary>
-/// One hit on its way from the attacker to its victims. Built for one shot, swing or throw and
-/// not reused for another attack; a projectile keeps its packet until it deactivates. Debuffs and
+/// One hit on its way from the attacker to its victims, for one shot, swing or throw. A projectile
+/// holds its packet until it deactivates (<see cref="IsHeld"/>); an attacker that keeps its packets
+/// in an <see cref="AttackDataPool"/> fills one again for a later attack only once no projectile
+/// holds it, so a packet never changes under a projectile still carrying it. Debuffs and
 /// damage reduction change <see cref="damage"/> itself, so a packet that reaches several victims in
 /// turn carries the changed figure on; piercing shots and blasts deal each victim its own share.
 /// </summary>
@@ -62,7 +64,26 @@ public sealed class AttackData
     /// <summary>Id of the weapon that dealt the hit; -1 when none is set.</summary>
     public int weaponId;
 
-    public AttackData(BaseUnit? attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs)
+    // How many projectiles carry the packet now.
+    int holders;
+
+    public AttackData(BaseUnit? attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs) =>
+        Set(attacker, damage, radiusDealDamage, isCritical, weapon, weaponId, debuffs);
+
+    /// <summary>True while a projectile carries the packet.</summary>
+    public bool IsHeld => holders > 0;
+
+    /// <summary>A projectile takes the packet along.</summary>
+    public void Hold() => holders++;
+
+    /// <summary>A projectile that carried the packet has ended.</summary>
+    public void Release()
+    {
+        if (holders > 0) holders--;
+    }
+
+    /// <summary>Fills the packet for a new attack; every figure of the last one is replaced.</summary>
+    public AttackData Set(BaseUnit? attacker, float damage, float radiusDealDamage, bool isCritical, WeaponType weapon, int weaponId, List<DebuffData>? debuffs)
     {
         this.attacker = attacker;
         this.damage = damage;
@@ -71,5 +92,6 @@ public sealed class AttackData
         this.weapon = weapon;
         this.weaponId = weaponId;
         this.debuffs = debuffs;
+        return this;
     }
 }

@@ -1,3 +1,4 @@
+using Zidir.Tests.Shared;
 using System.Numerics;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
@@ -142,6 +143,19 @@ public class HouseAdTests : IDisposable
         TapClose();
         Assert.Null(ads.ShowingFormat);
         Assert.Equal(["Displayed Interstitial", "Revenue Interstitial", "Hidden Interstitial"], events);
+    }
+
+    [Fact]
+    public void An_ad_on_screen_costs_no_allocation_per_frame_while_nothing_is_posted()
+    {
+        Loaded(AdFormat.Interstitial);
+        ads.Show(AdFormat.Interstitial, "next_stage");
+        Run(0.1f);
+
+        long bytes = AllocationCheck.Quietest(() => { for (int i = 0; i < 30; i++) ads.Tick(Dt); });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(AdFormat.Interstitial, ads.ShowingFormat);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Rendering;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Art;
 
@@ -170,5 +171,32 @@ public class RigRendererTests
         animator.transform.position = Vector3.Zero;
         renderer.look = null;
         Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void Attachments_swapped_back_and_forth_and_the_same_layer_sprite_again_are_worked_out_once()
+    {
+        string other = look.folder + "other";
+        renderer.SetLayerSprite("badge", other);
+        void Swaps()
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                animator.Skeleton.SetSkin("red");
+                host.Step(1f / 60f);
+                animator.Skeleton.SetSkin("odd");
+                renderer.SetLayerSprite("badge", other); // a gun taken back in hand
+                host.Step(1f / 60f);
+            }
+        }
+        Swaps();
+
+        Assert.Equal(0, AllocationCheck.Quietest(Swaps));
+        string[] Names() => Drawn().Select(c => c.Name![look.folder.Length..]).ToArray();
+        Assert.Equal(["plate", "other", "lid"], Names());
+        animator.Skeleton.SetSkin("red");
+        Assert.Equal(["plate", "other", "box_red"], Names());
+        renderer.SetLayerSprite("badge", null);
+        Assert.Equal(["plate", "badge", "box_red"], Names());
     }
 }

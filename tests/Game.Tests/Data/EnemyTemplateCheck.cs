@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zidir.Enemies;
 using Zidir.Engine.Content;
+using Zidir.Engine.Core;
 using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.Data;
@@ -26,6 +27,10 @@ sealed class EnemyTemplateCheck
     {
         var check = new EnemyTemplateCheck();
         using var invariant = new CultureScope(CultureInfo.InvariantCulture);
+        // The loader checks masks against the game's layer table, read once from the data folder in
+        // use at first sight: read it from the shipped one before the swap.
+        _ = Layers.Default;
+
         ResourceStore previous = Resources.Default;
         Resources.Default = new ResourceStore(root);
         try
@@ -124,9 +129,13 @@ sealed class EnemyTemplateCheck
         if (d.aim.Length > 0 && d.aimBone.Length == 0) Fault("aimBone", "is empty while the kind plays an aim animation");
         if (kind.Id is EnemyKinds.Tank or EnemyKinds.TankCannon or EnemyKinds.Helicopter && d.eventShoot.Length > 0)
             Fault("eventShoot", $"is \"{d.eventShoot}\": the {kind.Name} fires in code, so each event would fire one more");
-        string[] skins = [d.defaultSkin, d.skinMap1, d.skinMap2, d.skinMap3];
-        if (skins.Any(s => s.Length == 0)) Fault("skinMap1", "and the other skins must all be set: every map has its look");
-        else if (skins.Skip(1).Distinct().Count() != 3) Fault("skinMap1", "and skinMap2, skinMap3 must differ: each map has its own look");
+        // The default skin may be the rig's own parts (""); a kind with map skins has one for every map, each its own.
+        string[] maps = [d.skinMap1, d.skinMap2, d.skinMap3];
+        if (maps.Any(s => s.Length > 0))
+        {
+            if (maps.Any(s => s.Length == 0)) Fault("skinMap1", "and skinMap2, skinMap3 must all be set or all be empty: a map without its skin would show the default look");
+            else if (maps.Distinct().Count() != 3) Fault("skinMap1", "and skinMap2, skinMap3 must differ: each map has its own look");
+        }
     }
 
     void Part(EnemyTemplateData d)

@@ -175,31 +175,5 @@ public sealed class EnemyTemplateDataTests
         obj[to] = value;
     }
 
-    static TemplateCopy CopyOfTemplates() => new();
-
-    /// <summary>A data folder holding a copy of the shipped template files.</summary>
-    sealed class TemplateCopy : IDisposable
-    {
-        readonly TempFolder folder = new();
-
-        public TemplateCopy()
-        {
-            string from = System.IO.Path.Combine(Shipped, EnemyTemplateFiles.Folder);
-            foreach (string file in Directory.EnumerateFiles(from))
-                folder.With(System.IO.Path.Combine(EnemyTemplateFiles.Folder, System.IO.Path.GetFileName(file)), System.IO.File.ReadAllText(file));
-        }
-
-        public string Root => folder.Path;
-
-        public string File(string kind) => System.IO.Path.Combine(folder.Path, EnemyTemplateFiles.Folder, kind + ".json");
-
-        public void Edit(string kind, Action<JsonNode> change)
-        {
-            JsonNode node = JsonNode.Parse(System.IO.File.ReadAllText(File(kind)))!;
-            change(node);
-            System.IO.File.WriteAllText(File(kind), node.ToJsonString());
-        }
-
-        public void Dispose() => folder.Dispose();
-    }
+    static EnemyTemplateCopy CopyOfTemplates() => new(Shipped);
 }

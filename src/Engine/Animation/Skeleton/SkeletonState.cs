@@ -30,6 +30,11 @@ public sealed class SkeletonState
     readonly List<Pending> queue = new(16);
     int draining;
 
+    // Ended entries, kept for the animations set next: each waits in `ending` until the callbacks
+    // of the pass that ended it have run, then goes to `spare`.
+    readonly List<TrackEntry> ending = new(8);
+    readonly Stack<TrackEntry> spare = new(8);
+
     public SkeletonState(Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
@@ -78,7 +83,7 @@ public sealed class SkeletonState
         Check(track);
         ArgumentNullException.ThrowIfNull(animation);
         if (tracks[track] is TrackEntry current) DropQueue(current);
-        var entry = new TrackEntry(this, track, animation, loop, DefaultMix);
+        TrackEntry entry = NewEntry(track, animation, loop);
         SetCurrent(track, entry, 0);
         Drain();
         return entry;
@@ -96,7 +101,7 @@ public sealed class SkeletonState
         Check(track);
         ArgumentNullException.ThrowIfNull(animation);
         if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(nameof(delay), delay, "A delay must be a finite number of seconds.");
-        var entry = new TrackEntry(this, track, animation, loop, DefaultMix);
+        TrackEntry entry = NewEntry(track, animation, loop);
         TrackEntry? last = tracks[track];
         if (last == null)
         {
@@ -138,6 +143,13 @@ public sealed class SkeletonState
         TrackEntry entry = AddAnimation(track, RigAnimation.Empty, false, delay);
         entry.MixDuration = mixDuration;
         entry.TrackEnd = mixDuration;
+        return entry;
+    }
+
+    TrackEntry NewEntry(int track, RigAnimation animation, bool loop)
+    {
+        if (!spare.TryPop(out TrackEntry? entry)) return new TrackEntry(this, track, animation, loop, DefaultMix);
+        entry.Reset(track, animation, loop, DefaultMix);
         return entry;
     }
 
@@ -203,13 +215,14 @@ public sealed class SkeletonState
         }
     }
 
-    static void DropQueue(TrackEntry entry)
+    void DropQueue(TrackEntry entry)
     {
         for (TrackEntry? n = entry.next; n != null;)
         {
             TrackEntry? after = n.next;
             n.ended = true; // never started, so no End
             n.next = null;
+            ending.Add(n);
             n = after;
         }
         entry.next = null;
@@ -220,6 +233,7 @@ public sealed class SkeletonState
         if (entry.ended) return;
         entry.ended = true;
         queue.Add(new Pending(Kind.End, entry, null));
+        ending.Add(entry);
     }
 
     void EndChain(TrackEntry entry)
@@ -505,6 +519,9 @@ public sealed class SkeletonState
             queue.Clear();
             draining--;
         }
+        // Every End of this pass has been told: the ended entries may serve again.
+        for (int i = 0; i < ending.Count; i++) spare.Push(ending[i]);
+        ending.Clear();
     }
 
     void Dispatch(Pending p)

@@ -2,8 +2,10 @@ namespace Zidir.Engine.Animation;
 
 /// <summary>
 /// One animation set or queued on a track of a <see cref="SkeletonState"/>. Its callbacks fire
-/// before the state's own. An entry is good for as long as it is referenced; once it has ended
-/// (<see cref="IsEnded"/>) it is never played again.
+/// before the state's own. Once it has ended (<see cref="IsEnded"/>) it is never played again: the
+/// state keeps it for a later animation once its End callbacks have run (or, for an entry dropped
+/// from the queue before it started, once the call that dropped it returns), so keep no entry
+/// past its end.
 /// </summary>
 public sealed class TrackEntry
 {
@@ -16,15 +18,32 @@ public sealed class TrackEntry
     internal TrackEntry(SkeletonState state, int trackIndex, RigAnimation animation, bool loop, float mixDuration)
     {
         State = state;
+        Animation = animation;
+        Reset(trackIndex, animation, loop, mixDuration);
+    }
+
+    /// <summary>Makes a kept entry new again for <paramref name="animation"/>: every setting and listener of its last use is gone.</summary>
+    internal void Reset(int trackIndex, RigAnimation animation, bool loop, float mixDuration)
+    {
         TrackIndex = trackIndex;
         Animation = animation;
         Loop = loop;
         MixDuration = mixDuration;
+        trackTime = mixTime = 0;
+        lastTime = -1;
+        delay = applyTime = 0f;
+        next = mixingFrom = null;
+        ended = false;
+        TrackEnd = float.MaxValue;
+        TimeScale = 1f;
+        AttachmentThreshold = 0f;
+        Start = Complete = End = null;
+        Event = null;
     }
 
     public SkeletonState State { get; }
-    public int TrackIndex { get; }
-    public RigAnimation Animation { get; }
+    public int TrackIndex { get; private set; }
+    public RigAnimation Animation { get; private set; }
 
     /// <summary>Plays again from the start at each end (firing Complete each time) instead of holding the last pose.</summary>
     public bool Loop { get; set; }

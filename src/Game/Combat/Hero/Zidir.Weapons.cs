@@ -31,6 +31,9 @@ public partial class Zidir
 
     static readonly Color CoinColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
+    /// <summary>The packets of the hero's shots, swings and beams, filled again once nothing carries them.</summary>
+    readonly AttackDataPool packets = new();
+
     public BaseGrenade? grenadePrefab;
     public float grenadeCooldownCount;
     RigRenderer? rigRenderer;
@@ -224,7 +227,7 @@ public partial class Zidir
     }
 
     public override AttackData GetCurentAttackData() =>
-        new(this, stats.damage, 0f, false, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, -1, null);
+        packets.Take(this, stats.damage, 0f, false, isUsingNormalGun ? WeaponType.NormalGun : WeaponType.SpecialGun, -1, null);
 
     /// <summary>
     /// A hit of the hero's damage, critical when a roll in 0..1 is at most the critical rate (a rate
@@ -234,7 +237,7 @@ public partial class Zidir
     {
         bool critical = stats.criticalRate > 0f && Rng.Shared.Value <= stats.criticalRate / 100f;
         float damage = critical ? stats.damage * (1f + criticalDamageBonus / 100f) : stats.damage;
-        return new AttackData(this, damage, 0f, critical, weapon, weaponId, null);
+        return packets.Take(this, damage, 0f, critical, weapon, weaponId, null);
     }
 
     /// <summary>The strike's animation event: each victim still tagged an enemy takes its own freshly rolled melee hit.</summary>

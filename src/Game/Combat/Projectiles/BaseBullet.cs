@@ -29,6 +29,10 @@ public class BaseBullet : Component
     public Rigidbody2D? rigid;
     public AudioSource? audioSource;
 
+    // The packet this projectile holds while it flies (its attacker's pool does not refill it
+    // meanwhile); let go when the projectile deactivates.
+    AttackData? heldPacket;
+
     protected override void Awake()
     {
         rigid = GetComponent<Rigidbody2D>();
@@ -126,7 +130,7 @@ public class BaseBullet : Component
     /// <summary>Arms the projectile with its packet and speed at the release point, under <paramref name="parent"/> (none: the top of the scene), and shows it.</summary>
     public virtual void Active(AttackData attackData, Transform releasePoint, float moveSpeed, Transform? parent)
     {
-        this.attackData = attackData;
+        HoldPacket(attackData);
         this.moveSpeed = moveSpeed;
         SetTagAndLayer();
         transform.SetPositionAndRotation(releasePoint.position, releasePoint.rotation);
@@ -134,8 +138,20 @@ public class BaseBullet : Component
         gameObject.SetActive(true);
     }
 
+    /// <summary>Carries <paramref name="packet"/> from now on, letting go of the one carried before.</summary>
+    protected void HoldPacket(AttackData packet)
+    {
+        attackData = packet;
+        if (ReferenceEquals(heldPacket, packet)) return;
+        heldPacket?.Release();
+        packet.Hold();
+        heldPacket = packet;
+    }
+
     public virtual void Deactive()
     {
+        heldPacket?.Release();
+        heldPacket = null;
         timerLifeTime = 0f;
         gameObject.SetActive(false);
     }

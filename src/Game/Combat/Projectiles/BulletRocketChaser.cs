@@ -46,7 +46,7 @@ public class BulletRocketChaser : BaseBullet
     public virtual void Active(AttackData attackData, Transform releasePoint, Vector2 readyPosition, float moveSpeed, Transform? parent)
     {
         target = null;
-        this.attackData = attackData;
+        HoldPacket(attackData);
         this.moveSpeed = moveSpeed;
         this.readyPosition = readyPosition;
         isFacingRight = releasePoint.right.X >= 0f;

@@ -38,7 +38,7 @@ public sealed class BulletSplitGun : BaseBullet
 
     public void Active(AttackData attackData, Transform releasePoint, float moveSpeed, bool isSplit, float splitDamage, BaseUnit? firstHitUnit, Transform? parent)
     {
-        this.attackData = attackData;
+        HoldPacket(attackData);
         this.firstHitUnit = firstHitUnit;
         this.moveSpeed = moveSpeed;
         this.isSplit = isSplit;

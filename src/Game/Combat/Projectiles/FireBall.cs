@@ -32,7 +32,7 @@ public class FireBall : BaseBullet
 
     public virtual void Active(AttackData attackData, Transform releasePoint, float moveSpeed, float timeApplyDamage, float distance, Transform? parent)
     {
-        this.attackData = attackData;
+        HoldPacket(attackData);
         this.moveSpeed = moveSpeed;
         this.timeApplyDamage = timeApplyDamage;
         this.distance = distance;
