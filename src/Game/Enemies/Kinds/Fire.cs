@@ -35,6 +35,7 @@ public sealed class Fire : Component
 
     // The slow as applied to the victims now, so that lifting it removes exactly that modifier.
     ModifierData? slow;
+    readonly AttackDataPool packets = new();
 
     protected override void Awake()
     {
@@ -91,7 +92,7 @@ public sealed class Fire : Component
         Burn();
     }
 
-    /// <summary>A new plain packet of the owner's record damage for every victim.</summary>
+    /// <summary>A packet of its own, plain, of the owner's record damage, for every victim.</summary>
     void Burn()
     {
         float damage = owner?.baseStats?.Damage ?? 0f;
@@ -99,7 +100,7 @@ public sealed class Fire : Component
         for (int i = victims.Count - 1; i >= 0; i--)
         {
             if (i >= victims.Count) continue;
-            victims[i].TakeDamage(new AttackData(owner, damage, 0f, false, WeaponType.NormalGun, -1, null));
+            victims[i].TakeDamage(packets.Take(owner, damage, 0f, false, WeaponType.NormalGun, -1, null));
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Kinds;
+using Zidir.Engine.Animation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
@@ -32,8 +33,8 @@ public sealed class FightersKnifeTests
         Assert.Equal(shielded, knife.IsShielded);
         int map = BaseEnemy.MapNumber(stage);
         string mapSkin = map switch { 1 => Data.skinMap1, 2 => keepSkinMap2 ? Data.skinMap2 : "", _ => Data.skinMap3 };
-        string skin = mapSkin.Length > 0 ? mapSkin : Data.defaultSkin;
-        Assert.Equal(skin, knife.skeletonAnimation!.Skeleton.Skin.Name);
+        string skin = mapSkin.Length > 0 ? mapSkin : Data.defaultSkin.Length > 0 ? Data.defaultSkin : Skin.DefaultName;
+        Assert.Equal(skin, knife.skeletonAnimation!.Skeleton.Skin?.Name);
         Assert.Equal(
             shielded
                 ? (Shield.idleShield, Shield.meleeAttackShield, Shield.walkShield, Shield.runShield, string.Join(",", Shield.dieShieldAnimationNames))
