@@ -191,5 +191,15 @@ public sealed class FightersFlamerTests : IDisposable
         Assert.Equal(flamer.shoot, FightersRig.Playing(flamer, BaseEnemy.TrackBody));
         Assert.Contains(Hero, flamer.nearbyVictims);
         Assert.InRange(flamer.closeUpRange, EnemyFire.MinFlameRange, EnemyFire.MaxFlameRange);
+
+        // The hero out of sight: the zone goes off at once, and half a second later the chase stops the firing on the move.
+        MoveHero(flamer.transform.position.X + 12f);
+        armed.State.Frames(2);
+        Assert.False(flamer.fire!.isActive);
+        Assert.Equal(fullSpeed, Hero.stats.moveSpeed, 3);
+        armed.State.Seconds(0.6f);
+        Assert.Null(flamer.target);
+        Assert.True(flamer.isRunning);
+        Assert.NotEqual(flamer.shoot, FightersRig.Playing(flamer, BaseEnemy.TrackUpper));
     }
 }
