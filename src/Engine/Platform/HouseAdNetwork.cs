@@ -128,6 +128,12 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
             if (slot.State == LoadState.Ready) Reveal(format);
             return;
         }
+        ShowFullScreen(format, slot);
+    }
+
+    // Apart from Show, so that a banner asked for every frame makes no closure (the lambdas below capture their locals).
+    void ShowFullScreen(AdFormat format, Slot slot)
+    {
         AdInfo info = InfoOf(format);
         if (!IsReady(format)) { Post(() => DisplayFailed?.Invoke(info, new AdError(AdErrorCode.NotReady, $"No {format} ad is loaded."))); return; }
         if (showing != null) { Post(() => DisplayFailed?.Invoke(info, new AdError(AdErrorCode.AlreadyShowing, $"A {showing.Value.Format} ad is on screen."))); return; }
@@ -138,7 +144,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         rewardGiven = false;
         InputSystem.Of(host).Block(this);
         PlatformOverlay.Ensure(ref fullScreenOverlay, host, "House ad", PlatformOverlay.AdLayer, DrawFullScreen);
-        Post(() => { Displayed?.Invoke(info); Revenue?.Invoke(info); });
+        PostDisplayed(info);
     }
 
     public void Hide(AdFormat format)
@@ -147,8 +153,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         slot.WantVisible = false;
         if (!slot.Visible) return;
         slot.Visible = false;
-        AdInfo info = InfoOf(format);
-        Post(() => Hidden?.Invoke(info));
+        PostHidden(InfoOf(format));
     }
 
     public void Tick(float unscaledDt)
@@ -179,8 +184,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
     bool TryClick(AdFormat format, ScreenRect rect, Vector2 at)
     {
         if (!slots[(int)format].Visible || !rect.Contains(at)) return false;
-        AdInfo info = InfoOf(format);
-        Post(() => Clicked?.Invoke(info));
+        PostClicked(InfoOf(format));
         return true;
     }
 
@@ -227,8 +231,10 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
             PostClicked(ad);
     }
 
-    // Each post makes its closure in a method of its own: a lambda in TickShowing would capture its
-    // parameter and so allocate on every frame an ad shows, posting or not.
+    // Each post makes its closure in a method of its own: a lambda in a method that returns early
+    // or ticks would capture its locals at the method's start, and so allocate on every call, posting or not.
+    void PostDisplayed(AdInfo ad) => Post(() => { Displayed?.Invoke(ad); Revenue?.Invoke(ad); });
+
     void PostReward(AdInfo ad) => Post(() => RewardReceived?.Invoke(ad, new AdReward("Reward", 1)));
 
     void PostHidden(AdInfo ad) => Post(() => Hidden?.Invoke(ad));
@@ -241,8 +247,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         if (slot.Visible) return;
         slot.Visible = true;
         PlatformOverlay.Ensure(ref stripOverlay, host, "House banner", PlatformOverlay.BannerLayer, DrawStrips);
-        AdInfo info = InfoOf(format);
-        Post(() => { Displayed?.Invoke(info); Revenue?.Invoke(info); });
+        PostDisplayed(InfoOf(format));
     }
 
     void FailLoad(AdFormat format, string unit, AdErrorCode code, string message)

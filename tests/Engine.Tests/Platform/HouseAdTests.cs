@@ -146,16 +146,30 @@ public class HouseAdTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_on_screen_costs_no_allocation_per_frame_while_nothing_is_posted()
+    public void Ads_on_screen_cost_no_allocation_per_frame_while_nothing_is_posted()
     {
         Loaded(AdFormat.Interstitial);
         ads.Show(AdFormat.Interstitial, "next_stage");
         Run(0.1f);
 
-        long bytes = AllocationCheck.Quietest(() => { for (int i = 0; i < 30; i++) ads.Tick(Dt); });
+        Loaded(AdFormat.Banner);
+        ads.Show(AdFormat.Banner);
+        Run(0.1f);
+
+        // The game asks for its banner again every frame; asking for what is already shown costs nothing either.
+        long bytes = AllocationCheck.Quietest(() =>
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                ads.Show(AdFormat.Banner);
+                ads.Hide(AdFormat.Mrec);
+                ads.Tick(Dt);
+            }
+        });
 
         Assert.Equal(0, bytes);
         Assert.Equal(AdFormat.Interstitial, ads.ShowingFormat);
+        Assert.True(ads.IsVisible(AdFormat.Banner));
     }
 
     [Fact]

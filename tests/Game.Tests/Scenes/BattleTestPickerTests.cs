@@ -57,25 +57,41 @@ public sealed class BattleTestPickerTests : IDisposable
         rig.Frame(Dt);
     }
 
-    Button Cell(int id) => Picker.Cells.Single(c => c.name == GameData.staticGunData!.GetData(id)!.gunName);
+    /// <summary>The gun page's cells.</summary>
+    static List<Button> GunCells => [.. Picker.PageCells(0)];
+
+    Button Cell(int id) => GunCells.Single(c => c.name == GameData.staticGunData!.GetData(id)!.gunName);
 
     [Fact]
-    public void Its_cells_are_the_table_s_normal_then_special_guns_by_name_with_their_pictures()
+    public void Its_first_page_s_cells_are_the_table_s_normal_then_special_guns_by_name_with_their_pictures()
     {
         List<StaticGunData> rows = [.. GameData.staticGunData!.Values];
-        Assert.Equal(rows.Select(r => r.gunName), Picker.Cells.Select(c => c.name));
-        Assert.All(Picker.Cells, c => Assert.NotNull(c.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.name == "Picture")?.sprite));
+        Assert.Equal(BattleTestScene.GunsPage, Picker.Tabs.First().name);
+        Assert.Equal(rows.Select(r => r.gunName), GunCells.Select(c => c.name));
+        Assert.All(GunCells, c => Assert.NotNull(c.GetComponentsInChildren<Image>(includeInactive: true).FirstOrDefault(i => i.name == "Picture")?.sprite));
         // Normal guns first: the table's list order.
         Assert.Equal(rows.OrderBy(r => r.isSpecialGun).Select(r => r.id), rows.Select(r => r.id));
     }
 
     [Fact]
-    public void The_debug_key_opens_and_closes_it()
+    public void The_debug_key_opens_and_closes_it_on_the_page_shown_and_a_tab_shows_its_page_alone()
     {
         Assert.False(Picker.isOpen);
         Press(Key.G);
         Assert.True(Picker.isOpen);
-        Assert.All(Picker.Cells, c => Assert.True(c.isActiveAndEnabled));
+        Assert.All(GunCells, c => Assert.True(c.isActiveAndEnabled));
+        Assert.All(Picker.Cells.Except(GunCells), c => Assert.False(c.isActiveAndEnabled));
+        Assert.Same(GunCells[0], UISystem.Of(rig.Host).selected);
+
+        Click(Picker.Tabs.Last());
+        int last = Picker.Tabs.Count() - 1;
+        Assert.Equal(last, Picker.page);
+        Assert.All(Picker.Cells, c => Assert.Equal(Picker.PageCells(last).Contains(c), c.isActiveAndEnabled));
+        Assert.Equal([Picker.Tabs.Last()], Picker.Tabs.Where(Marked));
+        Press(Key.G);
+        Assert.False(Picker.isOpen);
+        Press(Key.G);
+        Assert.Equal(last, Picker.page);
         Press(Key.G);
         Assert.False(Picker.isOpen);
     }
@@ -117,7 +133,7 @@ public sealed class BattleTestPickerTests : IDisposable
         Assert.Null(Zidir.Combat.GameController.Instance.GetUnit(before.gameObject));
         Assert.True(after.isGrounded);
         Assert.True(Picker.isOpen);
-        Assert.Equal([Cell(Profile.gunNormalId), Cell(Profile.gunSpecialId)], Picker.Cells.Where(Marked));
+        Assert.Equal([Cell(Profile.gunNormalId), Cell(Profile.gunSpecialId)], GunCells.Where(Marked));
     }
 
     [Fact]
@@ -159,19 +175,21 @@ public sealed class BattleTestPickerTests : IDisposable
     }
 
     [Fact]
-    public void Tab_walks_every_cell_once_in_order_and_round_and_enter_picks_the_one_reached()
+    public void Tab_walks_the_page_s_cells_in_order_then_the_tabs_and_enter_picks_the_one_reached()
     {
         Press(Key.G);
         UISystem ui = UISystem.Of(rig.Host);
-        List<Button> cells = [.. Picker.Cells];
+        List<Button> cells = GunCells;
+        List<Button> tabs = [.. Picker.Tabs];
         var walk = new List<Selectable>();
-        for (int i = 0; i <= cells.Count; i++)
+        for (int i = 0; i <= cells.Count + tabs.Count; i++)
         {
             Press(Key.Tab);
             walk.Add(Assert.IsAssignableFrom<Selectable>(ui.selected));
             Assert.True(ui.focusVisible);
         }
-        Assert.Equal(cells, walk.Take(cells.Count));
+        // The focus starts on the first cell; after the last it goes round by the tabs, above them.
+        Assert.Equal([.. cells, .. tabs], walk.Take(cells.Count + tabs.Count));
         Assert.Same(cells[0], walk[^1]);
 
         // On to the rocket chaser, and Enter.
@@ -182,6 +200,35 @@ public sealed class BattleTestPickerTests : IDisposable
         rig.Seconds(0.3f, Dt);
         Assert.Equal(StaticValue.GUN_ID_ROCKET_CHASER, (int)Profile.gunSpecialId);
         Assert.IsType<GunRocketChaser>(Hero.specialGun);
+    }
+
+    [Fact]
+    public void The_keyboard_alone_reaches_every_cell_that_can_be_had_on_every_page()
+    {
+        Press(Key.G);
+        UISystem ui = UISystem.Of(rig.Host);
+        List<Button> tabs = [.. Picker.Tabs];
+        var reached = new List<Selectable>();
+        for (int page = 0; page < tabs.Count; page++)
+        {
+            // Round to the page's tab, Enter, then on (past the tabs after it) round to the first tab.
+            for (int guard = 0; ui.selected != tabs[page]; guard++)
+            {
+                Assert.True(guard < 200, $"Tab never reaches the tab {tabs[page].name}");
+                Press(Key.Tab);
+            }
+            Press(Key.Enter);
+            Assert.Equal(page, Picker.page);
+            for (int guard = 0; guard < 200; guard++)
+            {
+                Press(Key.Tab);
+                if (ui.selected == tabs[0]) break;
+                if (ui.selected is Button cell && !tabs.Contains(cell)) reached.Add(cell);
+            }
+        }
+        List<Button> open = [.. Picker.Cells.Where(c => c.interactable)];
+        Assert.Equal(open, reached);
+        Assert.Contains(Picker.Cells, c => c.name == BattleTestPickerBoat.RideName);
     }
 
     static bool Marked(Button cell) => cell.transform.Find("Picked")!.gameObject.activeSelf;

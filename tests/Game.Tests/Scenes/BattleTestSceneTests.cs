@@ -149,6 +149,7 @@ public sealed class BattleTestSceneTests : IDisposable
         { Key.I, EventID.ToggleSwitchGun },
         { Key.O, EventID.ToggleAutoFire },
         { Key.H, EventID.UseBoosterHP },
+        { Key.U, EventID.ZidirActiveSkill },
     };
 
     [Theory]

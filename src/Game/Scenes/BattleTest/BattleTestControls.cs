@@ -20,6 +20,7 @@ public sealed class BattleTestControls : Component
         ("SwitchGun", EventID.ToggleSwitchGun),
         ("AutoFire", EventID.ToggleAutoFire),
         ("Booster", EventID.UseBoosterHP),
+        ("Skill", EventID.ZidirActiveSkill),
     ];
 
     public const string Shoot = "Shoot";

@@ -20,7 +20,8 @@ static class BattleTestHint
         ("SWITCH GUN", "I"),
         ("AUTO FIRE", "O"),
         ("HP BOOSTER", "H"),
-        ("PICK GUN", "G"),
+        ("SKILL", "U"),
+        ("PICKER", "G"),
     ];
 
     static class Layout

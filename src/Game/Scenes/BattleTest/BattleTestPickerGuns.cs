@@ -1,13 +1,9 @@
 using System.Collections.Immutable;
-using System.Numerics;
-using Zidir.Combat;
-using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Tables;
 using Zidir.Foundation.Utilities;
-using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes;
 
@@ -49,32 +45,9 @@ public static class BattleTestPickerGuns
     /// <summary>
     /// Equips gun <paramref name="id"/>: the hero leaves (writing his special gun's rounds back
     /// under the gun they belong to, as when he leaves a battle), the records take the pick, and a new hero stands where he
-    /// stood and takes up his guns from them. A pick while one is under way is ignored.
+    /// stood and takes up his guns from them (<see cref="BattleTestRearm"/>). A pick while one is under way is ignored.
     /// </summary>
-    public static void Pick(BattleTestPicker runner, int id)
-    {
-        if (runner.isRearming) return;
-        runner.isRearming = true;
-        runner.StartRoutine(Rearm(runner, id));
-    }
-
-    static IEnumerator<Wait> Rearm(BattleTestPicker runner, int id)
-    {
-        Vector3 at = new(BattleTestScene.SpawnX, BattleTestScene.GroundY + 0.1f, 0f);
-        if (ZidirUnit.instance is { } hero)
-        {
-            at = hero.transform.position;
-            // His special gun's rounds go back under the gun they belong to, before the records change.
-            hero.OnOutGamePlay();
-            if (GameController.Exists) GameController.Instance.RemoveUnit(hero.gameObject);
-            Component.Destroy(hero.gameObject);
-            // He is gone at the end of a frame; only then may the new one be made (one hero at a time).
-            while (hero.IsAlive) yield return Wait.NextFrame;
-        }
-        Equip(id);
-        if (GameController.Exists) GameController.Instance.CreatePlayer(at.X, at.Y, null);
-        runner.isRearming = false;
-    }
+    public static void Pick(BattleTestPicker runner, int id) => BattleTestRearm.Remake(runner, () => Equip(id));
 
     /// <summary>
     /// Writes gun <paramref name="id"/> into the records: owned (a gun not yet owned is received as

@@ -82,8 +82,19 @@ public sealed class BattleTestScene : Scene
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
-        BattleTestPicker.Build(picker => BattleTestPickerGuns.Sections(picker));
+        BattleTestPickerEnemies.EnsureRegistered();
+        BattleTestPicker.Build(Pages);
     }
+
+    public const string GunsPage = "GUNS", SkillsPage = "SKILLS & BOAT", EnemiesPage = "ENEMIES";
+
+    /// <summary>The picker's pages: the guns; the skills and the boat; the enemies.</summary>
+    static IEnumerable<PickerPage> Pages(BattleTestPicker picker) =>
+    [
+        new PickerPage(GunsPage, BattleTestPickerGuns.Sections(picker)),
+        new PickerPage(SkillsPage, [BattleTestPickerSkills.Section(picker), BattleTestPickerBoat.Section(picker)]),
+        new PickerPage(EnemiesPage, BattleTestPickerEnemies.Sections(picker)),
+    ];
 
     /// <summary>The services, sound manager, profile, data and effects service, each unless already there.</summary>
     static void BringUpServices()

@@ -100,6 +100,7 @@ public sealed class SkillTreeTests : IDisposable
     public void An_unlearned_skill_changes_no_hit_packet_or_stat()
     {
         rig.Learn();
+        rig.Hero.stats.SetStats(0f, StatsType.CriticalRate);
         float damage = rig.Hero.stats.damage, maxHp = rig.Hero.stats.maxHp, speed = rig.Hero.stats.moveSpeed;
         rig.Health(2000f, 2000f);
 
