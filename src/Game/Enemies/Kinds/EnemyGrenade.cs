@@ -62,7 +62,7 @@ public sealed class EnemyGrenade : BaseEnemy
     /// <summary>The rifle part chosen by map and bound to the gun bone; it fires the shots.</summary>
     public override void InitWeapon()
     {
-        gun = FighterParts.Create<BaseGunEnemy>(gunPrefabs, this, Random);
+        gun = SoldiersWeaponChoice.Create<BaseGunEnemy>(gunPrefabs, SoldiersWeaponChoice.Index(gunPrefabs.Length, Random), this);
         // A drawn figure holds its gun in the rig's own gun layer.
         if (gun?.spr != null && skeletonAnimation != null) gun.spr.enabled = false;
         gun?.Active(this);
@@ -70,9 +70,11 @@ public sealed class EnemyGrenade : BaseEnemy
 
     public override void InitSortingLayerSkeleton()
     {
-        int r = FighterParts.DrawOrder(Random, frontWeaponParts, behindWeaponParts);
+        int r = SoldiersWeaponChoice.DrawOrder(Random);
         if (gun?.spr != null) gun.spr.sortingOrder = r;
         if (grenade?.GetComponent<SpriteRenderer>() is { } hand) hand.sortingOrder = r + 1;
+        SoldiersWeaponChoice.SetOrder(frontWeaponParts, r + 1);
+        SoldiersWeaponChoice.SetOrder(behindWeaponParts, r - 1);
     }
 
     /// <summary>The base's renewal, then the grenades: every life starts with them.</summary>

@@ -68,7 +68,7 @@ public sealed class EnemyKnife : BaseEnemy
     /// <summary>The knife part chosen by map and bound to the knife bone.</summary>
     public override void InitWeapon()
     {
-        knife = FighterParts.Create<BaseMeleeWeaponEnemy>(knifePrefabs, this, Random);
+        knife = SoldiersWeaponChoice.Create<BaseMeleeWeaponEnemy>(knifePrefabs, SoldiersWeaponChoice.Index(knifePrefabs.Length, Random), this);
         // A drawn figure's strike animations show the knife in the rig's own knife layer.
         if (knife?.GetComponent<SpriteRenderer>() is { } picture && skeletonAnimation != null) picture.enabled = false;
         knife?.Active(this);
@@ -76,8 +76,10 @@ public sealed class EnemyKnife : BaseEnemy
 
     public override void InitSortingLayerSkeleton()
     {
-        int r = FighterParts.DrawOrder(Random, frontWeaponParts, behindWeaponParts);
+        int r = SoldiersWeaponChoice.DrawOrder(Random);
         if (knife?.GetComponent<SpriteRenderer>() is { } mesh) mesh.sortingOrder = r;
+        SoldiersWeaponChoice.SetOrder(frontWeaponParts, r + 1);
+        SoldiersWeaponChoice.SetOrder(behindWeaponParts, r - 1);
     }
 
     public override void Renew()

@@ -45,6 +45,15 @@ public sealed class FightersApeTests : IDisposable
     }
 
     [Fact]
+    public void Its_arm_reaches_past_the_longest_close_range_it_stops_at()
+    {
+        EnemyMonkey ape = Ape();
+        var arm = (Zidir.Engine.Physics.BoxCollider2D)ape.colliderArm!;
+        Assert.True(arm.offset.X - arm.size.X / 2f <= EnemyMonkey.MinBlowRange, "the arm starts within the shortest range");
+        Assert.True(arm.offset.X + arm.size.X / 2f >= EnemyMonkey.MaxBlowRange, "the arm ends beyond the longest range");
+    }
+
+    [Fact]
     public void A_dead_apes_arm_hits_nothing()
     {
         EnemyMonkey ape = Ape();
