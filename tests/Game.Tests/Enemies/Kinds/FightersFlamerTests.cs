@@ -77,6 +77,8 @@ public sealed class FightersFlamerTests : IDisposable
         EnemyFire flamer = Flamer();
         armed.State.Frames(3);
         Assert.True(flamer.fire!.isActive, "the sighting lights the zone");
+        Assert.Equal(-1f, flamer.fire.fireEffect!.localScale.X);
+        Assert.True(flamer.fire.fireEffect.gameObject.activeSelf, "the flame shows with the zone");
         Assert.Single(flamer.fire.victims);
         Assert.Equal(Slowed(flamer), Hero.stats.moveSpeed, 3);
 

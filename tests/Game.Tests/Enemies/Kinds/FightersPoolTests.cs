@@ -39,3 +39,25 @@ public sealed class FightersPoolTests
         Assert.True(first.stats.maxHp > levelOneHp, "the level's own stat asset is loaded");
     }
 }
+
+public sealed class FightersSpawnRecordTests
+{
+    public static TheoryData<int, bool> Kinds => new()
+    {
+        // kind, walks and jumps whatever the record says
+        { EnemyKinds.Knife, true },
+        { EnemyKinds.Monkey, true },
+        { EnemyKinds.Grenade, false },
+        { EnemyKinds.Fire, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_melee_kinds_walk_and_jump_whatever_their_map_record_says(int id, bool always)
+    {
+        using var rig = new FightersRig();
+        BaseEnemy enemy = rig.Spawn<BaseEnemy>(id);
+        enemy.Active(new EnemySpawnData { id = id, level = 1, position = new Vector2(2f, 0f), isCanMove = false, isCanJump = false });
+        Assert.Equal((always, always), (enemy.canMove, enemy.canJump));
+    }
+}
