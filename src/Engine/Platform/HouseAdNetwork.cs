@@ -135,8 +135,8 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
     void ShowFullScreen(AdFormat format, Slot slot)
     {
         AdInfo info = InfoOf(format);
-        if (!IsReady(format)) { Post(() => DisplayFailed?.Invoke(info, new AdError(AdErrorCode.NotReady, $"No {format} ad is loaded."))); return; }
-        if (showing != null) { Post(() => DisplayFailed?.Invoke(info, new AdError(AdErrorCode.AlreadyShowing, $"A {showing.Value.Format} ad is on screen."))); return; }
+        if (!IsReady(format)) { PostDisplayFailed(info, new AdError(AdErrorCode.NotReady, $"No {format} ad is loaded.")); return; }
+        if (showing != null) { PostDisplayFailed(info, new AdError(AdErrorCode.AlreadyShowing, $"A {showing.Value.Format} ad is on screen.")); return; }
 
         slot.State = LoadState.Idle;
         showing = info;
@@ -197,7 +197,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         {
             slot.State = LoadState.Ready;
             AdInfo info = InfoOf(format);
-            Post(() => Loaded?.Invoke(info));
+            PostLoaded(info);
             if (slot.WantVisible) Reveal(format);
         }
         else
@@ -235,6 +235,12 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
     // or ticks would capture its locals at the method's start, and so allocate on every call, posting or not.
     void PostDisplayed(AdInfo ad) => Post(() => { Displayed?.Invoke(ad); Revenue?.Invoke(ad); });
 
+    void PostLoaded(AdInfo ad) => Post(() => Loaded?.Invoke(ad));
+
+    void PostLoadFailed(AdInfo ad, AdError error) => Post(() => LoadFailed?.Invoke(ad, error));
+
+    void PostDisplayFailed(AdInfo ad, AdError error) => Post(() => DisplayFailed?.Invoke(ad, error));
+
     void PostReward(AdInfo ad) => Post(() => RewardReceived?.Invoke(ad, new AdReward("Reward", 1)));
 
     void PostHidden(AdInfo ad) => Post(() => Hidden?.Invoke(ad));
@@ -253,7 +259,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
     void FailLoad(AdFormat format, string unit, AdErrorCode code, string message)
     {
         var info = new AdInfo(format, unit, NetworkName, "", 0);
-        Post(() => LoadFailed?.Invoke(info, new AdError(code, message)));
+        PostLoadFailed(info, new AdError(code, message));
     }
 
     AdInfo InfoOf(AdFormat format)
