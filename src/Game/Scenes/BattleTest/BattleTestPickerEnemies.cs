@@ -33,7 +33,8 @@ public sealed class BattleTestPickerEnemies : Component
     /// scene is built; a group joins the list as its templates land. The picker offers every kind
     /// and greys those whose template no registration has put at its path.
     /// </summary>
-    public static readonly ImmutableArray<Action> Registrations = [SoldiersTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered, AirTemplates.EnsureRegistered];
+    public static readonly ImmutableArray<Action> Registrations =
+        [SoldiersTemplates.EnsureRegistered, FightersTemplates.EnsureRegistered, AirTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered];
 
     /// <summary>The kinds that fly in: they appear at the camera's air spawn points.</summary>
     public static readonly ImmutableArray<int> AirKinds = [EnemyKinds.Helicopter, EnemyKinds.Bomber];
