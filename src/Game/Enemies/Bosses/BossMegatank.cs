@@ -160,12 +160,16 @@ public sealed class BossMegatank : BaseBoss
     public void ActiveCannon()
     {
         ResetAim();
+        flagCannon = true;
+        flagPlasma = false;
         countGunPlasma = 0f;
         ArmAction(readyCannon, StaticValue.waitOneSec);
     }
 
     public void ActivePlasma()
     {
+        flagCannon = false;
+        flagPlasma = true;
         countGunPlasma = 0f;
         ArmAction(readyPlasma, StaticValue.waitOneSec);
     }

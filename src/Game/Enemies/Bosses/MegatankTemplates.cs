@@ -15,8 +15,9 @@ namespace Zidir.Enemies.Bosses;
 /// call <see cref="EnsureRegistered"/> before asking <c>Templates</c>.
 /// <para>
 /// Layout: the root (tag "Enemy", a kinematic body: the tank's moves are tweens, its height is its
-/// base point's) holds the boss; its children are the drawn rig, the body box (solid, on the
-/// vehicle layer like the other tanks), the body centre, the aim point, the plasma aim target, the
+/// base point's) holds the boss; its children are the drawn rig, the body box (on the vehicle
+/// layer like the other tanks, a trigger: the hero passes under and through the tank, and its charge
+/// runs through him rather than shoving him along), the body centre, the aim point, the plasma aim target, the
 /// charge's wheel box (a trigger on the enemy-bullet layer, so it meets the hero as the enemies'
 /// shots do; hidden until a charge), the check points' group, and two bone followers: one on the
 /// cannon's end (rocket release and dust point) and one on the plasma gun's end, turned with the
@@ -73,6 +74,7 @@ public static class MegatankTemplates
         SkeletonAnimator skeleton = RigRenderer.AddRig(rig, MegatankRig.Path, MegatankRig.Look, RigOrder);
 
         BoxCollider2D bodyBox = Box("Body", obj.transform, BodyOffset, BodySize, StaticValue.LAYER_VEHICLE_ENEMY);
+        bodyBox.isTrigger = true;
 
         var group = new GameObject("Check Points");
         group.transform.SetParent(obj.transform, false);
