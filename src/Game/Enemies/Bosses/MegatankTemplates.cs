@@ -36,8 +36,11 @@ public static class MegatankTemplates
     public static readonly Vector2 BodyCentre = new(0.3f, 1.1f);
     public static readonly Vector2 WheelOffset = new(0.4f, 0.55f), WheelSize = new(5.2f, 1.1f);
 
-    /// <summary>The rocket's throw for a tank facing right: steeply up and forward.</summary>
-    public static readonly Vector2 CannonFireDirection = new(0.6f, 1f);
+    /// <summary>
+    /// The rocket's throw for a tank facing right: 60 degrees up, of unit length (the launch does not
+    /// normalise it, so a longer one would throw past the hero).
+    /// </summary>
+    public static readonly Vector2 CannonFireDirection = new(0.5f, 0.866f);
 
     static readonly Lazy<bool> registration = new(Register);
 

@@ -246,6 +246,31 @@ public sealed class MegatankTests : IDisposable
     }
 
     [Fact]
+    public void A_rocket_flown_onto_the_hero_brings_the_plasma_burst_and_one_that_misses_him_far_away_a_charge()
+    {
+        BossMegatank boss = fight.AtBase(heroX: 0f);
+        fight.Seconds(1.05f);
+        fight.Anim.RaiseComplete(1);                         // the rocket leaves for the hero's feet
+        fight.Seconds(2.5f);
+        Assert.Equal(1, fight.Count(EventID.RocketMegatankHitPlayer));
+        Assert.Equal((Level1.RocketDamage, Level1.RocketRadius), (fight.Hero.Hits[0].damage, fight.Hero.Hits[0].radius));
+        Assert.True(boss.flagPlasma);
+        fight.Seconds(1.5f);
+        Assert.Contains(fight.Hero.Hits.Skip(1), h => h.damage == Level1.Damage); // the plasma reaches him
+
+        int frames = 0;                                      // the burst, then the cannon again
+        for (; frames < 600 && fight.Playing(1) != MegatankRig.CannonShoot; frames++) fight.Frames(1);
+        Assert.True(frames < 600, "the cannon never came back after the burst");
+        fight.Anim.RaiseComplete(1);
+        fight.Hero.transform.position = new Vector3(-6f, 0f, 0f); // he runs off as it flies: it falls past him
+        fight.Frame.Units.Frames(1);
+        fight.Seconds(6f);
+        Assert.Equal(1, fight.Count(EventID.RocketMegatankMissPlayer));
+        Assert.Equal(-6f, boss.destinationGore.X);          // it charged to where he went
+        Assert.Equal(-6f, boss.transform.position.X, 3);
+    }
+
+    [Fact]
     public void A_warm_plasma_burst_allocates_nothing_per_frame()
     {
         fight.AtBase(heroX: 3f);
