@@ -11,7 +11,7 @@ using Zidir.Foundation;
 namespace Zidir.Enemies.Bosses;
 
 /// <summary>
-/// The megatank's object template, registered once per process at <see cref="PATH_BOSS_MEGATANK"/>;
+/// The megatank's object template, registered once per process at <see cref="PATH_BOSS_MEGATANK"/> (the BattleTest boss page and the boss triggers find it there);
 /// call <see cref="EnsureRegistered"/> before asking <c>Templates</c>.
 /// <para>
 /// Layout: the root (tag "Enemy", a kinematic body: the tank's moves are tweens, its height is its
@@ -26,7 +26,8 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MegatankTemplates
 {
-    public const string PATH_BOSS_MEGATANK = "Boss/boss_megatank";
+    /// <summary>The boss template's path, the frame's for the megatank ("Boss/boss_megatank").</summary>
+    public static readonly string PATH_BOSS_MEGATANK = BossTypes.TemplatePath(BossType.Megatank);
 
     /// <summary>Draw order of the rig.</summary>
     public const int RigOrder = 5;

@@ -43,7 +43,7 @@ sealed class MegatankFight : IDisposable
     /// <summary>The hero at <paramref name="heroX"/> and the tank spawned; one frame run (the entrance has begun).</summary>
     public BossMegatank Spawn(float heroX = 0f)
     {
-        Hero = frame.Units.Unit<MegatankHero>("Hero", UnitRig.Record(hp: 100000f), StaticValue.TAG_PLAYER);
+        Hero = frame.Units.Unit<MegatankHero>("Hero", tag: StaticValue.TAG_PLAYER);
         Hero.gameObject.layer = LayerMask.NameToLayer("Zidir");
         Rigidbody2D body = Hero.gameObject.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
@@ -90,11 +90,10 @@ sealed class MegatankFight : IDisposable
 /// <summary>The hero stand-in: records each hit's packet and each knock-down.</summary>
 sealed class MegatankHero : BaseUnit
 {
-    public Zidir.Foundation.Stats.SO_BaseUnitStats? record;
     public List<(float damage, float radius, BaseUnit? attacker)> Hits { get; } = [];
     public List<float> Falls { get; } = [];
 
-    public override void LoadStatAsset() => baseStats = record ?? UnitRig.Record(hp: 100000f);
+    public override void LoadStatAsset() => baseStats = UnitRig.Record(hp: 100000f);
 
     public override void TakeDamage(AttackData attackData) => Hits.Add((attackData.damage, attackData.radiusDealDamage, attackData.attacker));
 
