@@ -38,10 +38,12 @@ public static class MegatankTemplates
     public static readonly Vector2 WheelOffset = new(0.4f, 0.55f), WheelSize = new(5.2f, 1.1f);
 
     /// <summary>
-    /// The rocket's throw for a tank facing right: 60 degrees up, of unit length (the launch does not
-    /// normalise it, so a longer one would throw past the hero).
+    /// The rocket's throw for a tank facing right: 10 degrees up, of unit length (the launch does not
+    /// normalise it). The launch speed is worked out for a landing at the muzzle's own height, so
+    /// from the low cannon the rocket flies a flat arc through a hero who stands ahead, and under
+    /// one who jumps it.
     /// </summary>
-    public static readonly Vector2 CannonFireDirection = new(0.5f, 0.866f);
+    public static readonly Vector2 CannonFireDirection = new(0.985f, 0.174f);
 
     static readonly Lazy<bool> registration = new(Register);
 
