@@ -129,6 +129,7 @@ sealed partial class Shooter(string folder)
 
             FrontScreens();
             Battle();
+            BossMegatankFight();
             BattleFamilies();
             BossSubmarineFight();
 
