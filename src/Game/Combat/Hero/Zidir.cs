@@ -39,7 +39,7 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     public WeaponType currentWeaponType = WeaponType.None;
     public BaseGun? normalGun, specialGun, dropGun;
     public BaseMeleeWeapon? meleeWeapon;
-    public int numberOfGrenade, grenadeLevel;
+    public int numberOfGrenade, grenadeLevel = 1;
     public float meleeAttackRate;
     public SkeletonComponent? skeletonAnimation;
     public string crouch = HeroRig.Crouch, move = HeroRig.Move, jump = HeroRig.Jump, lookDown = HeroRig.LookDown, throwGrenade = HeroRig.ThrowGrenade,

@@ -14,6 +14,7 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// as its trigger would, it drives in, fires its cannon at the hero and keeps attacking, logging
 /// no fault, and a hit for its remaining hit points ends the fight once.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public sealed class MegatankBattleTests : IDisposable
 {
     const float Dt = 1f / 60f;

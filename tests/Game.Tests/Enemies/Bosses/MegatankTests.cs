@@ -15,6 +15,7 @@ using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
+[Collection(GameStateCollection.Name)]
 public sealed class MegatankTests : IDisposable
 {
     readonly MegatankFight fight = new();

@@ -11,6 +11,7 @@ using Zidir.Tests.Shared;
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>The submarine's death, its animations against its rig, and its frames once warm.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class SubmarineDeathTests : IDisposable
 {
     readonly SubmarineFight fight = new();

@@ -14,6 +14,7 @@ using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ArmourMarineTests : IDisposable
 {
     const float SettleY = 0.6f;

@@ -17,6 +17,7 @@ using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
+[Collection(GameStateCollection.Name)]
 public sealed class ArmourTankTests : IDisposable
 {
     /// <summary>Just past a tank's first attack interval (its record's 1 / attacks per second).</summary>

@@ -9,6 +9,7 @@ using Zidir.Tests.Shared;
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
 /// <summary>Each kind left to its own animations (their events and ends as the rig plays them) against a hero stand-in.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class FightersCycleTests
 {
     public static TheoryData<int, float, string> Kinds => new()
