@@ -203,11 +203,15 @@ public partial class BaseEnemy
 
     // ---- sensing (the sensors call these only with the hero's unit and while the enemy lives) ----
 
-    /// <summary>Targets the unit; beyond the near sensor's reach a movable enemy runs at it, one that cannot move stands.</summary>
+    /// <summary>
+    /// Targets the unit; beyond the near sensor's reach a movable enemy runs at it, one that cannot
+    /// move stands. A unit the near sensor already holds is within reach wherever his feet stand:
+    /// the near sensor reports no second entry to end a close-in begun now.
+    /// </summary>
     public virtual void OnUnitGetInFarSensor(BaseUnit unit)
     {
         SetTarget(unit);
-        if (target == null) return;
+        if (target == null || nearbyVictims.Contains(target)) return;
         Vector3 at = target.transform.position, body = BodyCenterPoint.position;
         float near = nearSensor?.col?.radius ?? 0f;
         if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) <= near) return;
