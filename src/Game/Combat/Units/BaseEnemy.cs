@@ -267,6 +267,8 @@ public partial class BaseEnemy : BaseUnit
         flagMove = true;
         isEffectMeleeWeapon = true;
         effectStun?.SetActive(false);
+        // A stun cut short by a death never ended: the body gets its angular drag back.
+        if (rigid != null) rigid.angularDrag = AngularDragNormal;
         bounty = 0;
         target = null;
         transform.SetParent(null);

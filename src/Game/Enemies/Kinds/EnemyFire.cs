@@ -35,13 +35,6 @@ public sealed class EnemyFire : BaseEnemy
         this.RegisterListener(EventID.PlayerDie, (_, _) => fire?.Deactive());
     }
 
-    /// <summary>The base's renewal; a stun cut short by a death left the body without its angular drag, which comes back.</summary>
-    public override void Renew()
-    {
-        base.Renew();
-        if (rigid != null) rigid.angularDrag = AngularDragNormal;
-    }
-
     public override void SetCloseRange()
     {
         closeUpRange = Random.Range(MinFlameRange, MaxFlameRange);
