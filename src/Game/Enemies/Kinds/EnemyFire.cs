@@ -13,7 +13,7 @@ namespace Zidir.Enemies.Kinds;
 /// when the hero leaves its sight, when the hero dies, and when the flamer dies or is put away, so
 /// no slow outlives the flame.
 /// </summary>
-public sealed class EnemyFire : BaseEnemy
+public sealed class EnemyFire : EnemyCloseFighter
 {
     /// <summary>Bounds of the close range each renewal draws.</summary>
     public const float MinFlameRange = 2f, MaxFlameRange = 3f;
@@ -35,20 +35,8 @@ public sealed class EnemyFire : BaseEnemy
         this.RegisterListener(EventID.PlayerDie, (_, _) => fire?.Deactive());
     }
 
-    public override void SetCloseRange()
-    {
-        closeUpRange = Random.Range(MinFlameRange, MaxFlameRange);
-        if (nearSensor?.col is { } col) col.radius = closeUpRange;
-    }
-
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
+    protected override float CloseRangeMin => MinFlameRange;
+    protected override float CloseRangeMax => MaxFlameRange;
 
     /// <summary>Keeps closing in on the target; the zone burns on its own.</summary>
     public override void Attack()
