@@ -68,9 +68,7 @@ public sealed class EnemyFire : EnemyCloseFighter
         SetTarget(unit);
         fire?.Active();
         if (target == null) return;
-        Vector3 at = target.transform.position, body = BodyCenterPoint.position;
-        float near = nearSensor?.col?.radius ?? 0f;
-        if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) > near && canMove)
+        if (IsBeyondNearReach(target) && canMove)
         {
             flagGetCloseToTarget = true;
             PlayAnimationMoveFast();

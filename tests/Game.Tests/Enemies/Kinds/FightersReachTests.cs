@@ -34,6 +34,25 @@ public sealed class FightersReachTests
         Assert.False(enemy.flagGetCloseToTarget);
     }
 
+    [Fact]
+    public void A_flamer_whose_near_sensor_already_holds_the_hero_fires_standing_when_the_far_one_sees_him()
+    {
+        using var rig = new FightersRig();
+        EnemyFire flamer = rig.Spawn<EnemyFire>(EnemyKinds.Fire, frozen: false);
+        flamer.farSensor!.gameObject.SetActive(false);
+        Vector3 centre = flamer.BodyCenterPoint.position;
+        HeroTarget hero = rig.Arms.Hero(centre.X - flamer.nearSensor!.col!.radius - 0.5f, centre.Y, boxSize: 3f);
+        rig.Frames(3);
+        Assert.Contains(hero, flamer.nearbyVictims);
+
+        flamer.farSensor.gameObject.SetActive(true);
+        rig.Frames(3);
+
+        Assert.Same(hero, flamer.target);
+        Assert.False(flamer.flagGetCloseToTarget);
+        Assert.Equal(flamer.shoot, FightersRig.Playing(flamer, BaseEnemy.TrackBody));
+    }
+
     static bool MeleeStarted(BaseEnemy enemy) => enemy switch
     {
         EnemyKnife knife => knife.flagKnife,
