@@ -22,12 +22,7 @@ public class EnemyBazooka : EnemyGunSoldier
     /// <summary>Never closes in and tests no line of fire: it shoots once ready.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (isReadyAttack) SoldiersShot.Shoot(this);
     }
 

@@ -37,13 +37,7 @@ public abstract class EnemyCloseFighter : BaseEnemy
     /// </summary>
     protected bool StrikeDue(bool striking)
     {
-        if (state != EnemyState.Attack) return false;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return false;
-        }
-        if (striking) return false;
+        if (!IsAttackingLiveTarget() || striking) return false;
         GetCloseToTarget();
         if (flagGetCloseToTarget) return false;
         float now = Time.time;

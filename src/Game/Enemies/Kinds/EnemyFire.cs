@@ -41,12 +41,7 @@ public sealed class EnemyFire : EnemyCloseFighter
     /// <summary>Keeps closing in on the target; the zone burns on its own.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
     }
 

@@ -50,12 +50,7 @@ public class EnemyGeneral : EnemyGunSoldier
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (flagThrow) return;
         GetCloseToTarget();
         if (Time.time - timeCheckThrowGrenade > timeSwitchGrenade)

@@ -94,12 +94,7 @@ public sealed class EnemyParachutist : BaseEnemy
     /// </summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (!isParachuting) GetCloseToTarget();
         if (Time.time - lastTimeAttack <= stats.AttackRate) return;
         lastTimeAttack = Time.time;

@@ -25,12 +25,7 @@ public class EnemyRifle : EnemyGunSoldier
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
         if (isAllowAttackTarget && isReadyAttack) SoldiersShot.Shoot(this);
