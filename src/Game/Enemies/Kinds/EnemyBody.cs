@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat.Units;
+using Zidir.Combat.Weapons;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
@@ -67,6 +68,24 @@ public static class EnemyBody
         circle.radius = radius;
         // The sensor takes the circle beside it as its own.
         return t.gameObject.AddComponent<T>();
+    }
+
+    /// <summary>A trigger box on the sensors' layer (a strike's or a zone's reach), on a child of its own.</summary>
+    public static BoxCollider2D TriggerBox(Transform parent, string name, Vector2 offset, Vector2 size)
+    {
+        BoxCollider2D box = Box(parent, name, offset, size, LayerMask.NameToLayer(SensorLayer));
+        box.isTrigger = true;
+        return box;
+    }
+
+    /// <summary>A strike's slash at <paramref name="at"/>, hidden until a strike shows it.</summary>
+    public static WindBlade Slash(Transform parent, Vector2 at)
+    {
+        Transform t = Child(parent, "Wind Blade", at);
+        WindBlade blade = t.gameObject.AddComponent<WindBlade>();
+        blade.skeletonAnimation = RigRenderer.AddRig(t.gameObject, WindBladeRig.Path, RigLooks.WindBlade);
+        t.gameObject.SetActive(false);
+        return blade;
     }
 
     /// <summary>A "Bar" of <paramref name="size"/> under a "Health Bar" group of its own (which the base shows and hides).</summary>

@@ -107,14 +107,9 @@ public static class FightersTemplates
     {
         var part = (MonkeyTemplateData)data.kindData!;
         EnemyMonkey enemy = Frame<EnemyMonkey>("Enemy Monkey", data, EnemyRigs.Ape.Path, EnemyRigs.Ape.Look, out Transform points);
-        Transform arm = Child(points, "Arm", Vector2.Zero);
-        arm.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        BoxCollider2D box = arm.gameObject.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        box.offset = part.armOffset;
-        box.size = part.armSize;
+        BoxCollider2D box = EnemyBody.TriggerBox(points, "Arm", part.armOffset, part.armSize);
         box.enabled = false;
-        arm.gameObject.AddComponent<EnemyMonkeyColliderArm>().monkey = enemy;
+        box.gameObject.AddComponent<EnemyMonkeyColliderArm>().monkey = enemy;
         enemy.colliderArm = box;
         enemy.healthBarLeft = Child(enemy.transform, "Health Bar Left", part.healthBarLeft);
         enemy.healthBarRight = Child(enemy.transform, "Health Bar Right", part.healthBarRight);
@@ -134,12 +129,8 @@ public static class FightersTemplates
         EnemyFire enemy = Frame<EnemyFire>("Enemy Fire", data, EnemyRigs.Flamer.Path, EnemyRigs.Flamer.Look, out Transform points);
 
         // The zone turns with the check points; the flame's picture is mirrored by the flamer itself.
-        Transform zone = Child(points, "Fire", Vector2.Zero);
-        zone.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        BoxCollider2D box = zone.gameObject.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        box.offset = part.fireZoneOffset;
-        box.size = part.fireZoneSize;
+        BoxCollider2D box = EnemyBody.TriggerBox(points, "Fire", part.fireZoneOffset, part.fireZoneSize);
+        Transform zone = box.transform;
         zone.gameObject.AddComponent<AudioSource>();
         Transform effect = Child(enemy.transform, "Fire Effect", Vector2.Zero);
         var flame = new GameObject("Flame");
@@ -193,15 +184,7 @@ public static class FightersTemplates
         return enemy;
     }
 
-    /// <summary>The strike's slash, hidden until a strike shows it.</summary>
-    static WindBlade WindBlade(Transform parent)
-    {
-        Transform at = Child(parent, "Wind Blade", new Vector2(SlashPoint.X, SlashPoint.Y));
-        WindBlade blade = at.gameObject.AddComponent<WindBlade>();
-        blade.skeletonAnimation = RigRenderer.AddRig(at.gameObject, WindBladeRig.Path, RigLooks.WindBlade);
-        at.gameObject.SetActive(false);
-        return blade;
-    }
+    static WindBlade WindBlade(Transform parent) => EnemyBody.Slash(parent, new Vector2(SlashPoint.X, SlashPoint.Y));
 
     static Transform Child(Transform parent, string name, Vector2 localPosition) => EnemyBody.Child(parent, name, localPosition);
 }

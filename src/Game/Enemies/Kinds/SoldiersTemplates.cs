@@ -98,13 +98,7 @@ public static class SoldiersTemplates
         sniper.knifePrefabs = [Templates.Find(EnemyWeaponTemplates.PATH_KNIFE)];
         sniper.frontWeaponParts = [RigOf(sniper)];
         if (data.kindData is SniperTemplateData part) sniper.laserTuning = part;
-        var slash = new GameObject("Wind Blade");
-        slash.transform.SetParent(sniper.groupTransformPoints, false);
-        slash.transform.localPosition = SlashPoint;
-        WindBlade blade = slash.AddComponent<WindBlade>();
-        blade.skeletonAnimation = RigRenderer.AddRig(slash, WindBladeRig.Path, RigLooks.WindBlade);
-        slash.SetActive(false);
-        sniper.windEffect = blade;
+        sniper.windEffect = EnemyBody.Slash(sniper.groupTransformPoints!, new Vector2(SlashPoint.X, SlashPoint.Y));
         sniper.soundKnife = SoldiersSounds.Get(SoldiersSounds.KnifeSlash);
         return sniper.gameObject;
     }
