@@ -31,8 +31,6 @@ public static class FightersTemplates
     /// <summary>The ids of the kinds built here.</summary>
     public static IReadOnlyList<int> Ids { get; } = [EnemyKinds.Grenade, EnemyKinds.Knife, EnemyKinds.Monkey, EnemyKinds.Fire];
 
-    public const string SensorLayer = EnemyBody.SensorLayer;
-
     /// <summary>The health bar's full size and colour.</summary>
     public static readonly Vector2 HealthBarSize = new(0.8f, 0.08f);
     static readonly Color HealthBarColour = new(0.9f, 0.15f, 0.15f, 1f);
