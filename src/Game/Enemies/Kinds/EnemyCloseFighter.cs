@@ -5,9 +5,9 @@ namespace Zidir.Enemies.Kinds;
 
 /// <summary>
 /// What the kinds that fight at arm's length (the knife fighter, the ape and the flamer) share: a
-/// close range drawn from their own bounds at every renewal, which becomes the near sensor's radius;
-/// the frame step without an aim; and the run at the target that ends in a strike once the close-in
-/// is over and the attack interval has passed.
+/// close range drawn from their own bounds at every renewal, which becomes the near sensor's radius,
+/// and the run at the target that ends in a strike once the close-in is over and the attack
+/// interval has passed. Their frame step is the base's.
 /// </summary>
 public abstract class EnemyCloseFighter : BaseEnemy
 {
@@ -19,15 +19,6 @@ public abstract class EnemyCloseFighter : BaseEnemy
     {
         closeUpRange = Random.Range(CloseRangeMin, CloseRangeMax);
         if (nearSensor?.col is { } col) col.radius = closeUpRange;
-    }
-
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
     }
 
     /// <summary>

@@ -100,15 +100,6 @@ public sealed class EnemyGrenade : BaseEnemy
         DelayAction(readyToAttack, StaticValue.waitOneSec);
     }
 
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
-
     /// <summary>Closes in, then, once ready and with no throw under way, shoots at the attack interval or throws every few seconds.</summary>
     public override void Attack()
     {
