@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -21,7 +20,7 @@ public static class CombatSounds
     public const string PanStrike = "sfx_pan";
     public const string GuitarStrike = "sfx_guitar";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (GetItemDrop, AudioPresets.Coin),
         (MoveUnderWater, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.5f, 400f, 900f, lowPass: 800f)),
@@ -33,20 +32,10 @@ public static class CombatSounds
         (KnifeStrike, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.15f, 2500f, 7000f, lowPass: 7500f)),
         (PanStrike, name => ShooterSounds.Notes(name, Waveform.Triangle, 0.1f, 1240f, 1860f)),
         (GuitarStrike, name => ShooterSounds.Notes(name, Waveform.Saw, 0.05f, 196f, 247f, 294f, 392f)),
-    ];
-
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
+    ]);
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

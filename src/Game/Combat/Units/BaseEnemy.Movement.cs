@@ -207,16 +207,26 @@ public partial class BaseEnemy
     public virtual void OnUnitGetInFarSensor(BaseUnit unit)
     {
         SetTarget(unit);
-        if (target == null) return;
-        Vector3 at = target.transform.position, body = BodyCenterPoint.position;
-        float near = nearSensor?.col?.radius ?? 0f;
-        if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) <= near) return;
+        if (target == null || !IsBeyondNearReach(target)) return;
         if (canMove)
         {
             flagGetCloseToTarget = true;
             PlayAnimationMoveFast();
         }
         else PlayAnimationIdle();
+    }
+
+    /// <summary>
+    /// The unit's position is farther from the body centre than the near sensor's radius, and the
+    /// near sensor does not hold him already: a unit it holds is within reach wherever his feet
+    /// stand, for the near sensor reports no second entry to end a close-in begun now.
+    /// </summary>
+    protected bool IsBeyondNearReach(BaseUnit unit)
+    {
+        if (nearbyVictims.Contains(unit)) return false;
+        Vector3 at = unit.transform.position, body = BodyCenterPoint.position;
+        float near = nearSensor?.col?.radius ?? 0f;
+        return Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) > near;
     }
 
     /// <summary>One that cannot move leaves combat; a movable one looks again half a second later and chases.</summary>

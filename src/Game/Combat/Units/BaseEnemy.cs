@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
@@ -267,6 +268,8 @@ public partial class BaseEnemy : BaseUnit
         flagMove = true;
         isEffectMeleeWeapon = true;
         effectStun?.SetActive(false);
+        // A stun cut short by a death never ended: the body gets its angular drag back.
+        if (rigid != null) rigid.angularDrag = AngularDragNormal;
         bounty = 0;
         target = null;
         transform.SetParent(null);
@@ -352,6 +355,22 @@ public partial class BaseEnemy : BaseUnit
     {
         target = null;
         SwitchState(EnemyState.Idle);
+    }
+
+    /// <summary>
+    /// Where the kinds' attack steps begin: true in the attack state with a living target; a target
+    /// lost or dead ends combat (<see cref="CancelCombat"/>), and it is false.
+    /// </summary>
+    [MemberNotNullWhen(true, nameof(target))]
+    protected bool IsAttackingLiveTarget()
+    {
+        if (state != EnemyState.Attack) return false;
+        if (target == null || target.isDead)
+        {
+            CancelCombat();
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Takes the unit as its target and attacks, only when it has none.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation;
 using Zidir.Foundation.Sound;
@@ -14,28 +13,18 @@ public static class AirSounds
     public const string BombDrop = "sfx_bomb_drop";
     public const string MissileLaunch = "sfx_missile_launch";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         // A falling whistle: the bomb dropping away from the plane.
         (BombDrop, name => ShooterSounds.Sweep(name, Waveform.Sine, 0.45f, 1800f, 700f, lowPass: 2500f)),
         // The pod's rockets leaving: a rising rush of noise.
         (MissileLaunch, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.35f, 500f, 2400f, lowPass: 2800f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
-
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
     /// <summary>The engines' loop: the sound manager's "sfx_plane_move", or the shared synthesised clip without a sound manager.</summary>
     public static AudioClip? PlaneMove()

@@ -33,9 +33,6 @@ public static class AirTemplates
     public const string PATH_HOMING_MISSILE = "Enemy Projectile/homing_missile";
     public const string PATH_DUST_MUZZLE = "Enemy Weapon/dust_muzzle_helicopter";
 
-    /// <summary>The sensors' layer: no cast sees them.</summary>
-    public const string SensorLayer = "Ignore Raycast";
-
     /// <summary>Size of the health bar at full hit points.</summary>
     public static readonly Vector2 HealthBarSize = new(1.2f, 0.12f);
 
@@ -121,23 +118,17 @@ public static class AirTemplates
         where T : BaseEnemy, new()
     {
         EnemyTemplateData data = EnemyTemplateFiles.Load(kind) ?? new EnemyTemplateData { id = kind.Id, kind = kind.Key };
-        var obj = new GameObject(kind.Name) { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.mass = data.mass;
-        if (freezeRotation) body.constraints = RigidbodyConstraints2D.FreezeRotation;
-        obj.AddComponent<AudioSource>();
-
-        var skeletonObject = new GameObject("Skeleton");
-        skeletonObject.transform.SetParent(obj.transform, false);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(skeletonObject, rigPath, look);
+        GameObject obj = EnemyBody.Root(kind.Name, data.mass, freezeRotation, withAudio: true);
+        SkeletonAnimator skeleton = EnemyBody.Rig(obj.transform, "Skeleton", rigPath, look);
 
         T enemy = obj.AddComponent<T>();
         enemy.skeletonAnimation = skeleton;
-        enemy.bodyCollider = Box(obj.transform, "Body", data.bodyOffset, data.bodySize);
-        if (data.footSize != Vector2.Zero) enemy.footCollider = Box(obj.transform, "Foot", data.footOffset, data.footSize);
+        enemy.bodyCollider = EnemyBody.Box(obj.transform, "Body", data.bodyOffset, data.bodySize);
+        if (data.footSize != Vector2.Zero) enemy.footCollider = EnemyBody.Box(obj.transform, "Foot", data.footOffset, data.footSize);
         enemy.bodyCenterPoint = Child(obj.transform, "Body Center", data.bodyOffset);
         enemy.showDamagePoint = Child(obj.transform, "Damage Text Point", data.healthBarPoint);
-        enemy.healthBar = HealthBar(obj.transform, data.healthBarPoint);
+        enemy.healthBar = EnemyBody.HealthBar(obj.transform, data.healthBarPoint, ArtNames.Tracer, HealthBarColour, HealthBarSize);
+        enemy.healthBar.sortingLayerName = SortingLayers.Effect;
 
         Transform points = Child(obj.transform, "Transform Points", Vector2.Zero);
         enemy.groupTransformPoints = points;
@@ -145,68 +136,10 @@ public static class AirTemplates
         enemy.groundCheckPoint = Child(points, "Ground Check Point", data.groundCheckPoint);
         // The aim point mirrors with the facing; aiming turns its own pivot, which a reset levels.
         enemy.aimPoint = Child(Child(points, "Aim Pivot", Vector2.Zero), "Aim Point", data.aimPoint);
-        if (data.farSensorRadius > 0f) enemy.farSensor = Sensor<FarSensor>(obj.transform, "Far Sensor", data.bodyOffset, data.farSensorRadius, (s, c) => s.col = c);
-        if (data.nearSensorRadius > 0f) enemy.nearSensor = Sensor<NearSensor>(obj.transform, "Near Sensor", data.bodyOffset, data.nearSensorRadius, (s, c) => s.col = c);
-
-        enemy.moveForce = data.moveForce;
-        enemy.jumpForce = data.jumpForce;
-        enemy.minTimeMove = data.minTimeMove;
-        enemy.maxTimeMove = data.maxTimeMove;
-        enemy.layerMaskCheckJump = LayerMask.GetMask([.. data.layerMaskCheckJump]);
-        enemy.layerMaskCheckObstacle = LayerMask.GetMask([.. data.layerMaskCheckObstacle]);
-        enemy.gunBone = data.gunBone;
-        enemy.knifeBone = data.knifeBone;
-        enemy.idle = data.idle;
-        enemy.move = data.move;
-        enemy.moveFast = data.moveFast;
-        enemy.shoot = data.shoot;
-        enemy.throwGrenade = data.throwGrenade;
-        enemy.meleeAttack = data.meleeAttack;
-        enemy.aim = data.aim;
-        enemy.dieAnimationNames = [.. data.dieAnimationNames];
-        enemy.eventMeleeAttack = data.eventMeleeAttack;
-        enemy.eventThrowGrenade = data.eventThrowGrenade;
-        enemy.eventShoot = data.eventShoot;
-        enemy.defaultSkin = data.defaultSkin;
-        enemy.skinMap1 = data.skinMap1;
-        enemy.skinMap2 = data.skinMap2;
-        enemy.skinMap3 = data.skinMap3;
+        enemy.farSensor = EnemyBody.Sensor<FarSensor>(obj.transform, "Far Sensor", data.bodyOffset, data.farSensorRadius);
+        enemy.nearSensor = EnemyBody.Sensor<NearSensor>(obj.transform, "Near Sensor", data.bodyOffset, data.nearSensorRadius);
+        EnemyBody.ApplyTemplate(enemy, data);
         return (obj, enemy, data);
-    }
-
-    static BoxCollider2D Box(Transform parent, string name, Vector2 offset, Vector2 size)
-    {
-        var obj = new GameObject(name);
-        obj.transform.SetParent(parent, false);
-        BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
-        box.offset = offset;
-        box.size = size;
-        return box;
-    }
-
-    static T Sensor<T>(Transform parent, string name, Vector2 at, float radius, Action<T, CircleCollider2D> bind) where T : Component, new()
-    {
-        Transform t = Child(parent, name, at);
-        t.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        CircleCollider2D circle = t.gameObject.AddComponent<CircleCollider2D>();
-        circle.isTrigger = true;
-        circle.radius = radius;
-        T sensor = t.gameObject.AddComponent<T>();
-        bind(sensor, circle);
-        return sensor;
-    }
-
-    /// <summary>A bar under a group of its own (which shows and hides), drawn in front of the figures.</summary>
-    static SpriteRenderer HealthBar(Transform parent, Vector2 at)
-    {
-        Transform group = Child(parent, "Health Bar", at);
-        Transform bar = Child(group, "Bar", Vector2.Zero);
-        SpriteRenderer r = bar.gameObject.AddComponent<SpriteRenderer>();
-        r.sprite = SpriteAtlas.Get(ArtNames.Tracer);
-        r.color = HealthBarColour;
-        r.size = HealthBarSize;
-        r.sortingLayerName = SortingLayers.Effect;
-        return r;
     }
 
     // ---- what they drop and fire ----
@@ -264,11 +197,5 @@ public static class AirTemplates
         return obj;
     }
 
-    static Transform Child(Transform parent, string name, Vector2 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(localPosition.X, localPosition.Y, 0f);
-        return child.transform;
-    }
+    static Transform Child(Transform parent, string name, Vector2 localPosition) => EnemyBody.Child(parent, name, localPosition);
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -15,26 +14,16 @@ public static class ArmourSounds
     public const string MarineStrike = "sfx_enemy_marine_strike";
     public const string MarineDie = "sfx_enemy_marine_die";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (TankShoot, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.35f, 1600f, 120f, lowPass: 2000f)),
         (TankCannonShoot, name => ShooterSounds.Sweep(name, Waveform.Square, 0.3f, 180f, 45f, lowPass: 900f)),
         (MarineStrike, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.14f, 2200f, 6500f, lowPass: 7000f)),
         (MarineDie, name => ShooterSounds.Notes(name, Waveform.Saw, 0.09f, 330f, 262f, 196f)),
-    ];
-
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
+    ]);
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

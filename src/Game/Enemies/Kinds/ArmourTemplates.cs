@@ -136,21 +136,14 @@ public static class ArmourTemplates
         EnemyTemplateData? data = EnemyTemplateFiles.Load(EnemyKinds.Get(id));
         EnemyTemplateData d = data ?? new EnemyTemplateData { id = id };
 
-        var obj = new GameObject(name) { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.mass = d.mass;
-        body.freezeRotation = true;
+        GameObject obj = EnemyBody.Root(name, d.mass, freezeRotation: true, withAudio: false);
+        SkeletonAnimator skeleton = EnemyBody.Rig(obj.transform, "Rig", rigPath, look, RigOrder);
 
-        var rig = new GameObject("Rig");
-        rig.transform.SetParent(obj.transform, false);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(rig, rigPath, look, RigOrder);
-
-        BoxCollider2D bodyBox = Box("Body", obj.transform, d.bodyOffset, d.bodySize, StaticValue.LAYER_BODY_ENEMY);
+        BoxCollider2D bodyBox = EnemyBody.Box(obj.transform, "Body", d.bodyOffset, d.bodySize, StaticValue.LAYER_BODY_ENEMY);
         bodyBox.isTrigger = !solidBody;
-        BoxCollider2D footBox = Box("Foot", obj.transform, d.footOffset, d.footSize, StaticValue.LAYER_FOOT_ENEMY);
+        BoxCollider2D footBox = EnemyBody.Box(obj.transform, "Foot", d.footOffset, d.footSize, StaticValue.LAYER_FOOT_ENEMY);
 
-        var group = new GameObject("Check Points");
-        group.transform.SetParent(obj.transform, false);
+        Transform group = Child("Check Points", obj.transform, Vector2.Zero);
 
         T enemy = obj.AddComponent<T>();
         enemy.id = d.id;
@@ -160,82 +153,23 @@ public static class ArmourTemplates
         enemy.bodyCenterPoint = Child("Body Centre", obj.transform, d.bodyOffset);
         enemy.aimPoint = Child("Aim Point", obj.transform, d.aimPoint);
         enemy.healthBar = HealthBar(obj.transform, d);
-        enemy.groupTransformPoints = group.transform;
-        enemy.frontCheckPoint = Child("Front Check Point", group.transform, d.frontCheckPoint);
-        enemy.groundCheckPoint = Child("Ground Check Point", group.transform, d.groundCheckPoint);
-        enemy.farSensor = Sensor<FarSensor>("Far Sensor", obj.transform, d.farSensorRadius, (s, c) => s.col = c);
-        enemy.nearSensor = Sensor<NearSensor>("Near Sensor", obj.transform, d.nearSensorRadius, (s, c) => s.col = c);
-        enemy.moveForce = d.moveForce;
-        enemy.jumpForce = d.jumpForce;
-        enemy.minTimeMove = d.minTimeMove;
-        enemy.maxTimeMove = d.maxTimeMove;
-        enemy.layerMaskCheckJump = Mask(d.layerMaskCheckJump);
-        enemy.layerMaskCheckObstacle = Mask(d.layerMaskCheckObstacle);
-        enemy.gunBone = d.gunBone;
-        enemy.knifeBone = d.knifeBone;
-        enemy.idle = d.idle;
-        enemy.move = d.move;
-        enemy.moveFast = d.moveFast;
-        enemy.shoot = d.shoot;
-        enemy.throwGrenade = d.throwGrenade;
-        enemy.meleeAttack = d.meleeAttack;
-        enemy.aim = d.aim;
-        enemy.dieAnimationNames = [.. d.dieAnimationNames];
-        enemy.eventMeleeAttack = d.eventMeleeAttack;
-        enemy.eventThrowGrenade = d.eventThrowGrenade;
-        enemy.eventShoot = d.eventShoot;
-        enemy.defaultSkin = d.defaultSkin;
-        enemy.skinMap1 = d.skinMap1;
-        enemy.skinMap2 = d.skinMap2;
-        enemy.skinMap3 = d.skinMap3;
+        enemy.groupTransformPoints = group;
+        enemy.frontCheckPoint = Child("Front Check Point", group, d.frontCheckPoint);
+        enemy.groundCheckPoint = Child("Ground Check Point", group, d.groundCheckPoint);
+        enemy.farSensor = EnemyBody.Sensor<FarSensor>(obj.transform, "Far Sensor", Vector2.Zero, d.farSensorRadius);
+        enemy.nearSensor = EnemyBody.Sensor<NearSensor>(obj.transform, "Near Sensor", Vector2.Zero, d.nearSensorRadius);
+        EnemyBody.ApplyTemplate(enemy, d);
         return (obj, enemy, data);
     }
 
-    static Transform Child(string name, Transform parent, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        return child.transform;
-    }
-
-    static BoxCollider2D Box(string name, Transform parent, Vector2 offset, Vector2 size, int layer)
-    {
-        Transform t = Child(name, parent, Vector2.Zero);
-        t.gameObject.layer = layer;
-        BoxCollider2D box = t.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = offset;
-        box.size = size;
-        return box;
-    }
-
-    /// <summary>A trigger circle of <paramref name="radius"/> on "Ignore Raycast"; none for a radius of 0.</summary>
-    static TSensor? Sensor<TSensor>(string name, Transform parent, float radius, Action<TSensor, CircleCollider2D> bind)
-        where TSensor : Component, new()
-    {
-        if (radius <= 0f) return null;
-        Transform t = Child(name, parent, Vector2.Zero);
-        t.gameObject.layer = LayerMask.NameToLayer("Ignore Raycast");
-        CircleCollider2D circle = t.gameObject.AddComponent<CircleCollider2D>();
-        circle.radius = radius;
-        circle.isTrigger = true;
-        TSensor sensor = t.gameObject.AddComponent<TSensor>();
-        bind(sensor, circle);
-        return sensor;
-    }
+    static Transform Child(string name, Transform parent, Vector2 at) => EnemyBody.Child(parent, name, at);
 
     /// <summary>The bar under a group of its own (which the base shows and hides), as wide as half the body, at least 0.8.</summary>
     static SpriteRenderer HealthBar(Transform parent, EnemyTemplateData d)
     {
-        Transform group = Child("Health Bar", parent, d.healthBarPoint);
-        Transform bar = Child("Bar", group, Vector2.Zero);
-        SpriteRenderer renderer = bar.gameObject.AddComponent<SpriteRenderer>();
-        renderer.sprite = SpriteAtlas.Get(ArtNames.Tracer);
-        renderer.color = HealthBarColour;
+        SpriteRenderer renderer = EnemyBody.HealthBar(parent, d.healthBarPoint, ArtNames.Tracer, HealthBarColour,
+            new Vector2(MathF.Max(0.8f, d.bodySize.X * 0.5f), HealthBarHeight));
         renderer.sortingOrder = HealthBarOrder;
-        renderer.size = new Vector2(MathF.Max(0.8f, d.bodySize.X * 0.5f), HealthBarHeight);
         return renderer;
     }
-
-    static int Mask(List<string> layers) => layers.Count == 0 ? 0 : LayerMask.GetMask([.. layers]);
 }

@@ -72,12 +72,7 @@ public abstract class BaseTankEnemy : BaseEnemy
     /// </summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (!MayFire()) return;
         if (Time.time - lastTimeAttack <= stats.AttackRate) return;
         lastTimeAttack = Time.time;

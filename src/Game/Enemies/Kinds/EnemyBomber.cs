@@ -19,7 +19,7 @@ namespace Zidir.Enemies.Kinds;
 /// a wreck that explodes again on the ground; it is put away once it is 2 units past the far edge
 /// of the view, wreck or not.
 /// </summary>
-public sealed class EnemyBomber : BaseEnemy
+public sealed class EnemyBomber : EnemyAircraft
 {
     /// <summary>How far past the far edge of the view the bomber is put away.</summary>
     public const float OffScreenDistance = 2f;
@@ -33,20 +33,8 @@ public sealed class EnemyBomber : BaseEnemy
     public Transform? bombReleasePoint;
     /// <summary>Set by the spawner before activation: it enters at the left edge and flies right.</summary>
     public bool isFromLeft;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
-
-    // The packets of its bombs, reused once no bomb carries them.
-    readonly AttackDataPool packets = new();
 
     SO_EnemyHasProjectileStats? Record => baseStats as SO_EnemyHasProjectileStats;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        audioMove = GetComponent<AudioSource>();
-        soundMove = AirSounds.PlaneMove();
-    }
 
     public override void LoadStatAsset() =>
         baseStats = StatAssets.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BOMBER, level);
@@ -55,12 +43,7 @@ public sealed class EnemyBomber : BaseEnemy
     public override void Renew()
     {
         base.Renew();
-        if (rigid != null)
-        {
-            rigid.bodyType = RigidbodyType2D.Kinematic;
-            rigid.velocity = Vector2.Zero;
-            rigid.angularVelocity = 0f;
-        }
+        HoldBody();
         if (skeletonAnimation != null) skeletonAnimation.Skeleton.FlipX = !isFromLeft;
         transform.rotation = Quaternion.Identity;
         UpdateTransformPoints();
@@ -125,31 +108,9 @@ public sealed class EnemyBomber : BaseEnemy
         bomb.Active(packet, bombReleasePoint, 0f, pools.groupBullet);
     }
 
-    /// <summary>The base's death, then the flying kill is posted.</summary>
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyFlying);
-    }
-
-    /// <summary>The base's, then the blast where it was shot down.</summary>
-    public override void StartDie()
-    {
-        base.StartDie();
-        AirCraft.Explode(transform.position);
-    }
-
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (!isDead || !AirCraft.IsGround(collision)) return;
-        AirCraft.Explode(transform.position);
-        Deactive();
-    }
-
     /// <summary>Engine off, the base's handling, then the pool.</summary>
     public override void Deactive()
     {
-        AirCraft.MoveSound(audioMove, soundMove, false);
         base.Deactive();
         EnemyPools.Instance.poolEnemyBomber.Store(this);
     }

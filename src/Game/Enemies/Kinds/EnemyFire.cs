@@ -13,7 +13,7 @@ namespace Zidir.Enemies.Kinds;
 /// when the hero leaves its sight, when the hero dies, and when the flamer dies or is put away, so
 /// no slow outlives the flame.
 /// </summary>
-public sealed class EnemyFire : BaseEnemy
+public sealed class EnemyFire : EnemyCloseFighter
 {
     /// <summary>Bounds of the close range each renewal draws.</summary>
     public const float MinFlameRange = 2f, MaxFlameRange = 3f;
@@ -35,37 +35,13 @@ public sealed class EnemyFire : BaseEnemy
         this.RegisterListener(EventID.PlayerDie, (_, _) => fire?.Deactive());
     }
 
-    /// <summary>The base's renewal; a stun cut short by a death left the body without its angular drag, which comes back.</summary>
-    public override void Renew()
-    {
-        base.Renew();
-        if (rigid != null) rigid.angularDrag = AngularDragNormal;
-    }
-
-    public override void SetCloseRange()
-    {
-        closeUpRange = Random.Range(MinFlameRange, MaxFlameRange);
-        if (nearSensor?.col is { } col) col.radius = closeUpRange;
-    }
-
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
+    protected override float CloseRangeMin => MinFlameRange;
+    protected override float CloseRangeMax => MaxFlameRange;
 
     /// <summary>Keeps closing in on the target; the zone burns on its own.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
     }
 
@@ -87,9 +63,7 @@ public sealed class EnemyFire : BaseEnemy
         SetTarget(unit);
         fire?.Active();
         if (target == null) return;
-        Vector3 at = target.transform.position, body = BodyCenterPoint.position;
-        float near = nearSensor?.col?.radius ?? 0f;
-        if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) > near && canMove)
+        if (IsBeyondNearReach(target) && canMove)
         {
             flagGetCloseToTarget = true;
             PlayAnimationMoveFast();

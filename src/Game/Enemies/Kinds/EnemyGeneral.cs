@@ -4,7 +4,6 @@ using Zidir.Combat.Units;
 using Zidir.Enemies.Weapons;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
-using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
@@ -16,15 +15,11 @@ namespace Zidir.Enemies.Kinds;
 /// The officer: closes in firing his pistol, and when none of his shots has hit the hero for
 /// <see cref="timeSwitchGrenade"/> seconds he winds up and throws a grenade at where the hero stands.
 /// </summary>
-public class EnemyGeneral : BaseEnemy
+public class EnemyGeneral : EnemyGunSoldier
 {
     /// <summary>Below this x distance to the target the officer does not aim.</summary>
     public const float MinAimDistanceX = 0.7f;
 
-    /// <summary>The skeleton's renderers drawn in front of and behind the gun.</summary>
-    public Renderer?[] frontWeaponParts = [], behindWeaponParts = [];
-    /// <summary>The gun templates, one per map.</summary>
-    public Template?[] gunPrefabs = [];
     public Template? grenadePrefab;
     /// <summary>Where the grenade leaves.</summary>
     public Transform? throwStartPoint;
@@ -32,8 +27,6 @@ public class EnemyGeneral : BaseEnemy
     public Vector2 throwDirection;
     /// <summary>Seconds between grenades.</summary>
     public float timeSwitchGrenade = 3f;
-    /// <summary>The gun made at creation.</summary>
-    public BaseGunEnemy? gun;
     /// <summary>A throw is under way.</summary>
     public bool flagThrow;
     /// <summary>Game time the grenade wait started.</summary>
@@ -55,28 +48,9 @@ public class EnemyGeneral : BaseEnemy
         this.Listen(EventID.EnemyShootHitPlayer, onShootHitPlayer);
     }
 
-    protected override void Update()
-    {
-        if (isDead)
-        {
-            SoldiersShot.Aim(this, false);
-            return;
-        }
-        UpdateDirection();
-        TrackAimPoint();
-        Idle();
-        Patrol();
-        Attack();
-    }
-
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (flagThrow) return;
         GetCloseToTarget();
         if (Time.time - timeCheckThrowGrenade > timeSwitchGrenade)
@@ -155,29 +129,6 @@ public class EnemyGeneral : BaseEnemy
     {
         base.Renew();
         flagThrow = false;
-    }
-
-    public override void InitWeapon()
-    {
-        if (gunPrefabs.Length == 0) return;
-        gun = SoldiersWeaponChoice.Create<BaseGunEnemy>(gunPrefabs, SoldiersWeaponChoice.Index(gunPrefabs.Length, Random), this);
-        if (gun == null) return;
-        gun.Active(this);
-        soundAttack = gun.soundShoot;
-    }
-
-    public override void InitSortingLayerSkeleton()
-    {
-        int r = SoldiersWeaponChoice.DrawOrder(Random);
-        if (gun?.spr != null) gun.spr.sortingOrder = r;
-        SoldiersWeaponChoice.SetOrder(frontWeaponParts, r + 1);
-        SoldiersWeaponChoice.SetOrder(behindWeaponParts, r - 1);
-    }
-
-    public override void ReleaseAttack()
-    {
-        base.ReleaseAttack();
-        gun?.Attack(this);
     }
 
     public override void Die()

@@ -100,24 +100,10 @@ public sealed class EnemyGrenade : BaseEnemy
         DelayAction(readyToAttack, StaticValue.waitOneSec);
     }
 
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
-
     /// <summary>Closes in, then, once ready and with no throw under way, shoots at the attack interval or throws every few seconds.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         if (!isReadyAttack || flagThrow) return;
         float now = Time.time;

@@ -21,7 +21,7 @@ namespace Zidir.Enemies.Kinds;
 /// target is dead hangs where it is until that unit lives again. Shot down, it falls as the
 /// bomber's wreck does.
 /// </summary>
-public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
+public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
 {
     /// <summary>How near on x the destination counts as reached.</summary>
     public const float ArriveDistance = 0.05f;
@@ -44,24 +44,12 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
     /// <summary>Seconds of the hover.</summary>
     public float timeIdle;
     public BaseMuzzle? dustMuzzle;
-    public AudioSource? audioMove;
-    public AudioClip? soundMove;
 
     readonly Action readyToAttack;
-
-    // The packets of its missiles, reused once no missile carries them.
-    readonly AttackDataPool packets = new();
 
     SO_EnemyHelicopterStats? Record => baseStats as SO_EnemyHelicopterStats;
 
     public EnemyHelicopter() => readyToAttack = ReadyToAttack;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        audioMove = GetComponent<AudioSource>();
-        soundMove = AirSounds.PlaneMove();
-    }
 
     public override void LoadStatAsset() =>
         baseStats = StatAssets.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
@@ -78,12 +66,7 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
         AirCraft.MoveSound(audioMove, soundMove, true);
         transform.rotation = Quaternion.Identity;
         Tilt(0f);
-        if (rigid != null)
-        {
-            rigid.bodyType = RigidbodyType2D.Kinematic;
-            rigid.velocity = Vector2.Zero;
-            rigid.angularVelocity = 0f;
-        }
+        HoldBody();
     }
 
     /// <summary>Alive: turns, then flies or hovers and fires (no idling or patrol).</summary>
@@ -212,31 +195,9 @@ public sealed class EnemyHelicopter : BaseEnemy, IEnemyHelicopter
         else if (name == shoot && !isDead) PlayAnimationIdle();
     }
 
-    /// <summary>The base's death, then the flying kill is posted.</summary>
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyFlying);
-    }
-
-    /// <summary>The base's, then the blast where it was shot down.</summary>
-    public override void StartDie()
-    {
-        base.StartDie();
-        AirCraft.Explode(transform.position);
-    }
-
-    protected override void OnCollisionEnter2D(Collision2D collision)
-    {
-        if (!isDead || !AirCraft.IsGround(collision)) return;
-        AirCraft.Explode(transform.position);
-        Deactive();
-    }
-
     /// <summary>Engine off, the base's handling, then the pool.</summary>
     public override void Deactive()
     {
-        AirCraft.MoveSound(audioMove, soundMove, false);
         base.Deactive();
         EnemyPools.Instance.poolEnemyHelicopter.Store(this);
     }

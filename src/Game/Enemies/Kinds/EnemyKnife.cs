@@ -15,7 +15,7 @@ namespace Zidir.Enemies.Kinds;
 /// near sensor when the strike lands. On the second map (when the template has a skin for it) it is
 /// the shielded variant, with its own skin and animations.
 /// </summary>
-public sealed class EnemyKnife : BaseEnemy
+public sealed class EnemyKnife : EnemyCloseFighter
 {
     /// <summary>Bounds of the close range each renewal draws.</summary>
     public const float MinKnifeRange = 1f, MaxKnifeRange = 1.6f;
@@ -97,36 +97,13 @@ public sealed class EnemyKnife : BaseEnemy
         canJump = true;
     }
 
-    public override void SetCloseRange()
-    {
-        closeUpRange = Random.Range(MinKnifeRange, MaxKnifeRange);
-        if (nearSensor?.col is { } col) col.radius = closeUpRange;
-    }
-
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
+    protected override float CloseRangeMin => MinKnifeRange;
+    protected override float CloseRangeMax => MaxKnifeRange;
 
     /// <summary>Closes in; once there and the attack interval has passed, strikes with its slash.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
-        if (flagKnife) return;
-        GetCloseToTarget();
-        if (flagGetCloseToTarget) return;
-        float now = Time.time;
-        if (now - lastTimeAttack <= stats.AttackRate) return;
-        lastTimeAttack = now;
+        if (!StrikeDue(flagKnife)) return;
         flagKnife = true;
         PlayAnimationMeleeAttack();
         windEffect?.Active(true);

@@ -102,12 +102,7 @@ public sealed class EnemyMarine : BaseEnemy
     /// </summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack || !isAppearDone) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!isAppearDone || !IsAttackingLiveTarget()) return;
         if (flagAttack) return;
         UpdateDirection();
         if (IsTargetInCloseRange())

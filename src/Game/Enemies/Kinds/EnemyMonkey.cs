@@ -12,7 +12,7 @@ namespace Zidir.Enemies.Kinds;
 /// hit box (<see cref="EnemyMonkeyColliderArm"/>), which is on only while a blow runs. Without a
 /// target it idles or roars. Its health bar sits over its head on the side it faces.
 /// </summary>
-public sealed class EnemyMonkey : BaseEnemy
+public sealed class EnemyMonkey : EnemyCloseFighter
 {
     /// <summary>Bounds of the close range each renewal draws.</summary>
     public const float MinBlowRange = 0.7f, MaxBlowRange = 1.2f;
@@ -50,36 +50,13 @@ public sealed class EnemyMonkey : BaseEnemy
         canJump = true;
     }
 
-    public override void SetCloseRange()
-    {
-        closeUpRange = Random.Range(MinBlowRange, MaxBlowRange);
-        if (nearSensor?.col is { } col) col.radius = closeUpRange;
-    }
-
-    protected override void Update()
-    {
-        if (isDead) return;
-        UpdateDirection();
-        Idle();
-        Patrol();
-        Attack();
-    }
+    protected override float CloseRangeMin => MinBlowRange;
+    protected override float CloseRangeMax => MaxBlowRange;
 
     /// <summary>Closes in; once there and the attack interval has passed, swings with its arm's hit box on.</summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
-        if (flagAttack) return;
-        GetCloseToTarget();
-        if (flagGetCloseToTarget) return;
-        float now = Time.time;
-        if (now - lastTimeAttack <= stats.AttackRate) return;
-        lastTimeAttack = now;
+        if (!StrikeDue(flagAttack)) return;
         flagAttack = true;
         if (colliderArm != null) colliderArm.enabled = true;
         PlayAnimationMeleeAttack();

@@ -94,12 +94,7 @@ public sealed class EnemyParachutist : BaseEnemy
     /// </summary>
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (!isParachuting) GetCloseToTarget();
         if (Time.time - lastTimeAttack <= stats.AttackRate) return;
         lastTimeAttack = Time.time;
@@ -155,10 +150,7 @@ public sealed class EnemyParachutist : BaseEnemy
     public override void OnUnitGetInFarSensor(BaseUnit unit)
     {
         SetTarget(unit);
-        if (isParachuting || !canMove || target == null) return;
-        Vector3 at = target.transform.position, body = BodyCenterPoint.position;
-        float near = nearSensor?.col?.radius ?? 0f;
-        if (Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(body.X, body.Y)) <= near) return;
+        if (isParachuting || !canMove || target == null || !IsBeyondNearReach(target)) return;
         flagGetCloseToTarget = true;
         PlayAnimationMoveFast();
     }

@@ -74,12 +74,7 @@ public class EnemySniper : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         if (isUsingGun)
         {
             if (!flagKnife) SoldiersShot.Shoot(this);

@@ -23,12 +23,7 @@ public class EnemySpider : BaseEnemy
 
     public override void Attack()
     {
-        if (state != EnemyState.Attack) return;
-        if (target == null || target.isDead)
-        {
-            CancelCombat();
-            return;
-        }
+        if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
         if (isAllowAttackTarget) SoldiersShot.Shoot(this);

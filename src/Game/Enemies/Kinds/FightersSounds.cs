@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -16,7 +15,7 @@ public static class FightersSounds
     public const string ApeSmash = "sfx_enemy_ape_smash";
     public const string FlameLoop = "sfx_enemy_flame_loop";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         // A short hiss rising as the blade cuts the air.
         (KnifeSlash, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.16f, 1800f, 6500f, lowPass: 7000f)),
@@ -26,20 +25,10 @@ public static class FightersSounds
         (ApeSmash, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.3f, 400f, 70f, lowPass: 500f)),
         // The flame's roar: low filtered noise that swells and fades once a second as it loops, like a burner breathing.
         (FlameLoop, name => ShooterSounds.Sweep(name, Waveform.Noise, 1f, 900f, 700f, lowPass: 1200f)),
-    ];
-
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
+    ]);
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

@@ -31,8 +31,6 @@ public static class FightersTemplates
     /// <summary>The ids of the kinds built here.</summary>
     public static IReadOnlyList<int> Ids { get; } = [EnemyKinds.Grenade, EnemyKinds.Knife, EnemyKinds.Monkey, EnemyKinds.Fire];
 
-    public const string SensorLayer = "Ignore Raycast";
-
     /// <summary>The health bar's full size and colour.</summary>
     public static readonly Vector2 HealthBarSize = new(0.8f, 0.08f);
     static readonly Color HealthBarColour = new(0.9f, 0.15f, 0.15f, 1f);
@@ -107,14 +105,9 @@ public static class FightersTemplates
     {
         var part = (MonkeyTemplateData)data.kindData!;
         EnemyMonkey enemy = Frame<EnemyMonkey>("Enemy Monkey", data, EnemyRigs.Ape.Path, EnemyRigs.Ape.Look, out Transform points);
-        Transform arm = Child(points, "Arm", Vector2.Zero);
-        arm.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        BoxCollider2D box = arm.gameObject.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        box.offset = part.armOffset;
-        box.size = part.armSize;
+        BoxCollider2D box = EnemyBody.TriggerBox(points, "Arm", part.armOffset, part.armSize);
         box.enabled = false;
-        arm.gameObject.AddComponent<EnemyMonkeyColliderArm>().monkey = enemy;
+        box.gameObject.AddComponent<EnemyMonkeyColliderArm>().monkey = enemy;
         enemy.colliderArm = box;
         enemy.healthBarLeft = Child(enemy.transform, "Health Bar Left", part.healthBarLeft);
         enemy.healthBarRight = Child(enemy.transform, "Health Bar Right", part.healthBarRight);
@@ -134,12 +127,8 @@ public static class FightersTemplates
         EnemyFire enemy = Frame<EnemyFire>("Enemy Fire", data, EnemyRigs.Flamer.Path, EnemyRigs.Flamer.Look, out Transform points);
 
         // The zone turns with the check points; the flame's picture is mirrored by the flamer itself.
-        Transform zone = Child(points, "Fire", Vector2.Zero);
-        zone.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        BoxCollider2D box = zone.gameObject.AddComponent<BoxCollider2D>();
-        box.isTrigger = true;
-        box.offset = part.fireZoneOffset;
-        box.size = part.fireZoneSize;
+        BoxCollider2D box = EnemyBody.TriggerBox(points, "Fire", part.fireZoneOffset, part.fireZoneSize);
+        Transform zone = box.transform;
         zone.gameObject.AddComponent<AudioSource>();
         Transform effect = Child(enemy.transform, "Fire Effect", Vector2.Zero);
         var flame = new GameObject("Flame");
@@ -167,30 +156,12 @@ public static class FightersTemplates
 
     static T Frame<T>(string name, EnemyTemplateData data, string rigPath, RigLook look, out Transform points) where T : BaseEnemy, new()
     {
-        var obj = new GameObject(name) { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.mass = data.mass;
-        body.freezeRotation = true;
-        obj.AddComponent<AudioSource>();
+        GameObject obj = EnemyBody.Root(name, data.mass, freezeRotation: true, withAudio: true);
 
-        Transform bodyBox = Child(obj.transform, "Body", Vector2.Zero);
-        BoxCollider2D bodyCollider = bodyBox.gameObject.AddComponent<BoxCollider2D>();
-        bodyCollider.offset = data.bodyOffset;
-        bodyCollider.size = data.bodySize;
-        Transform footBox = Child(obj.transform, "Foot", Vector2.Zero);
-        BoxCollider2D footCollider = footBox.gameObject.AddComponent<BoxCollider2D>();
-        footCollider.offset = data.footOffset;
-        footCollider.size = data.footSize;
-
-        Transform figure = Child(obj.transform, "Skeleton", Vector2.Zero);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(figure.gameObject, rigPath, look);
-
-        Transform barGroup = Child(obj.transform, "Health Bar", data.healthBarPoint);
-        Transform bar = Child(barGroup, "Bar", Vector2.Zero);
-        SpriteRenderer barSprite = bar.gameObject.AddComponent<SpriteRenderer>();
-        barSprite.sprite = SpriteAtlas.Get(ArtNames.LaserBeam);
-        barSprite.color = HealthBarColour;
-        barSprite.size = HealthBarSize;
+        BoxCollider2D bodyCollider = EnemyBody.Box(obj.transform, "Body", data.bodyOffset, data.bodySize);
+        BoxCollider2D footCollider = EnemyBody.Box(obj.transform, "Foot", data.footOffset, data.footSize);
+        SkeletonAnimator skeleton = EnemyBody.Rig(obj.transform, "Skeleton", rigPath, look);
+        SpriteRenderer barSprite = EnemyBody.HealthBar(obj.transform, data.healthBarPoint, ArtNames.LaserBeam, HealthBarColour, HealthBarSize);
         barSprite.sortingLayerName = SortingLayers.Effect;
 
         points = Child(obj.transform, "Check Points", Vector2.Zero);
@@ -198,68 +169,20 @@ public static class FightersTemplates
         enemy.groupTransformPoints = points;
         enemy.frontCheckPoint = Child(points, "Front Check", data.frontCheckPoint);
         enemy.groundCheckPoint = Child(points, "Ground Check", data.groundCheckPoint);
-        enemy.farSensor = Sensor<FarSensor>(obj.transform, "Far Sensor", data.farSensorRadius, data.bodyOffset);
-        enemy.nearSensor = Sensor<NearSensor>(obj.transform, "Near Sensor", data.nearSensorRadius, data.bodyOffset);
+        enemy.farSensor = EnemyBody.Sensor<FarSensor>(obj.transform, "Far Sensor", data.bodyOffset, data.farSensorRadius);
+        enemy.nearSensor = EnemyBody.Sensor<NearSensor>(obj.transform, "Near Sensor", data.bodyOffset, data.nearSensorRadius);
         enemy.bodyCollider = bodyCollider;
         enemy.footCollider = footCollider;
         enemy.skeletonAnimation = skeleton;
         enemy.bodyCenterPoint = Child(obj.transform, "Body Center", data.bodyOffset);
         enemy.aimPoint = Child(obj.transform, "Aim Point", data.aimPoint);
-        enemy.showDamagePoint = barGroup;
+        enemy.showDamagePoint = barSprite.transform.parent;
         enemy.healthBar = barSprite;
-        enemy.moveForce = data.moveForce;
-        enemy.jumpForce = data.jumpForce;
-        enemy.minTimeMove = data.minTimeMove;
-        enemy.maxTimeMove = data.maxTimeMove;
-        enemy.layerMaskCheckJump = LayerMask.GetMask([.. data.layerMaskCheckJump]);
-        enemy.layerMaskCheckObstacle = LayerMask.GetMask([.. data.layerMaskCheckObstacle]);
-        enemy.gunBone = data.gunBone;
-        enemy.knifeBone = data.knifeBone;
-        enemy.idle = data.idle;
-        enemy.move = data.move;
-        enemy.moveFast = data.moveFast;
-        enemy.shoot = data.shoot;
-        enemy.throwGrenade = data.throwGrenade;
-        enemy.meleeAttack = data.meleeAttack;
-        enemy.aim = data.aim;
-        enemy.dieAnimationNames = [.. data.dieAnimationNames];
-        enemy.eventMeleeAttack = data.eventMeleeAttack;
-        enemy.eventThrowGrenade = data.eventThrowGrenade;
-        enemy.eventShoot = data.eventShoot;
-        enemy.defaultSkin = data.defaultSkin;
-        enemy.skinMap1 = data.skinMap1;
-        enemy.skinMap2 = data.skinMap2;
-        enemy.skinMap3 = data.skinMap3;
+        EnemyBody.ApplyTemplate(enemy, data);
         return enemy;
     }
 
-    /// <summary>A trigger circle about the body centre on the sensors' layer; none (null) for a radius of 0.</summary>
-    static T? Sensor<T>(Transform parent, string name, float radius, Vector2 centre) where T : Component, new()
-    {
-        if (radius <= 0f) return null;
-        Transform at = Child(parent, name, centre);
-        at.gameObject.layer = LayerMask.NameToLayer(SensorLayer);
-        CircleCollider2D circle = at.gameObject.AddComponent<CircleCollider2D>();
-        circle.isTrigger = true;
-        circle.radius = radius;
-        return at.gameObject.AddComponent<T>();
-    }
+    static WindBlade WindBlade(Transform parent) => EnemyBody.Slash(parent, new Vector2(SlashPoint.X, SlashPoint.Y));
 
-    /// <summary>The strike's slash, hidden until a strike shows it.</summary>
-    static WindBlade WindBlade(Transform parent)
-    {
-        Transform at = Child(parent, "Wind Blade", new Vector2(SlashPoint.X, SlashPoint.Y));
-        WindBlade blade = at.gameObject.AddComponent<WindBlade>();
-        blade.skeletonAnimation = RigRenderer.AddRig(at.gameObject, WindBladeRig.Path, RigLooks.WindBlade);
-        at.gameObject.SetActive(false);
-        return blade;
-    }
-
-    static Transform Child(Transform parent, string name, Vector2 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(localPosition, 0f);
-        return child.transform;
-    }
+    static Transform Child(Transform parent, string name, Vector2 localPosition) => EnemyBody.Child(parent, name, localPosition);
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -15,7 +14,7 @@ public static class SoldiersSounds
     public const string SpiderDie = "sfx_enemy_spider_die";
     public const string KnifeSlash = "sfx_enemy_knife_slash";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         // A short falling grunt.
         (SoldierDie, name => ShooterSounds.Sweep(name, Waveform.Saw, 0.28f, 260f, 110f, lowPass: 1400f)),
@@ -23,20 +22,10 @@ public static class SoldiersSounds
         (SpiderDie, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.3f, 3000f, 400f, lowPass: 4000f)),
         // A quick rising swish.
         (KnifeSlash, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.14f, 2200f, 6500f, lowPass: 7000f)),
-    ];
-
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
+    ]);
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

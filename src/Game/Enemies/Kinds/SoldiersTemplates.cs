@@ -98,13 +98,7 @@ public static class SoldiersTemplates
         sniper.knifePrefabs = [Templates.Find(EnemyWeaponTemplates.PATH_KNIFE)];
         sniper.frontWeaponParts = [RigOf(sniper)];
         if (data.kindData is SniperTemplateData part) sniper.laserTuning = part;
-        var slash = new GameObject("Wind Blade");
-        slash.transform.SetParent(sniper.groupTransformPoints, false);
-        slash.transform.localPosition = SlashPoint;
-        WindBlade blade = slash.AddComponent<WindBlade>();
-        blade.skeletonAnimation = RigRenderer.AddRig(slash, WindBladeRig.Path, RigLooks.WindBlade);
-        slash.SetActive(false);
-        sniper.windEffect = blade;
+        sniper.windEffect = EnemyBody.Slash(sniper.groupTransformPoints!, new Vector2(SlashPoint.X, SlashPoint.Y));
         sniper.soundKnife = SoldiersSounds.Get(SoldiersSounds.KnifeSlash);
         return sniper.gameObject;
     }
@@ -126,23 +120,16 @@ public static class SoldiersTemplates
         data = EnemyTemplateFiles.Load(kind)
             ?? throw new InvalidOperationException($"The {kind.Name}'s template file {kind.TemplateDataPath} is missing or faulty (see the log).");
 
-        var obj = new GameObject(kind.Name) { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.mass = data.mass;
-        body.constraints = RigidbodyConstraints2D.FreezeRotation;
-        obj.AddComponent<AudioSource>();
-
-        var rig = new GameObject("Skeleton");
-        rig.transform.SetParent(obj.transform, false);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(rig, rigPath, look);
+        GameObject obj = EnemyBody.Root(kind.Name, data.mass, freezeRotation: true, withAudio: true);
+        SkeletonAnimator skeleton = EnemyBody.Rig(obj.transform, "Skeleton", rigPath, look);
 
         T enemy = obj.AddComponent<T>();
         enemy.skeletonAnimation = skeleton;
-        enemy.bodyCollider = Box(obj.transform, "Body", data.bodyOffset, data.bodySize, StaticValue.LAYER_BODY_ENEMY);
-        enemy.footCollider = Box(obj.transform, "Foot", data.footOffset, data.footSize, StaticValue.LAYER_FOOT_ENEMY);
+        enemy.bodyCollider = EnemyBody.Box(obj.transform, "Body", data.bodyOffset, data.bodySize, StaticValue.LAYER_BODY_ENEMY);
+        enemy.footCollider = EnemyBody.Box(obj.transform, "Foot", data.footOffset, data.footSize, StaticValue.LAYER_FOOT_ENEMY);
         enemy.bodyCenterPoint = Child(obj.transform, "Body Center", data.bodyOffset);
         enemy.showDamagePoint = Child(obj.transform, "Damage Text", data.healthBarPoint);
-        enemy.healthBar = HealthBar(Child(obj.transform, "Health Bar", data.healthBarPoint));
+        enemy.healthBar = HealthBar(obj.transform, data.healthBarPoint);
 
         Transform points = Child(obj.transform, "Check Points", Vector2.Zero);
         enemy.groupTransformPoints = points;
@@ -157,77 +144,22 @@ public static class SoldiersTemplates
             enemy.aimBone = aimBone;
         }
 
-        if (data.farSensorRadius > 0f) enemy.farSensor = Sensor<FarSensor>(obj.transform, "Far Sensor", data.farSensorRadius, (s, c) => s.col = c);
-        if (data.nearSensorRadius > 0f) enemy.nearSensor = Sensor<NearSensor>(obj.transform, "Near Sensor", data.nearSensorRadius, (s, c) => s.col = c);
+        enemy.farSensor = EnemyBody.Sensor<FarSensor>(obj.transform, "Far Sensor", Vector2.Zero, data.farSensorRadius);
+        enemy.nearSensor = EnemyBody.Sensor<NearSensor>(obj.transform, "Near Sensor", Vector2.Zero, data.nearSensorRadius);
 
-        enemy.moveForce = data.moveForce;
-        enemy.jumpForce = data.jumpForce;
-        enemy.minTimeMove = data.minTimeMove;
-        enemy.maxTimeMove = data.maxTimeMove;
-        enemy.layerMaskCheckJump = LayerMask.GetMask([.. data.layerMaskCheckJump]);
-        enemy.layerMaskCheckObstacle = LayerMask.GetMask([.. data.layerMaskCheckObstacle]);
-        enemy.gunBone = data.gunBone;
-        enemy.knifeBone = data.knifeBone;
-        enemy.idle = data.idle;
-        enemy.move = data.move;
-        enemy.moveFast = data.moveFast;
-        enemy.shoot = data.shoot;
-        enemy.throwGrenade = data.throwGrenade;
-        enemy.meleeAttack = data.meleeAttack;
-        enemy.aim = data.aim;
-        enemy.dieAnimationNames = [.. data.dieAnimationNames];
-        enemy.eventMeleeAttack = data.eventMeleeAttack;
-        enemy.eventThrowGrenade = data.eventThrowGrenade;
-        enemy.eventShoot = data.eventShoot;
-        enemy.defaultSkin = data.defaultSkin;
-        enemy.skinMap1 = data.skinMap1;
-        enemy.skinMap2 = data.skinMap2;
-        enemy.skinMap3 = data.skinMap3;
+        EnemyBody.ApplyTemplate(enemy, data);
         enemy.soundDie = [SoldiersSounds.Get(SoldiersSounds.SoldierDie)];
         return enemy;
     }
 
-    static BoxCollider2D Box(Transform parent, string name, Vector2 offset, Vector2 size, int layer)
-    {
-        var obj = new GameObject(name) { layer = layer };
-        obj.transform.SetParent(parent, false);
-        BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
-        box.offset = offset;
-        box.size = size;
-        return box;
-    }
-
-    static T Sensor<T>(Transform parent, string name, float radius, Action<T, CircleCollider2D> bind) where T : Component, new()
-    {
-        var obj = new GameObject(name) { layer = Layers.Default.NameToLayer("Ignore Raycast") };
-        obj.transform.SetParent(parent, false);
-        CircleCollider2D circle = obj.AddComponent<CircleCollider2D>();
-        circle.isTrigger = true;
-        circle.radius = radius;
-        T sensor = obj.AddComponent<T>();
-        bind(sensor, circle);
-        return sensor;
-    }
-
     /// <summary>A red bar of <see cref="HealthBarSize"/>, drawn above the figures, hidden until a hit shows it.</summary>
-    static SpriteRenderer HealthBar(Transform group)
+    static SpriteRenderer HealthBar(Transform parent, Vector2 at)
     {
-        var bar = new GameObject("Bar");
-        bar.transform.SetParent(group, false);
-        SpriteRenderer sprite = bar.AddComponent<SpriteRenderer>();
-        sprite.sprite = SpriteAtlas.Get(ArtNames.Bullet);
-        sprite.color = HealthBarColour;
-        sprite.size = HealthBarSize;
+        SpriteRenderer sprite = EnemyBody.HealthBar(parent, at, ArtNames.Bullet, HealthBarColour, HealthBarSize);
         sprite.sortingOrder = SoldiersWeaponChoice.MaxSortingOrder + 10;
-        group.gameObject.SetActive(false);
+        sprite.transform.parent!.gameObject.SetActive(false);
         return sprite;
     }
 
-    static Transform Child(Transform parent, string name, Vector2 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(localPosition, 0f);
-        return child.transform;
-    }
+    static Transform Child(Transform parent, string name, Vector2 localPosition) => EnemyBody.Child(parent, name, localPosition);
 }

@@ -11,35 +11,12 @@ namespace Zidir.Enemies.Projectiles;
 /// medium explosion with a shake and "sfx_explosive". Stores itself in
 /// <see cref="EnemyPools.poolBulletBazooka"/> when it ends.
 /// </summary>
-public sealed class BulletBazooka : BaseBullet
+public sealed class BulletBazooka : HomingBullet
 {
-    public float turnSpeed;
-    public float delayBeforeChase;
-    public float delaySeek = 0.03f;
-    public float timeOutChase = 2.5f;
-    public float timer;
-    public float timerSeek;
-    public float countTimeOutChase;
-
-    public override void Move()
-    {
-        float dt = Time.deltaTime;
-        if (timer < delayBeforeChase) timer += dt;
-        else if (target != null && countTimeOutChase < timeOutChase)
-        {
-            countTimeOutChase += dt;
-            timerSeek += dt;
-            if (timerSeek > delaySeek)
-            {
-                timerSeek = 0f;
-                TurnToward(target.position, turnSpeed * dt);
-            }
-        }
-        transform.Translate(transform.right * (moveSpeed * dt));
-    }
+    public BulletBazooka() : base(delaySeek: 0.03f) { }
 
     /// <summary>Steps the right axis toward the unit direction to <paramref name="point"/> by at most <paramref name="maxStep"/>, snapping to it when closer.</summary>
-    void TurnToward(Vector3 point, float maxStep)
+    protected override void Steer(Vector3 point, float maxStep)
     {
         Vector3 p = transform.position;
         var toTarget = new Vector2(point.X - p.X, point.Y - p.Y);
@@ -50,14 +27,10 @@ public sealed class BulletBazooka : BaseBullet
         transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(axis.Y, axis.X));
     }
 
-    public override void SpawnHitEffect() => EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
-
-    /// <summary>The base step, the flight timers back to 0 (the seek timer runs on), then the pool.</summary>
+    /// <summary>The base's put-away, then the pool.</summary>
     public override void Deactive()
     {
         base.Deactive();
-        timer = 0f;
-        countTimeOutChase = 0f;
         EnemyPools.Instance.poolBulletBazooka.Store(this);
     }
 }

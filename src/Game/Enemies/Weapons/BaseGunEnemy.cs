@@ -30,7 +30,7 @@ public abstract class BaseGunEnemy : Component
     /// <summary>The gun's shot sound (<see cref="EnemyWeaponSounds"/>); the holder plays it as its attack sound.</summary>
     public AudioClip? soundShoot;
 
-    protected override void Awake() => bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+    protected override void Awake() => bone ??= WeaponBone.Follower(gameObject);
 
     /// <summary>
     /// Binds the part to <paramref name="shooter"/>'s gun bone (bone rotation, skeleton flip and z
@@ -38,15 +38,8 @@ public abstract class BaseGunEnemy : Component
     /// </summary>
     public void Active(BaseEnemy shooter)
     {
-        bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
-        if (shooter.skeletonAnimation != null)
-        {
-            bone.followBoneRotation = true;
-            bone.followSkeletonFlip = true;
-            bone.followZPosition = true;
-            bone.SetBone(shooter.skeletonAnimation, shooter.gunBone);
-        }
-        gameObject.SetActive(true);
+        bone ??= WeaponBone.Follower(gameObject);
+        WeaponBone.Bind(gameObject, bone, shooter, shooter.gunBone);
     }
 
     /// <summary>One shot by <paramref name="attacker"/>: the flash (made on first use at the muzzle point, under its parent); each kind then launches its projectile.</summary>

@@ -14,19 +14,12 @@ public class BaseMeleeWeaponEnemy : Component
     public string windBone = "";
     public BoneFollower? bone;
 
-    protected override void Awake() => bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
+    protected override void Awake() => bone ??= WeaponBone.Follower(gameObject);
 
     /// <summary>Binds the part to <paramref name="shooter"/>'s knife bone (bone rotation, skeleton flip and z followed, scale not) and shows it.</summary>
     public void Active(BaseEnemy shooter)
     {
-        bone ??= GetComponent<BoneFollower>() ?? gameObject.AddComponent<BoneFollower>();
-        if (shooter.skeletonAnimation != null)
-        {
-            bone.followBoneRotation = true;
-            bone.followSkeletonFlip = true;
-            bone.followZPosition = true;
-            bone.SetBone(shooter.skeletonAnimation, shooter.knifeBone);
-        }
-        gameObject.SetActive(true);
+        bone ??= WeaponBone.Follower(gameObject);
+        WeaponBone.Bind(gameObject, bone, shooter, shooter.knifeBone);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -18,27 +17,17 @@ public static class EnemyWeaponSounds
     public const string Bazooka = "sfx_enemy_bazooka";
     public const string TankCannonExplode = "sfx_enemy_tank_cannon_explode";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (Rifle, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.12f, 3000f, 900f, lowPass: 4500f)),
         (Pistol, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.08f, 4200f, 1800f, lowPass: 6500f)),
         (Sniper, name => ShooterSounds.Sweep(name, Waveform.Square, 0.4f, 1400f, 160f, lowPass: 3000f)),
         (Bazooka, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.45f, 500f, 2400f, lowPass: 2600f)),
         (TankCannonExplode, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.7f, 900f, 50f, lowPass: 1200f)),
-    ];
-
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
+    ]);
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }
