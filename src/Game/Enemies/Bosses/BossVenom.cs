@@ -33,6 +33,9 @@ public sealed class BossVenom : BaseBoss
     /// <summary>How fast the aim point runs along a sweep, in units per second.</summary>
     public const float ScanSpeed = 10f;
 
+    /// <summary>How far the aim may lie past the target and still count as on it (the round-off of placing the aim point).</summary>
+    public const float AimTolerance = 1e-4f;
+
     /// <summary>Seconds between arming an action and its start.</summary>
     public const float ChangeActionSeconds = 0.3f;
 
@@ -227,7 +230,7 @@ public sealed class BossVenom : BaseBoss
         isScanningLaser = true;
         float aimX = aimPoint?.position.X ?? 0f;
         float targetX = target?.transform.position.X ?? aimX;
-        if (aimX <= targetX)
+        if (aimX <= targetX + AimTolerance)
         {
             pingPointLaser = NearestLaserPoint;
             pongPointLaser = FurthestLaserPoint;
