@@ -131,6 +131,15 @@ sealed class VenomBattle : IDisposable
         return ran;
     }
 
+    /// <summary>A puddle from its template, put down at (x, 0).</summary>
+    public PoisonTrap Puddle(float x)
+    {
+        PoisonTrap trap = null!;
+        Units.Build(() => trap = Component.Instantiate(Templates.Get(VenomTemplates.PATH_POISON_TRAP)!).GetComponent<PoisonTrap>()!);
+        trap.Active(new Vector2(x, 0f));
+        return trap;
+    }
+
     public static int ActivePuddles() => GameObject.FindAllActive<PoisonTrap>().Count;
 
     public static int ActiveBullets() => GameObject.FindAllActive<BulletPoisonBossVenom>().Count;
@@ -145,7 +154,7 @@ sealed class VenomHero : BaseUnit
     public List<AttackData> hits = [];
     public List<float> bareDamages = [];
     public List<ModifierData> modifiers = [];
-    public int reloads;
+    public int reloads, adds, removes;
 
     public override void LoadStatAsset() => baseStats = record;
 
@@ -153,9 +162,17 @@ sealed class VenomHero : BaseUnit
 
     public override void TakeDamage(float damage) => bareDamages.Add(damage);
 
-    public override void AddModifier(ModifierData modifier) => modifiers.Add(modifier);
+    public override void AddModifier(ModifierData modifier)
+    {
+        adds++;
+        modifiers.Add(modifier);
+    }
 
-    public override void RemoveModifier(ModifierData modifier) => modifiers.Remove(modifier);
+    public override void RemoveModifier(ModifierData modifier)
+    {
+        removes++;
+        modifiers.Remove(modifier);
+    }
 
     public override void ReloadStats() => reloads++;
 }
