@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art.Bosses;
 using Zidir.Art.Kit;
@@ -24,7 +25,7 @@ internal sealed class BossVenomPainter(ArtBook book)
     static readonly Color Fang = Tone.Hex("#E8E0C8");
 
     // The sacs' spots on the abdomen, shared by the calm picture and its glow.
-    static readonly (Vector2 at, float r)[] Spots =
+    static readonly ImmutableArray<(Vector2 at, float r)> Spots =
     [
         (V(0.55f, 0.12f), 0.13f), (V(0.9f, 0.25f), 0.15f), (V(1.25f, 0.12f), 0.12f),
         (V(0.75f, -0.2f), 0.11f), (V(1.1f, -0.18f), 0.12f), (V(1.45f, -0.05f), 0.09f),

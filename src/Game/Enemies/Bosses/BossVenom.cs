@@ -112,6 +112,14 @@ public sealed class BossVenom : BaseBoss
         if (aimPoint != null) defaultAimPointPosition = new Vector2(aimPoint.localPosition.X, aimPoint.localPosition.Y);
     }
 
+    /// <summary>What its trigger sets: the fade-in and the two laser points.</summary>
+    public override void SetUpFight(BossArena arena)
+    {
+        isInvisibleWhenActive = true;
+        FurthestLaserPoint = arena.furthestLaserPoint;
+        NearestLaserPoint = arena.nearestLaserPoint;
+    }
+
     public override void LoadStatAsset() =>
         baseStats = StatAssets.Load<SO_BossVenomStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, level);
 

@@ -17,7 +17,8 @@ namespace Zidir.Enemies.Bosses;
 /// and its puddle at <see cref="PATH_POISON_TRAP"/>; call <see cref="EnsureRegistered"/> before
 /// asking <c>Templates</c>.
 /// <para>
-/// Layout of the boss: the root (tag "Enemy", kinematic body, audio source) holds the drawn rig,
+/// Layout of the boss: the root (tag "Enemy", kinematic body, audio source; its origin is on the
+/// ground under the spider, which clings <see cref="PerchHeight"/> above) holds the drawn rig,
 /// the head box (the hit box, on "Body Enemy"), the feet box it lands on when it falls, the body
 /// centre, the aim group with the aim point, and the eye: an object that follows the rig's eye bone
 /// and carries the laser (two lines and a hit glow) and the three poison muzzles, fanned a little.
@@ -25,18 +26,24 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class VenomTemplates
 {
-    public const string PATH_BOSS_VENOM = "Boss/boss_venom";
+    public static string PATH_BOSS_VENOM => BossTypes.TemplatePath(BossType.Venom);
     public const string PATH_POISON_TRAP = "Boss/poison_trap_boss_venom";
 
     /// <summary>Draw order of the rig; the laser and the puddle sit around it.</summary>
     public const int RigOrder = 6, LaserOrder = 7, PuddleOrder = 4;
 
+    /// <summary>
+    /// How high above its object's origin the spider clings: a trigger places the boss on the
+    /// ground, and it hangs this far above, so that it has somewhere to fall when it dies.
+    /// </summary>
+    public const float PerchHeight = 4.5f;
+
     /// <summary>The boss's boxes, in its own space (it faces left: the head is on the -x side).</summary>
-    public static readonly Vector2 HeadOffset = new(-0.9f, -0.1f), HeadSize = new(2.6f, 1.6f);
-    public static readonly Vector2 FeetOffset = new(-0.2f, -1.1f), FeetSize = new(2.4f, 0.4f);
+    public static readonly Vector2 HeadOffset = new(-0.9f, PerchHeight - 0.1f), HeadSize = new(2.6f, 1.6f);
+    public static readonly Vector2 FeetOffset = new(-0.2f, PerchHeight - 1.1f), FeetSize = new(2.4f, 0.4f);
 
     /// <summary>Where the aim point rests: ahead of and below the head.</summary>
-    public static readonly Vector2 AimPointRest = new(-4f, -3f);
+    public static readonly Vector2 AimPointRest = new(-4f, PerchHeight - 3f);
 
     /// <summary>The muzzles' turns from the eye's axis, degrees.</summary>
     public static ImmutableArray<float> MuzzleSpread { get; } = [-8f, 0f, 8f];
@@ -86,6 +93,7 @@ public static class VenomTemplates
 
         var rig = new GameObject("Rig");
         rig.transform.SetParent(obj.transform, false);
+        rig.transform.localPosition = new Vector3(0f, PerchHeight, 0f);
         SkeletonAnimator skeleton = RigRenderer.AddRig(rig, VenomRig.Path, VenomRig.Look, RigOrder);
 
         BoxCollider2D head = Box("Head", obj.transform, HeadOffset, HeadSize, StaticValue.LAYER_BODY_ENEMY);

@@ -20,13 +20,13 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// <summary>
 /// A battle for the venom boss: a campaign with the unit rig's host, a battle root, the recording
 /// boss HUD and impacts, ground along y 0 from x -40 to 40, the hero stand-in, and the boss made as
-/// its trigger makes it at level 1 (real record: hp 5500, bullets 90 at speed 6 in 3 volleys 0.4 s
-/// apart, laser 60; rage 130 at speed 8 in 5 volleys, laser 90) at (6, 4.5), its laser points at
+/// its trigger makes it at level 1 on the ground at (6, 0), clinging above it (real record: hp 5500, bullets 90 at speed 6 in 3 volleys 0.4 s
+/// apart, laser 60; rage 130 at speed 8 in 5 volleys, laser 90), its laser points at
 /// x -6 (far) and 2 (near) on the ground. The watched posts are kept in order.
 /// </summary>
 sealed class VenomBattle : IDisposable
 {
-    public const float BossX = 6f, BossY = 4.5f, FarX = -6f, NearX = 2f;
+    public const float BossX = 6f, BossY = 0f, FarX = -6f, NearX = 2f;
 
     public static readonly EventID[] Watched =
         [EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage, EventID.FinalBossStart, EventID.LaserPoisonHitGround];
@@ -88,13 +88,7 @@ sealed class VenomBattle : IDisposable
     {
         BossVenom boss = null!;
         Units.Build(() => boss = (BossVenom)BaseBoss.Spawn(VenomTemplates.Boss!, StaticValue.ID_BOSS_VENOM, 1,
-            new Vector2(BossX, BossY), null, b =>
-            {
-                var venom = (BossVenom)b;
-                venom.isInvisibleWhenActive = true;
-                venom.FurthestLaserPoint = Far;
-                venom.NearestLaserPoint = Near;
-            }, hero)!);
+            new Vector2(BossX, BossY), null, b => b.SetUpFight(new BossArena { furthestLaserPoint = Far, nearestLaserPoint = Near }), hero)!);
         Units.Frame();
         return boss;
     }
