@@ -155,6 +155,30 @@ public sealed class VenomCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_beam_resting_on_the_hero_hurts_him_once_every_0_3_s_with_the_laser_damage_and_posts_no_ground_hit()
+    {
+        VenomHero hero = battle.Hero(-3f);
+        BossVenom boss = battle.Boss(hero);
+        // Before the fight's start nothing moves the aim: hold it on the hero's chest with the beam on.
+        boss.aimPoint!.position = new Vector3(-3f, 1f, 0f);
+        boss.laser!.gameObject.SetActive(true);
+
+        battle.Units.Seconds(0.28f);
+        Assert.Empty(hero.hits);
+        battle.Units.Seconds(0.65f);
+        Assert.Equal(3, hero.hits.Count);
+        Assert.All(hero.hits, h =>
+        {
+            Assert.Equal(60f, h.damage);
+            Assert.Same(boss, h.attacker);
+            Assert.Equal(-1, h.weaponId);
+            Assert.False(h.isCritical);
+        });
+        Assert.Equal(0, battle.Count(EventID.LaserPoisonHitGround));
+        Assert.Equal(0, VenomBattle.ActivePuddles());
+    }
+
+    [Fact]
     public void No_animation_it_plays_is_missing_from_its_rig()
     {
         using var log = new LogCapture();
