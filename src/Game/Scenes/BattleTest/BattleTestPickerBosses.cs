@@ -30,7 +30,7 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>
     /// Each boss's template registration (its <c>EnsureRegistered</c>), run before the page is
-    /// laid; a boss joins the list as its template lands. The page offers all six and greys those
+    /// laid, after the enemy kinds' (the minion templates); a boss joins the list as its template lands. The page offers all six and greys those
     /// whose template no registration has put at its path.
     /// </summary>
     public static readonly ImmutableArray<Action> Registrations = [BossFrameTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered];
@@ -53,8 +53,10 @@ public sealed class BattleTestPickerBosses : Component
 
     public bool isFighting => boss is { IsAlive: true, isDead: false } && boss.gameObject.activeSelf;
 
+    /// <summary>The enemy kinds first (the bosses' minions are made from their templates), then the bosses.</summary>
     public static void EnsureRegistered()
     {
+        BattleTestPickerEnemies.EnsureRegistered();
         foreach (Action register in Registrations) register();
     }
 
