@@ -31,7 +31,7 @@ sealed partial class Shooter
             faults.Add("boss_venom: the fight did not start");
             return;
         }
-        ShotWhen("boss_venom_laser", 60, VenomLaserLimit,
+        ShotWhen("boss_venom", 60, VenomLaserLimit,
             () => boss.isScanningLaser && boss.laser is { gameObject.activeInHierarchy: true } && boss.GetComponentInChildren<Art.RigRenderer>() is { isActiveAndEnabled: true },
             "the venom boss's laser is not sweeping");
         ShotWhen("boss_venom_volley", 1, VenomVolleyLimit, () => VolleyInView(boss), "no poison bullet of the venom boss is in view");

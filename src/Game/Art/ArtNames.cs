@@ -289,6 +289,7 @@ public static class ArtNames
         }
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
+        names.AddRange(Bosses.SubmarineRig.SpriteNames);
         return names;
     }
 
