@@ -7,18 +7,21 @@ using Zidir.Scenes;
 namespace Zidir.Shots;
 
 /// <summary>
-/// The venom boss's fight, started from the test battle's boss page as its trigger would: a shot
+/// The venom boss's fight in a fresh test battle, started from its boss page as its trigger would: a shot
 /// of the laser sweeping the ground, and one of a poison volley in the air.
 /// </summary>
 sealed partial class Shooter
 {
-    const int VenomLaserLimit = 600, VenomVolleyLimit = 600;
+    /// <summary>Frames for the hero to land in a fresh test battle; the most frames before the sweep and the volley must show.</summary>
+    const int VenomLandFrames = 90, VenomLaserLimit = 600, VenomVolleyLimit = 600;
 
     /// <summary>How far from the mouth a poison bullet must be to count as flying.</summary>
     const float VenomBulletOut = 1.5f;
 
     void BossVenomFight()
     {
+        host.Scenes.Load(BattleTestScene.Name);
+        Frames(VenomLandFrames);
         if (GameObject.FindActive<BattleTestPicker>() is not { } picker)
         {
             faults.Add("boss_venom: the test battle has no picker");
