@@ -132,6 +132,7 @@ sealed partial class Shooter(string folder)
             BossMegatankFight();
             BattleFamilies();
             BossSubmarineFight();
+            BossVenomFight();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

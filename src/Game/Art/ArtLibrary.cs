@@ -67,6 +67,7 @@ public static class ArtLibrary
         new BossPainter(book).PaintAll();
         new BossMegatankPainter(book).PaintAll();
         new BossSubmarinePainter(book).PaintAll();
+        new BossVenomPainter(book).PaintAll();
         new TankPainter(book).PaintAll();
         new SpiderPainter(book).PaintAll();
         new ApePainter(book).PaintAll();
