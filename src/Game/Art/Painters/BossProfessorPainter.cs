@@ -168,7 +168,7 @@ internal sealed class BossProfessorPainter(ArtBook book)
 
     static PartCanvas Flame(string name)
     {
-        var part = new PartCanvas(name, new Box(-0.02f, -0.16f, 0.62f, 0.16f), Ppu);
+        var part = new PartCanvas(name, new Box(-0.12f, -0.17f, 0.62f, 0.17f), Ppu);
         Canvas c = part.canvas;
         Shape outer = Shapes.Capsule(V(0.05f, 0f), V(0.55f, 0f), 0.13f, 0.02f);
         c.Fill(outer, Paint.Linear(V(0f, 0f), V(0.6f, 0f), Tone.Hex("#8FF4FF").WithAlpha(0.9f), Tone.Hex("#3A7CFF").WithAlpha(0f)));
