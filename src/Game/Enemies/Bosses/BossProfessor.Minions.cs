@@ -18,6 +18,34 @@ public sealed partial class BossProfessor
     public const int MinionWaves = 2;
     public const float MinionWaveSeconds = 1f;
 
+    /// <summary>
+    /// The trigger's set-up: the minion entries, and the minion templates from
+    /// <see cref="BossProfessor.minionKinds"/> when none were given.
+    /// </summary>
+    public override void SetUpFight(BossArena arena)
+    {
+        SetPointSpawnMinion(arena.minionSpawnLeftPoint, arena.minionSpawnRightPoint);
+        if (minionPrefabs.Count == 0) MakeMinionPrefabs();
+    }
+
+    /// <summary>
+    /// One idle copy of each kind of <see cref="BossProfessor.minionKinds"/> whose template is
+    /// registered, kept hidden under the boss and carrying its kind's id: the minions themselves
+    /// come from the kind's pool.
+    /// </summary>
+    public void MakeMinionPrefabs()
+    {
+        foreach (int kind in minionKinds)
+        {
+            if (EnemyKinds.Find(kind) is not { } k || !Templates.Exists(k.TemplatePath)) continue;
+            GameObject obj = Instantiate(Templates.Get(k.TemplatePath)!, transform);
+            obj.SetActive(false);
+            if (obj.GetComponent<BaseEnemy>() is not { } prefab) continue;
+            prefab.id = kind;
+            minionPrefabs.Add(prefab);
+        }
+    }
+
     /// <summary>Sets where the minion waves enter (the boss trigger's two points).</summary>
     public void SetPointSpawnMinion(Vector2 left, Vector2 right)
     {

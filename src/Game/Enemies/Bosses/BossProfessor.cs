@@ -49,6 +49,8 @@ public sealed partial class BossProfessor : BaseBoss
     public BossProfessorSatellite[] satellites = [];
     /// <summary>The enemy kinds a minion wave may call; set by whoever starts the fight.</summary>
     public List<BaseEnemy> minionPrefabs = [];
+    /// <summary>The kinds whose templates make <see cref="minionPrefabs"/> when the fight's set-up gives none.</summary>
+    public List<int> minionKinds = [];
 
     // ---- state ----
 

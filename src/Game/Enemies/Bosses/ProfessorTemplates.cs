@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Engine.Animation;
@@ -23,7 +24,7 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class ProfessorTemplates
 {
-    public const string PATH_BOSS_PROFESSOR = "Boss/boss_professor";
+    public const string PATH_BOSS_PROFESSOR = BossTypes.TemplateFolder + "boss_professor";
 
     /// <summary>Satellites in the ring, and the ring's radius round the body centre.</summary>
     public const int SatelliteCount = 6;
@@ -38,6 +39,9 @@ public static class ProfessorTemplates
 
     /// <summary>Where the beam leaves the belly, how far down it reaches and how wide it hurts.</summary>
     public const float BeamTopY = -0.75f, BeamLength = 12f, BeamWidth = 0.7f;
+
+    /// <summary>The lab's guards: the soldiers that run at the hero from the sides.</summary>
+    public static ImmutableArray<int> MinionKinds { get; } = [EnemyKinds.Rifle, EnemyKinds.Bazooka, EnemyKinds.General];
 
     static readonly Lazy<bool> registration = new(Register);
 
@@ -103,6 +107,7 @@ public static class ProfessorTemplates
         boss.satellites = new BossProfessorSatellite[SatelliteCount];
         for (int i = 0; i < SatelliteCount; i++) boss.satellites[i] = Satellite(boss.groupSatellite, i * 360f / SatelliteCount);
         boss.energyPulse = EnergyPulse(obj.transform);
+        boss.minionKinds = [.. MinionKinds];
         return obj;
     }
 

@@ -85,3 +85,35 @@ public sealed class ProfessorMinionTests : IDisposable
         Assert.Equal(2, Boss.minions.Count);
     }
 }
+
+/// <summary>The set-up a creator without a trigger of its own gives the professor.</summary>
+public sealed class ProfessorSetUpTests
+{
+    [Fact]
+    public void The_arena_gives_the_minion_entries_and_the_registered_soldier_kinds_become_its_minion_templates()
+    {
+        Zidir.Enemies.Kinds.SoldiersTemplates.EnsureRegistered();
+        var arena = new BossArena
+        {
+            basePosition = ProfessorFight.Base,
+            minionSpawnLeftPoint = new System.Numerics.Vector2(-9f, 0.5f),
+            minionSpawnRightPoint = new System.Numerics.Vector2(9f, 0.5f),
+        };
+        using var fight = new ProfessorFight(setUp: b =>
+        {
+            b.minionPrefabs = [];
+            b.SetUpFight(arena);
+        });
+        BossProfessor boss = fight.Boss;
+        Assert.Equal(ProfessorTemplates.PATH_BOSS_PROFESSOR, BossTypes.TemplatePath(BossType.Professor));
+        Assert.Equal((arena.minionSpawnLeftPoint, arena.minionSpawnRightPoint), (boss.pointSpawnLeft, boss.pointSpawnRight));
+        Assert.Equal(ProfessorTemplates.MinionKinds.Order(), boss.minionPrefabs.Select(m => m.id).Order());
+        Assert.All(boss.minionPrefabs, m => Assert.False(m.gameObject.activeSelf));
+
+        boss.SpawnMinionsFromSide(boss.pointSpawnLeft);
+        BaseEnemy minion = Assert.Single(boss.minions.Values.Cast<BaseEnemy>());
+        Assert.True(minion.gameObject.activeSelf);
+        Assert.Contains(minion.id, ProfessorTemplates.MinionKinds);
+        Assert.Equal(arena.minionSpawnLeftPoint.X, minion.transform.position.X, 3);
+    }
+}
