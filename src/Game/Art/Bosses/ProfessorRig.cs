@@ -52,7 +52,7 @@ public static class ProfessorRig
 
     public const string SatelliteEventShoot = "shoot";
 
-    /// <summary>A flash, then the satellite shrinks away to nothing.</summary>
+    /// <summary>A flash, then the satellite shrinks away and is gone.</summary>
     public const string SatelliteDie = "die";
 
     // ---- pictures ----

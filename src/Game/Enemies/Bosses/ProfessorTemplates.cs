@@ -28,7 +28,7 @@ public static class ProfessorTemplates
 
     /// <summary>Satellites in the ring, and the ring's radius round the body centre.</summary>
     public const int SatelliteCount = 6;
-    public const float RingRadius = 2.4f;
+    public const float RingRadius = 2.2f;
 
     /// <summary>Draw orders: the lab, the satellites and beam in front of it, the aura over all.</summary>
     public const int RigOrder = 6, SatelliteOrder = 7, BeamOrder = 5, AuraOrder = 8;
