@@ -171,6 +171,31 @@ public sealed class ProfessorCycleTests : IDisposable
     }
 
     [Fact]
+    public void The_beam_hurts_the_hero_only_while_he_stands_in_it_and_forgets_him_when_it_goes_out()
+    {
+        fight.Arrive();
+        fight.Until(() => ProfessorFight.Playing(Boss, 1) == ProfessorRig.Pulse, "the sweep's tell", limit: 3000);
+        ProfessorFight.Anim(Boss).RaiseComplete(1);
+        fight.Seconds(0.1f);
+        Assert.Equal([fight.Hero], Boss.energyPulse!.pulseVictims);
+
+        // He steps out of the beam: he is no longer a victim and takes no more hits.
+        fight.Hero.transform.position = new Vector3(Boss.transform.position.X + 4f, 0f, 0f);
+        fight.Seconds(0.1f);
+        Assert.Empty(Boss.energyPulse.pulseVictims);
+        fight.Hero.damages.Clear();
+        fight.Seconds(0.7f);
+        Assert.Empty(fight.Hero.damages);
+
+        // Back in; then the beam goes out with him still under it.
+        fight.Hero.transform.position = new Vector3(Boss.transform.position.X, 0f, 0f);
+        fight.Seconds(0.1f);
+        Assert.Single(Boss.energyPulse.pulseVictims);
+        Boss.energyPulse.Active(false);
+        Assert.Empty(Boss.energyPulse.pulseVictims);
+    }
+
+    [Fact]
     public void A_whole_cycle_names_only_animations_its_rigs_have()
     {
         using var log = new LogCapture();
