@@ -9,7 +9,8 @@ using Zidir.Scenes;
 namespace Zidir.Shots;
 
 /// <summary>
-/// The professor's fight, started from the test battle's boss page as its trigger would: one shot
+/// The professor's fight, started from the test battle's boss page as its trigger would (early,
+/// before any ad is up): one shot
 /// mid-volley (the lab in view, its satellites glowing and their bullets out) and one of the
 /// energy-pulse sweep (the beam down to the ground).
 /// </summary>
