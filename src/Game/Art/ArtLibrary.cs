@@ -65,6 +65,8 @@ public static class ArtLibrary
         var book = new ArtBook(seed);
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
+        new BossMegatankPainter(book).PaintAll();
+        new BossSubmarinePainter(book).PaintAll();
         new BossProfessorPainter(book).PaintAll();
         new TankPainter(book).PaintAll();
         new SpiderPainter(book).PaintAll();
