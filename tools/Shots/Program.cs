@@ -18,7 +18,7 @@ namespace Zidir.Shots;
 /// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
 /// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
 /// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, the loading
-/// and launcher screens, the test battle with the hero firing (then once per weapon family), the submarine boss's fight, and every enemy kind side by side in each map's skin. Each shot first checks that what it shows is on at that moment (and that
+/// and launcher screens, the test battle with the hero firing (then once per weapon family), the submarine boss's fight, every enemy kind side by side in each map's skin, and the professor boss mid-volley and mid-sweep. Each shot first checks that what it shows is on at that moment (and that
 /// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
 /// and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
@@ -70,8 +70,9 @@ sealed partial class Shooter(string folder)
                 bannerLoaded |= info.Format == AdFormat.Banner;
                 mrecLoaded |= info.Format == AdFormat.Mrec;
             };
-            // First, before any ad is up: every enemy kind side by side.
+            // First, before any ad is up: every enemy kind side by side, and the professor's fight.
             Enemies();
+            BossShotProfessor();
             host.Scenes.Load(GunSimScene.Name);
             Frames(30);
             // The banner and the MREC arrive after load times of their own; every shot shows them, so none depends on when.
@@ -128,6 +129,8 @@ sealed partial class Shooter(string folder)
             empty?.OnHide();
 
             FrontScreens();
+            // The gun simulator's pace may have brought up a full-screen ad: the player closes it before the battles.
+            CloseFullScreenAd();
             Battle();
             BossMegatankFight();
             BattleFamilies();
@@ -274,6 +277,18 @@ sealed partial class Shooter(string folder)
     }
 
     /// <summary>Runs <paramref name="frames"/> frames, checks the state, and saves the last frame.</summary>
+    /// <summary>Waits until the full-screen ad on screen may be closed, then closes it as its close button does.</summary>
+    void CloseFullScreenAd()
+    {
+        if (Platform.Ads is not HouseAdNetwork house) return;
+        for (int i = 0; i < AdCloseWaitFrames && house.ShowingFormat != null && !house.CloseShowing(); i++) Frames(1);
+        Frames(2);
+        Check(house.ShowingFormat == null, "a full-screen ad still covers the battles");
+    }
+
+    /// <summary>The longest a full-screen ad keeps its close button off, in frames.</summary>
+    const int AdCloseWaitFrames = 600;
+
     void Shot(string name, int frames, Action check)
     {
         if (frames > 1) Frames(frames - 1);

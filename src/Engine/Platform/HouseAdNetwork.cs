@@ -207,6 +207,19 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
         }
     }
 
+    /// <summary>
+    /// Closes the full-screen ad on screen as its close button does, once it may be closed
+    /// (<see cref="CloseActive"/>); returns whether it did.
+    /// </summary>
+    public bool CloseShowing()
+    {
+        if (showing is not { } ad || !CloseActive) return false;
+        showing = null;
+        InputSystem.Of(host).Unblock(this);
+        PostHidden(ad);
+        return true;
+    }
+
     void TickShowing(AdInfo ad, float dt)
     {
         shownFor += dt;

@@ -68,6 +68,7 @@ public static class ArtLibrary
         new BossMegatankPainter(book).PaintAll();
         new BossSubmarinePainter(book).PaintAll();
         new BossVenomPainter(book).PaintAll();
+        new BossProfessorPainter(book).PaintAll();
         new TankPainter(book).PaintAll();
         new SpiderPainter(book).PaintAll();
         new ApePainter(book).PaintAll();

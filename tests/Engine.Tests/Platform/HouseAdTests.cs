@@ -173,6 +173,23 @@ public class HouseAdTests : IDisposable
     }
 
     [Fact]
+    public void Closing_from_code_waits_for_the_close_button_as_a_tap_does()
+    {
+        Loaded(AdFormat.Interstitial);
+        ads.Show(AdFormat.Interstitial, "next_stage");
+        Run(1.5f);
+        Assert.False(ads.CloseShowing());
+        Assert.Equal(AdFormat.Interstitial, ads.ShowingFormat);
+
+        Run(0.6f);
+        Assert.True(ads.CloseShowing());
+        host.Step(Dt);
+        Assert.Null(ads.ShowingFormat);
+        Assert.Equal(["Displayed Interstitial", "Revenue Interstitial", "Hidden Interstitial"], events);
+        Assert.False(ads.CloseShowing());
+    }
+
+    [Fact]
     public void The_game_never_sees_the_input_aimed_at_a_full_screen_ad()
     {
         var input = InputSystem.Of(host);

@@ -27,13 +27,20 @@ public sealed class Probe : Component;
 sealed class LogCapture : IDisposable
 {
     readonly List<(LogLevel level, string message)> lines = [];
+    readonly EngineHost? onlyHost;
 
-    public LogCapture() => Log.Written += OnWritten;
+    /// <summary>Captures every line, or with <paramref name="onlyHost"/> only the lines written while that host runs on the thread.</summary>
+    public LogCapture(EngineHost? onlyHost = null)
+    {
+        this.onlyHost = onlyHost;
+        Log.Written += OnWritten;
+    }
 
     public void Dispose() => Log.Written -= OnWritten;
 
     void OnWritten(LogLevel level, string message)
     {
+        if (onlyHost != null && !ReferenceEquals(EngineHost.CurrentOrNull, onlyHost)) return;
         lock (lines) lines.Add((level, message));
     }
 
