@@ -84,6 +84,8 @@ sealed class MegatronFightRig : IDisposable
         return boss;
     }
 
+    public void Frame() => Arms.Units.Frame();
+
     public void Frames(int n) => Arms.Units.Frames(n);
 
     public void Seconds(float s) => Arms.Units.Seconds(s);
