@@ -28,6 +28,24 @@ public sealed partial class BossMegatron
     {
         base.PlayAnimationMeleeAttack();
         IsSmashing = true;
+        ActiveWeapon(true);
+    }
+
+    /// <summary>Shows the strike's hit box on the facing side, or hides it.</summary>
+    void ActiveWeapon(bool isActive)
+    {
+        if (weapon == null) return;
+        if (isActive && weapon.GetComponent<BoxCollider2D>() is { } box)
+            box.offset = box.offset with { X = IsFacingRight ? MathF.Abs(box.offset.X) : -MathF.Abs(box.offset.X) };
+        weapon.gameObject.SetActive(isActive);
+    }
+
+    /// <summary>The death: the strike ends with it.</summary>
+    public override void StartDie()
+    {
+        IsSmashing = false;
+        ActiveWeapon(false);
+        base.StartDie();
     }
 
     /// <summary>Shows or hides the landing hit box.</summary>
@@ -72,6 +90,7 @@ public sealed partial class BossMegatron
         else if (n == meleeAttack)
         {
             IsSmashing = false;
+            ActiveWeapon(false);
             skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackUpper, 0f);
             PlaySound(soundSmash);
             countSmash++;

@@ -61,6 +61,8 @@ public sealed partial class BossMegatron : BaseBoss
     /// <summary>The hit boxes: the upper body and the foot (a unit of its own); off until the fight starts.</summary>
     public Collider2D? head, foot;
     public BossMegatronColliderGround? colliderCheckGround;
+    /// <summary>The strike's hit box in front of the feet, shown while a strike plays (so a hero already there is reached too).</summary>
+    public BossMegatronWeapon? weapon;
     public Template? bulletPrefab;
     public Template? muzzlePrefab;
     public Transform? muzzlePoint;

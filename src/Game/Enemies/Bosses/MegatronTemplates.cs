@@ -19,7 +19,7 @@ namespace Zidir.Enemies.Bosses;
 /// children are the drawn rig, the solid box it stands on (enemy-foot layer), the upper body's hit
 /// box (<c>head</c>), the foot (a body part with a unit of its own and its hit box, <c>foot</c>),
 /// the body centre and damage-text points, the check points' group, the muzzle (following the
-/// cannon's tip), the fist's strike box, the landing box (hidden), the dust of its steps, the jets'
+/// cannon's tip), the strike box (shown while the fist comes down), the landing box (hidden), the dust of its steps, the jets'
 /// fire (hidden) and the landing marker (hidden; left in the world at the renewal).
 /// </para>
 /// </summary>
@@ -39,7 +39,8 @@ public static class MegatronTemplates
     static readonly (Vector2 offset, Vector2 size) StandBox = (new(0f, 0.75f), new(1.1f, 1.5f));
     static readonly (Vector2 offset, Vector2 size) UpperBox = (new(0f, 2.45f), new(1.4f, 1.9f));
     static readonly (Vector2 offset, Vector2 size) FootBox = (new(0f, 0.75f), new(1.2f, 1.5f));
-    static readonly (Vector2 offset, Vector2 size) FistBox = (new(0f, 0f), new(0.8f, 0.8f));
+    /// <summary>Where the fist comes down: in front of the feet, up to the hips (mirrored to the facing side at each strike).</summary>
+    static readonly (Vector2 offset, Vector2 size) StrikeBox = (new(1.5f, 0.8f), new(1.8f, 1.6f));
     static readonly (Vector2 offset, Vector2 size) LandingBox = (new(0f, 0.8f), new(2.6f, 1.6f));
 
     static readonly Color DustColour = new(0.8f, 0.72f, 0.58f, 0.75f);
@@ -88,8 +89,9 @@ public static class MegatronTemplates
         group.transform.SetParent(obj.transform, false);
 
         Transform muzzleBone = Follower("Muzzle", obj.transform, skeleton, MegatronRig.MuzzleBone, followRotation: false);
-        Transform fist = Follower("Fist", obj.transform, skeleton, MegatronRig.FistBone, followRotation: true);
-        Box("Strike", fist, FistBox, LayerMask.NameToLayer("Ignore Raycast"), trigger: true).gameObject.AddComponent<BossMegatronWeapon>();
+        BoxCollider2D strike = Box("Strike", obj.transform, StrikeBox, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
+        BossMegatronWeapon weapon = strike.gameObject.AddComponent<BossMegatronWeapon>();
+        strike.gameObject.SetActive(false);
         BoxCollider2D landingBox = Box("Landing", obj.transform, LandingBox, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
         BossMegatronColliderGround ground = landingBox.gameObject.AddComponent<BossMegatronColliderGround>();
         landingBox.gameObject.SetActive(false);
@@ -102,6 +104,7 @@ public static class MegatronTemplates
         boss.head = upper;
         boss.foot = footBox;
         boss.colliderCheckGround = ground;
+        boss.weapon = weapon;
         boss.bodyCenterPoint = Child("Body Centre", obj.transform, new Vector2(0f, 2.1f));
         boss.showDamagePoint = Child("Damage Text", obj.transform, new Vector2(0f, 3.7f));
         boss.groupTransformPoints = group.transform;

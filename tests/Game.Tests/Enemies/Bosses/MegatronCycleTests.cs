@@ -99,33 +99,35 @@ public sealed class MegatronCycleTests : IDisposable
         Assert.True(boss.Rigid.velocity.X > 0f);
         Assert.Empty(rig.Hero.hits);
 
-        rig.Hero.transform.position = boss.transform.position + new Vector3(3f, 0.7f, 0f);
+        Vector3 inFront = boss.transform.position + new Vector3(1.5f, 0.7f, 0f);
+        rig.Hero.transform.position = inFront;   // within reach, where the fist comes down
         rig.Frame();
         Assert.False(boss.flagSmash);
         Assert.True(boss.IsSmashing);
         Assert.Equal(Rig.MeleeAttack, Playing(boss, 1));
         Assert.Equal(0f, boss.Rigid.velocity.X);
 
-        Transform fist = boss.transform.Find("Fist")!;
-        for (int contact = 1; contact <= 2; contact++)
-        {
-            rig.Hero.transform.position = fist.position;
-            rig.Frames(2);
-            Assert.Equal(contact, rig.Hero.hits.Count);
-            rig.Hero.transform.position = fist.position + new Vector3(0f, 5f, 0f);
-            rig.Frames(2);
-        }
+        rig.Frames(2);
+        Assert.Single(rig.Hero.hits);   // a hero already under the fist is reached
+        rig.Hero.transform.position = inFront + new Vector3(0f, 5f, 0f);
+        rig.Frames(2);
+        rig.Hero.transform.position = inFront;
+        rig.Frames(2);
+        Assert.Equal(2, rig.Hero.hits.Count);   // every new contact hurts again
         Assert.All(rig.Hero.hits, h => Assert.Equal(250f, h.damage));
 
         Anim(boss).RaiseComplete(1);
         Assert.False(boss.IsSmashing);
         Assert.True(boss.flagSmash, "the second strike of the series");
-        rig.Hero.transform.position = fist.position;
+        rig.Hero.transform.position = inFront + new Vector3(0f, 5f, 0f);
         rig.Frames(2);
-        Assert.Equal(2, rig.Hero.hits.Count);   // the fist hurts only while striking
+        rig.Hero.transform.position = inFront;
+        Assert.Equal(2, rig.Hero.hits.Count);   // no strike playing: no harm
 
         rig.Frame();
         Assert.Equal(Rig.MeleeAttack, Playing(boss, 1));
+        rig.Frames(2);
+        Assert.Equal(3, rig.Hero.hits.Count);
         Anim(boss).RaiseComplete(1);
         Assert.Equal(2, boss.countSmash);
         Assert.False(boss.isReadyAttack);
