@@ -110,7 +110,7 @@ internal sealed class BossMegatronPainter(ArtBook book)
 
     PartCanvas Head(string name, Scheme s)
     {
-        var part = new PartCanvas(name, new Box(-0.42f, -0.12f, 0.5f, 0.7f), Ppu);
+        var part = new PartCanvas(name, new Box(-0.48f, -0.16f, 0.56f, 0.8f), Ppu);
         Canvas c = part.canvas;
         c.Solid(Shapes.Line(V(-0.16f, 0.4f), V(-0.3f, 0.66f), 0.03f), s.dark);
         c.Glow(Shapes.Circle(V(-0.3f, 0.66f), 0.025f), s.core.WithAlpha(0.8f), 6f);
