@@ -25,7 +25,7 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MegatronTemplates
 {
-    public const string Path = "Boss/boss_megatron";
+    public static string Path => BossTypes.TemplatePath(BossType.Megatron);
 
     /// <summary>Draw order of the rig; the jets draw behind it, the dust and marker over the ground.</summary>
     public const int RigOrder = 5;
