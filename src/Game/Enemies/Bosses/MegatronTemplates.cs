@@ -39,8 +39,11 @@ public static class MegatronTemplates
     static readonly (Vector2 offset, Vector2 size) StandBox = (new(0f, 0.75f), new(1.1f, 1.5f));
     static readonly (Vector2 offset, Vector2 size) UpperBox = (new(0f, 2.45f), new(1.4f, 1.9f));
     static readonly (Vector2 offset, Vector2 size) FootBox = (new(0f, 0.75f), new(1.2f, 1.5f));
-    /// <summary>Where the fist comes down: in front of the feet, up to the hips (mirrored to the facing side at each strike).</summary>
-    static readonly (Vector2 offset, Vector2 size) StrikeBox = (new(1.5f, 0.8f), new(1.8f, 1.6f));
+    /// <summary>
+    /// Where the fist's blow lands: from just in front of the feet to a little past the distance the
+    /// walk stops at (<see cref="BossMegatron.SmashRange"/>), up to the hips; mirrored to the facing side at each strike.
+    /// </summary>
+    static readonly (Vector2 offset, Vector2 size) StrikeBox = (new(2.25f, 0.8f), new(3.3f, 1.6f));
     static readonly (Vector2 offset, Vector2 size) LandingBox = (new(0f, 0.8f), new(2.6f, 1.6f));
 
     static readonly Color DustColour = new(0.8f, 0.72f, 0.58f, 0.75f);

@@ -76,7 +76,7 @@ public sealed class MegatronCycleTests : IDisposable
         BulletBossMegatronOf(rig.Shots().Single(), out Vector3 velocityDirection);
         Assert.True(velocityDirection.X > 0.8f && velocityDirection.Y < 0f, $"the shot leaves forward and down toward the hero's body ({velocityDirection})");
         rig.Seconds(2f);
-        Assert.Contains(rig.Hero.hits, h => h.damage == 80f);
+        Assert.Contains(80f, rig.Hero.hits);
     }
 
     static void BulletBossMegatronOf(Zidir.Enemies.Projectiles.BulletBossMegatron shot, out Vector3 right) =>
@@ -99,7 +99,7 @@ public sealed class MegatronCycleTests : IDisposable
         Assert.True(boss.Rigid.velocity.X > 0f);
         Assert.Empty(rig.Hero.hits);
 
-        Vector3 inFront = boss.transform.position + new Vector3(1.5f, 0.7f, 0f);
+        Vector3 inFront = boss.transform.position + new Vector3(3f, 0.7f, 0f);
         rig.Hero.transform.position = inFront;   // within reach, where the fist comes down
         rig.Frame();
         Assert.False(boss.flagSmash);
@@ -114,7 +114,7 @@ public sealed class MegatronCycleTests : IDisposable
         rig.Hero.transform.position = inFront;
         rig.Frames(2);
         Assert.Equal(2, rig.Hero.hits.Count);   // every new contact hurts again
-        Assert.All(rig.Hero.hits, h => Assert.Equal(250f, h.damage));
+        Assert.All(rig.Hero.hits, h => Assert.Equal(250f, h));
 
         Anim(boss).RaiseComplete(1);
         Assert.False(boss.IsSmashing);
@@ -174,7 +174,7 @@ public sealed class MegatronCycleTests : IDisposable
         OneShot(boss);
         rig.Seconds(1.05f + 0.7f + 2f + 0.85f + 0.4f + 0.5f);
         Assert.Equal(3f, boss.transform.position.X, 2);
-        Assert.Equal([300f], rig.Hero.hits.Select(h => h.damage));
+        Assert.Equal([300f], rig.Hero.hits);
         Assert.Equal([BossMegatron.LandingFallBackSeconds], rig.Hero.falls);
     }
 }

@@ -104,13 +104,13 @@ sealed class MegatronFightRig : IDisposable
     }
 }
 
-/// <summary>The hero as the boss sees him: he records each packet and each knock-down.</summary>
+/// <summary>The hero as the boss sees him: he records the damage each packet carried on arrival (the boss reuses its packets) and each knock-down.</summary>
 sealed class KnockedHero : BaseUnit
 {
-    public List<AttackData> hits = new(8);
+    public List<float> hits = new(8);
     public List<float> falls = new(8);
 
-    public override void TakeDamage(AttackData attackData) => hits.Add(attackData);
+    public override void TakeDamage(AttackData attackData) => hits.Add(attackData.damage);
 
     public override void FallBackward(float duration) => falls.Add(duration);
 }
