@@ -40,11 +40,18 @@ public sealed partial class BossMegatron
         weapon.gameObject.SetActive(isActive);
     }
 
-    /// <summary>The death: the strike ends with it.</summary>
+    /// <summary>
+    /// The death: the strike ends with it, and a boss killed during its jump leaves no marker,
+    /// jets or landing box behind and falls where it is.
+    /// </summary>
     public override void StartDie()
     {
         IsSmashing = false;
         ActiveWeapon(false);
+        ActiveGroundCollider(false);
+        effectWarningPoint?.SetActive(false);
+        effectTrailFire?.SetActive(false);
+        SetBody(RigidbodyType2D.Dynamic);
         base.StartDie();
     }
 

@@ -177,4 +177,21 @@ public sealed class MegatronCycleTests : IDisposable
         Assert.Equal([300f], rig.Hero.hits);
         Assert.Equal([BossMegatron.LandingFallBackSeconds], rig.Hero.falls);
     }
+
+    [Fact]
+    public void Killed_at_the_top_of_its_jump_it_leaves_no_marker_behind_and_falls()
+    {
+        BossMegatron boss = rig.Fighting(1, Jump, OffsetNone);
+        OneShot(boss);
+        rig.Seconds(1.05f + 0.7f + 2.1f);
+        Assert.True(boss.effectWarningPoint!.activeSelf);
+        boss.TakeDamage(new Zidir.Combat.AttackData(null, boss.stats.hp, 0f, false, Zidir.Combat.WeaponType.NormalGun, 1, null));
+        Assert.True(boss.isDead);
+        Assert.False(boss.effectWarningPoint.activeSelf);
+        Assert.False(boss.colliderCheckGround!.gameObject.activeSelf);
+        Assert.Equal(RigidbodyType2D.Dynamic, boss.Rigid!.bodyType);
+        rig.Seconds(1.5f);
+        Assert.True(boss.transform.position.Y < 7f, "it falls");
+        Assert.Empty(rig.Hero.hits);
+    }
 }
