@@ -214,7 +214,8 @@ public static class EnemyTemplates
             defaultSkin = EnemyRigs.Ape.DefaultSkin, skinMap1 = "", skinMap2 = "", skinMap3 = "",
             kindData = new MonkeyTemplateData
             {
-                armOffset = V(0.6f, 1.0f), armSize = V(0.7f, 0.45f),
+                // The blow reaches past the longest close range the ape draws (1.2), where it stops.
+                armOffset = V(0.8f, 1.0f), armSize = V(1.1f, 0.45f),
                 healthBarLeft = V(-0.15f, 1.8f), healthBarRight = V(0.15f, 1.8f),
                 punch = EnemyRigs.Ape.Punch, smash = EnemyRigs.Ape.Smash, idleNormal = EnemyRigs.Ape.IdleNormal, idleRoar = EnemyRigs.Ape.IdleRoar,
                 eventPunch = EnemyRigs.Ape.EventPunch, eventSmash = EnemyRigs.Ape.EventSmash,

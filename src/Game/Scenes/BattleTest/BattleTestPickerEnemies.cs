@@ -33,7 +33,8 @@ public sealed class BattleTestPickerEnemies : Component
     /// scene is built; a group joins the list as its templates land. The picker offers every kind
     /// and greys those whose template no registration has put at its path.
     /// </summary>
-    public static readonly ImmutableArray<Action> Registrations = [SoldiersTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered];
+    public static readonly ImmutableArray<Action> Registrations =
+        [SoldiersTemplates.EnsureRegistered, FightersTemplates.EnsureRegistered, AirTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered];
 
     /// <summary>The kinds that fly in: they appear at the camera's air spawn points.</summary>
     public static readonly ImmutableArray<int> AirKinds = [EnemyKinds.Helicopter, EnemyKinds.Bomber];
@@ -103,7 +104,14 @@ public sealed class BattleTestPickerEnemies : Component
             Destroy(obj);
             return null;
         }
+        // As the waves do: a bomber crosses from the side it appears on; a helicopter picks its first patrol point and its target.
+        if (enemy is EnemyBomber bomber) bomber.isFromLeft = !(ZidirUnit.instance?.IsFacingRight ?? true);
         enemy.Active(kind.Id, level, at);
+        if (enemy is EnemyHelicopter helicopter)
+        {
+            helicopter.GetNextDestination();
+            if (GameController.Instance.Player is { } player) helicopter.SetTarget(player);
+        }
         GameController.Instance.AddUnit(obj, enemy);
         spawned.Add(enemy);
         return enemy;
