@@ -130,6 +130,7 @@ sealed partial class Shooter(string folder)
             FrontScreens();
             Battle();
             BattleFamilies();
+            BossMegatronFight();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);
