@@ -20,7 +20,7 @@ public static class MegatronRig
     public const string IdleToShoot = "idleToShoot";
     public const string Shoot = "shoot";
 
-    /// <summary>The hammer fist raised high and glowing, then brought down (event as it lands).</summary>
+    /// <summary>The hammer fist raised high and glowing, then brought down (event as it lands) with a shockwave along the ground as far as the blow reaches.</summary>
     public const string MeleeAttack = "meleeAttack";
 
     /// <summary>A deep crouch (the tell), the jets lit, then the kick off the ground.</summary>
@@ -71,6 +71,7 @@ public static class MegatronRig
         ["mega_foot"] = [PartLayer.Along("mega_foot")],
         ["warn"] = [PartLayer.Shared(ArtNames.WarnGlow, 2.2f)],
         ["muzzle_flash"] = [PartLayer.Shared(ArtNames.MuzzleFlash(0), 2.6f)],
+        ["shockwave"] = [PartLayer.Shared(ArtNames.Shockwave, 2.4f)],
     });
 
     public static RigLook Look { get; } = new(LookName, PartTable, 3.8f);
