@@ -11,7 +11,8 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// <summary>
 /// The walking robot boss's rig against its painted look and its template's names: every name the
 /// template plays is an animation of the rig, every skin it switches exists, every pose in every
-/// skin draws only painted pictures, and its tells show (the cannon's glow, the raised fist's glow).
+/// skin draws only painted pictures, and its tells show (the cannon's glow, the raised fist's glow,
+/// the smash's shockwave).
 /// </summary>
 public class MegatronRigTests
 {
@@ -82,6 +83,8 @@ public class MegatronRigTests
         Assert.True(unpainted.Count == 0, "not painted: " + string.Join(", ", unpainted));
         Assert.Contains(ArtNames.WarnGlow, seenIn[MegatronRig.IdleToShoot]);
         Assert.Contains(ArtNames.WarnGlow, seenIn[MegatronRig.MeleeAttack]);
+        Assert.Contains(ArtNames.Shockwave, seenIn[MegatronRig.MeleeAttack]);   // the blow's reach along the ground
+        Assert.DoesNotContain(ArtNames.Shockwave, seenIn[MegatronRig.Shoot]);
         Assert.Contains(ArtNames.MuzzleFlash(0), seenIn[MegatronRig.Shoot]);
         Assert.DoesNotContain(ArtNames.WarnGlow, seenIn[MegatronRig.Idle]);
         Assert.True(SpriteAtlas.Contains(MegatronRig.WarningMarker));
