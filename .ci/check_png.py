@@ -34,7 +34,7 @@ EXPECTED = {
     # One per weapon family: the same battle with that family's projectile or beam out.
     **{f"battle_{family}": ("landscape", 1000) for family in ("bullets", "tesla", "laser", "flame", "fireball", "rocket", "shotgun")},
     # One per boss fight.
-    **{f"boss_{boss}": ("landscape", 1000) for boss in ("megatron", "megatank", "venom", "venom_volley", "submarine", "professor", "monkey")},
+    **{f"boss_{boss}": ("landscape", 1000) for boss in ("megatron", "megatank", "venom", "venom_volley", "submarine", "professor", "professor_sweep", "monkey")},
 }
 
 

@@ -65,6 +65,7 @@ public static class ArtLibrary
         var book = new ArtBook(seed);
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
+        new BossMegatronPainter(book).PaintAll();
         new BossMegatankPainter(book).PaintAll();
         new BossSubmarinePainter(book).PaintAll();
         new BossVenomPainter(book).PaintAll();

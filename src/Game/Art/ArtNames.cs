@@ -248,6 +248,7 @@ public static class ArtNames
         foreach (string part in BossParts) names.Add(Part(BossLook, part));
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
+        names.AddRange(MegatronRig.SpriteNames());
         names.AddRange(Bosses.MegatankRig.PaintedNames());
         names.AddRange(Bosses.VenomRig.AllNames());
         names.AddRange(ProfessorRig.PaintedNames);
