@@ -117,33 +117,33 @@ public static class Balance
 
     public static readonly StatSheet[] Bosses =
     [
-        Enemy("boss Megatron", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATRON, typeof(SO_BossMegatronStats), Boss(4000, 80, 1.5, 1.5, 6)
+        Enemy("boss Megatron", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATRON, typeof(SO_BossMegatronStats), Boss(1900, 80, 1.5, 1.5, 6)
             .And("smashDamage", BossHit(250)).And("jumpDamage", BossHit(300))),
-        Enemy("boss Megatank", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATANK, typeof(SO_BossMegatankStats), Boss(5000, 70, 2.0, 1.2, 6)
+        Enemy("boss Megatank", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATANK, typeof(SO_BossMegatankStats), Boss(3200, 70, 2.0, 1.2, 6)
             .And("plasmaDuration", Const(2.5)).And("rocketDamage", BossHit(220)).And("rocketRadius", Const(1.5))
-            .And("goreDamage", BossHit(300)).And("rageGunDamage", BossHit(100)).And("rageRocketDamage", BossHit(300))
-            .And("rageGoreDamage", BossHit(400)).And("rageAttackTimeSecond", Const(3)).And("rageBulletSpeed", Const(8))),
-        Enemy("boss Venom", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, typeof(SO_BossVenomStats), Boss(5500, 90, 1.2, 1.0, 6)
+            .And("goreDamage", BossHit(250)).And("rageGunDamage", BossHit(100)).And("rageRocketDamage", BossHit(300))
+            .And("rageGoreDamage", BossHit(300)).And("rageAttackTimeSecond", Const(3)).And("rageBulletSpeed", Const(8))),
+        Enemy("boss Venom", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, typeof(SO_BossVenomStats), Boss(2600, 90, 1.2, 1.0, 6)
             .And("shootTimes", Const(3)).And("delayShootTime", Const(0.4)).And("laserDamage", BossHit(60))
             .And("rageLaserDamage", BossHit(90)).And("rageShootTimes", Const(5)).And("rageDamage", BossHit(130)).And("rageBulletSpeed", Const(8))),
-        Enemy("boss Submarine", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_SUBMARINE, typeof(SO_BossSubmarineStats), Boss(6000, 60, 1.5, 1.0, 7)
+        Enemy("boss Submarine", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_SUBMARINE, typeof(SO_BossSubmarineStats), Boss(1750, 60, 1.5, 1.0, 7)
             .And("numberOfBullet", Steps(5, 10, 1)).And("numberOfRocket", Steps(3, 10, 1)).And("timeDelayRocket", Const(0.6))
             .And("rocketSpeed", Const(4)).And("rocketDamage", BossHit(200)).And("numberOfMarine", Const(2))
-            .And("timeDelaySpawnMarine", Const(1.5)).And("marineLevel", LevelPlus(0)).And("goreDamage", BossHit(350))
-            .And("rageNumberOfRocket", Steps(5, 10, 1)).And("rageRocketDamage", BossHit(260)).And("rageRocketSpeed", Const(5))
-            .And("rageNumberOfMarine", Const(3)).And("rageMarineLevel", LevelPlus(2)).And("rageGoreDamage", BossHit(450))),
-        Enemy("boss Professor", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_PROFESSOR, typeof(SO_BossProfessorStats), Boss(5000, 80, 1.0, 1.5, 6)
-            .And("satelliteHp", Grow(400, BossHpGrowth)).And("rotateSpeed", Const(60)).And("shootDuration", Const(3))
+            .And("timeDelaySpawnMarine", Const(1.5)).And("marineLevel", LevelPlus(-2)).And("goreDamage", BossHit(200))
+            .And("rageNumberOfRocket", Steps(5, 10, 1)).And("rageRocketDamage", BossHit(240)).And("rageRocketSpeed", Const(5))
+            .And("rageNumberOfMarine", Const(3)).And("rageMarineLevel", LevelPlus(0)).And("rageGoreDamage", BossHit(250))),
+        Enemy("boss Professor", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_PROFESSOR, typeof(SO_BossProfessorStats), Boss(700, 80, 1.0, 1.5, 6)
+            .And("satelliteHp", Grow(100, BossHpGrowth)).And("rotateSpeed", Const(60)).And("shootDuration", Const(3))
             .And("energyPulseDamage", BossHit(40)).And("numberEnemySpawn", Steps(2, 7, 1))
-            .And("enemyMinLevel", LevelPlus(-2)).And("enemyMaxLevel", LevelPlus(0))),
-        Enemy("boss Monkey", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, typeof(SO_BossMonkeyStats), Boss(7000, 100, 1.0, 2.0, 6)
+            .And("enemyMinLevel", LevelPlus(-4)).And("enemyMaxLevel", LevelPlus(-2))),
+        Enemy("boss Monkey", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, typeof(SO_BossMonkeyStats), Boss(1500, 100, 1.0, 2.0, 6)
             .And("stoneDamage", BossHit(150)).And("spikeDamage", BossHit(120)).And("spikeSpeed", Const(6)).And("spikeDelay", Const(1.2))
-            .And("numberSpikes", Const(4)).And("numberMinions", Const(2)).And("levelMinions", LevelPlus(0))
+            .And("numberSpikes", Const(4)).And("numberMinions", Const(2)).And("levelMinions", LevelPlus(-2))
             .And("hp65_stoneDamage", BossHit(180)).And("hp65_spikeDamage", BossHit(140)).And("hp65_spikeSpeed", Const(7))
             .And("hp65_spikeDelay", Const(1.0)).And("hp65_numberSpikes", Const(6)).And("hp65_numberMinions", Const(3))
             .And("hp35_stoneDamage", BossHit(220)).And("hp35_spikeDamage", BossHit(170)).And("hp35_spikeSpeed", Const(8))
             .And("hp35_spikeDelay", Const(0.8)).And("hp35_numberSpikes", Const(8)).And("hp35_numberMinions", Const(4))),
-        Enemy("monkey minion", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY_MINION, typeof(SO_BaseUnitStats), Unit(150, 60, 0.8, 2.0, 5)),
+        Enemy("monkey minion", StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY_MINION, typeof(SO_BaseUnitStats), Unit(100, 60, 0.8, 2.0, 5)),
     ];
 
     static StatSheet Enemy(string name, string format, Type record, Fields fields) => new(name, format, record, EnemyLevels, fields);

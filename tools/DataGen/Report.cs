@@ -7,36 +7,22 @@ namespace Zidir.DataGen;
 
 /// <summary>
 /// A plain-text look at what the curves mean in play: how long a reference player takes to kill a
-/// rifleman of each stage and how many hits of a group of three they survive, and what the
-/// campaign pays against what the upgrades cost, and how the enemy kinds move and see. Printed with --report; data/README.txt quotes it.
+/// rifleman of each stage and how many hits of a group of three they survive, how long each boss
+/// fight lasts on its stage (<see cref="BossFights"/>), what the campaign pays against what the
+/// upgrades cost, and how the enemy kinds move and see. Printed with --report; data/README.txt quotes it.
 /// </summary>
 public static class Report
 {
-    // The gear a player is expected to have at each point of the campaign.
-    sealed record Loadout(string Name, int Gun, int GunLevel, int HeroLevel, double GunSkillPercent);
-
-    static readonly Loadout[] Loadouts =
-    [
-        new("new player (Uzi 1, hero 1)", 0, 1, 1, 0),
-        new("entering map 2 (Uzi 5, hero 4, Marksman 1)", 0, 5, 4, 5),
-        new("entering map 3 (M4 6, hero 8, Marksman 3)", 1, 6, 8, 11),
-        new("late game (Bullpup 10, hero 15, Marksman 5)", 6, 10, 15, 18),
-    ];
-
     public static string Build()
     {
         var text = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
         var rifle = Balance.Enemies[0].Fields;
         text.AppendLine("Seconds to kill one rifleman / rifleman hits the hero survives, by stage (N Normal, H Hard, C Crazy; L the enemy level):");
-        foreach (var loadout in Loadouts)
+        foreach (var loadout in BossFights.Loadouts)
         {
             text.AppendLine($"  {loadout.Name}");
-            var gun = Balance.Guns.Single(g => g.Id == loadout.Gun).Stats;
-            double hit = (gun["damage"](loadout.GunLevel) + Balance.Hero["damage"](loadout.HeroLevel)) * (1 + loadout.GunSkillPercent / 100);
-            double crit = (gun["criticalRate"](loadout.GunLevel) + Balance.Hero["criticalRate"](loadout.HeroLevel)) / 100;
-            double bonus = (gun["criticalDamageBonus"](loadout.GunLevel) + Balance.Hero["criticalDamageBonus"](loadout.HeroLevel)) / 100;
-            double dps = hit * (1 + crit * bonus) * gun["attackTimePerSecond"](loadout.GunLevel);
+            double dps = loadout.Dps;
             double heroHp = Balance.Hero["hp"](loadout.HeroLevel);
             foreach (int map in new[] { 1, 2, 3 })
             {
@@ -52,6 +38,9 @@ public static class Report
                 text.AppendLine();
             }
         }
+
+        text.AppendLine();
+        BossSection(text);
 
         text.AppendLine();
         text.AppendLine("Coins of a first clear of each map (completion + drops + first-win coins, per difficulty):");
@@ -85,5 +74,30 @@ public static class Report
             text.AppendLine(string.Create(inv, $"  {t.id,3} {kind.Name,-12} {speed,4:0.0} m/s  {walk,-22}  {sight}"));
         }
         return text.ToString();
+    }
+
+    /// <summary>Each boss's fight at Normal on its stage: its effective hit points and the seconds it lasts with each loadout.</summary>
+    static void BossSection(StringBuilder text)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        text.AppendLine("Boss fights at Normal on their stages (L the boss's level): effective hit points (the boss, its parts and the");
+        text.AppendLine(string.Create(inv, $"minions shot) and seconds with the loadouts 1-4 above, {BossFight.HitShare:0%} of shots landing; * the gear a player has there:"));
+        foreach (var fight in BossFights.All)
+        {
+            int level = fight.Level;
+            text.Append(inv, $"  {fight.Name,-10} {fight.Map}.{fight.Stage} L{level,-2} hp {fight.Hp(level),7:n0}");
+            for (int i = 0; i < BossFights.Loadouts.Length; i++)
+            {
+                double dps = BossFights.Loadouts[i].Dps;
+                string mark = i == fight.LoadoutIndex ? "*" : " ";
+                text.Append(inv, $"  {i + 1}{mark} {fight.EffectiveHp(level, dps),7:n0} {fight.Seconds(level, dps),5:0}s");
+            }
+            text.AppendLine();
+            var (field, damage) = fight.Sheet.Fields.Where(f => f.Key.EndsWith("amage", StringComparison.Ordinal))
+                .Select(f => (f.Key, Math.Round(f.Value(level)))).MaxBy(f => f.Item2);
+            int heroLevel = BossFights.Loadouts[fight.LoadoutIndex].HeroLevel;
+            double heroHp = Balance.Hero["hp"](heroLevel);
+            text.AppendLine(string.Create(inv, $"{"",21}heaviest hit {field} {damage:0}, the hero of that loadout (level {heroLevel}, {heroHp:n0} hp) survives {Math.Ceiling(heroHp / damage) - 1:0} of them"));
+        }
     }
 }
