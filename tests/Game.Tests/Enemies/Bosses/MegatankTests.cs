@@ -182,10 +182,11 @@ public sealed class MegatankTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, 300f)]
-    [InlineData(0.5f, 400f)]
-    public void The_charge_hits_the_hero_once_with_the_phase_damage_and_knocks_him_down(float hp, float damage)
+    [InlineData(1f, false)]
+    [InlineData(0.5f, true)]
+    public void The_charge_hits_the_hero_once_with_the_phase_damage_and_knocks_him_down(float hp, bool rage)
     {
+        float damage = rage ? Level1.RageGoreDamage : Level1.GoreDamage;
         BossMegatank boss = fight.AtBase(heroX: 1f);
         fight.SetHp(hp);
         fight.Post(EventID.RocketMegatankMissPlayer);

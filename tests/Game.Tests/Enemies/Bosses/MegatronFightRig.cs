@@ -64,7 +64,7 @@ sealed class MegatronFightRig : IDisposable
         return hero;
     }
 
-    /// <summary>The boss dropped in from 6 above its base at (0, 0), at level 1 (4000 hit points).</summary>
+    /// <summary>The boss dropped in from 6 above its base at (0, 0), at level 1 (its shipped record).</summary>
     public BossMegatron Spawn(GameMode mode = GameMode.Campaign)
     {
         GameData.mode = mode;

@@ -27,18 +27,19 @@ public sealed class MegatronHitsTests : IDisposable
     {
         BossMegatron boss = rig.Fighting(1);
         string plain = SkinOf(boss);
-        // 4000 hit points: each step's fraction after the hit, and the skin it leaves on.
-        (float damage, float fraction, string skin)[] steps =
+        // Each hit as a share of the full hit points, the fraction it leaves and the skin it leaves on.
+        (float share, float fraction, string skin)[] steps =
         [
-            (1000f, 0.75f, plain),
-            (1000f, 0.5f, plain),        // exactly a half: unchanged
-            (400f, 0.4f, Rig.Skin50),
-            (600f, 0.25f, Rig.Skin50),   // exactly a quarter: unchanged
-            (200f, 0.2f, Rig.Skin25),
+            (0.25f, 0.75f, plain),
+            (0.25f, 0.5f, plain),        // exactly a half: unchanged
+            (0.1f, 0.4f, Rig.Skin50),
+            (0.15f, 0.25f, Rig.Skin50),  // exactly a quarter: unchanged
+            (0.05f, 0.2f, Rig.Skin25),
         ];
-        foreach (var (damage, fraction, skin) in steps)
+        float full = boss.stats.maxHp;
+        foreach (var (share, fraction, skin) in steps)
         {
-            boss.TakeDamage(Hit(damage));
+            boss.TakeDamage(Hit(share * full));
             Assert.Equal(fraction, boss.HpPercent, 5);
             Assert.Equal(skin, SkinOf(boss));
         }
@@ -54,12 +55,13 @@ public sealed class MegatronHitsTests : IDisposable
         BossMegatronFoot foot = Assert.IsType<BossMegatronFoot>(found);
         Assert.Same(boss, BaseBullet.FindVictim(boss.head!));
 
+        float full = boss.stats.maxHp;
         AttackData packet = Hit(100f);
         foot.TakeDamage(packet);
-        Assert.Equal(3920f, boss.stats.hp);
+        Assert.Equal(full - 80f, boss.stats.hp);
         Assert.Equal(80f, packet.damage);
         foot.TakeDamage(100f);
-        Assert.Equal(3920f, boss.stats.hp);
+        Assert.Equal(full - 80f, boss.stats.hp);
 
         foot.gameObject.SetActive(false);
         Assert.Null(rig.Arms.Root.GetUnit(foot.gameObject));
@@ -71,7 +73,7 @@ public sealed class MegatronHitsTests : IDisposable
         BossMegatron boss = rig.Fighting(1);
         rig.Arms.Units.Build(() => new GameObject("Camera").AddComponent<CameraFollow>());   // the real slow motion
         rig.Posts.Clear();
-        boss.TakeDamage(Hit(3000f));
+        boss.TakeDamage(Hit(boss.stats.maxHp - 1000f));
         boss.TakeDamage(Hit(1000f));
         boss.TakeDamage(Hit(1000f));
 

@@ -16,8 +16,8 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>
 /// A professor fight in a campaign: the unit rig's host with a battle root, the HUD's boss bar
-/// recorded, the professor spawned from its real template at level 1 (its real record: 400 hit
-/// points a satellite, move speed 1.5, three-second volley phases) as its trigger would, with its
+/// recorded, the professor spawned from its real template at level 1 (its real record: move speed
+/// 1.5, three-second volley phases) as its trigger would, with its
 /// base at (0, 3) and its minion points at x ∓ 8, the hero stand-in on the ground below, and the
 /// watched posts in order.
 /// </summary>

@@ -64,8 +64,9 @@ public sealed class ProfessorSatelliteTests
         BossProfessorSatellite satellite = fight.Boss.satellites[3];
         Assert.Same(satellite, fight.Battle.GetUnit(satellite.gameObject));
 
-        satellite.TakeDamage(fight.Hit(150f));
-        Assert.Equal(fight.Record.SatelliteHp - 150f, satellite.hp);
+        float quarter = fight.Record.SatelliteHp / 4f;
+        satellite.TakeDamage(fight.Hit(quarter));
+        Assert.Equal(fight.Record.SatelliteHp - quarter, satellite.hp);
         Assert.False(satellite.isDead);
         Assert.Empty(fight.Units.Texts.Damage);
 

@@ -14,7 +14,8 @@ public sealed class SubmarineCycleTests : IDisposable
 {
     // The shipped level-1 record.
     const int Rockets = 3, RageRockets = 5, Torpedoes = 5, Marines = 2, RageMarines = 3;
-    const float RocketDamage = 200f, RageRocketDamage = 260f, RocketSpeed = 4f, RageRocketSpeed = 5f;
+    const float RocketDamage = 200f, RageRocketDamage = 240f, RocketSpeed = 4f, RageRocketSpeed = 5f;
+    const float GoreDamage = 200f, RageGoreDamage = 250f;
     const float TorpedoDamage = 60f, TorpedoSpeed = 7f, DelayRocket = 0.6f, DelayMarine = 1.5f;
 
     readonly SubmarineFight fight = new();
@@ -164,7 +165,7 @@ public sealed class SubmarineCycleTests : IDisposable
         SubmarineFight.Anim(boss).RaiseComplete(0);
         fight.Seconds(DelayMarine * RageMarines);
         Assert.Equal(RageMarines, boss.activeMarines.Count);
-        Assert.All(boss.activeMarines.Values, m => Assert.Equal(3, m.level));
+        Assert.All(boss.activeMarines.Values, m => Assert.Equal(1, m.level));   // rageMarineLevel: the boss's own level
     }
 
     public static TheoryData<float, bool> RageEdge => new() { { 0.5001f, false }, { 0.5f, true }, { 0.3f, true } };
@@ -176,7 +177,7 @@ public sealed class SubmarineCycleTests : IDisposable
         BossSubmarine boss = fight.Boss();
         SubmarineFight.SetHp(boss, fraction);
         Assert.Equal(rage, boss.IsRage);
-        Assert.Equal(rage ? 450f : 350f, boss.GoreDamage);
+        Assert.Equal(rage ? RageGoreDamage : GoreDamage, boss.GoreDamage);
     }
 
     [Fact]

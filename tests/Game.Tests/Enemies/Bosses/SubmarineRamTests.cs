@@ -65,7 +65,7 @@ public sealed class SubmarineRamTests : IDisposable
         }
         Assert.Equal(SubmarineFight.Base.X - BossSubmarine.GoreDistance, farthest, 1);
         Assert.Single(hero.hits);
-        Assert.Equal(350f, hero.damages[0]);
+        Assert.Equal(200f, hero.damages[0]);   // the shipped level-1 goreDamage
         Assert.Same(boss, hero.hits[0].attacker);
         Assert.False(boss.colliderGore.gameObject.activeSelf);
 
@@ -90,6 +90,6 @@ public sealed class SubmarineRamTests : IDisposable
         SubmarineFight.SetHp(boss, 0.4f);
         boss.CheckEnableGore();
         fight.Seconds(1f + BossSubmarine.GoreOutSeconds);
-        Assert.Equal([450f], hero.damages);
+        Assert.Equal([250f], hero.damages);   // rageGoreDamage
     }
 }

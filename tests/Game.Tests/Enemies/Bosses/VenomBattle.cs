@@ -20,7 +20,7 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// <summary>
 /// A battle for the venom boss: a campaign with the unit rig's host, a battle root, the recording
 /// boss HUD and impacts, ground along y 0 from x -40 to 40, the hero stand-in, and the boss made as
-/// its trigger makes it at level 1 on the ground at (6, 0), clinging above it (real record: hp 5500, bullets 90 at speed 6 in 3 volleys 0.4 s
+/// its trigger makes it at level 1 on the ground at (6, 0), clinging above it (real record: hp 2600, bullets 90 at speed 6 in 3 volleys 0.4 s
 /// apart, laser 60; rage 130 at speed 8 in 5 volleys, laser 90), its laser points at
 /// x -6 (far) and 2 (near) on the ground. The watched posts are kept in order.
 /// </summary>
