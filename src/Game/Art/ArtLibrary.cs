@@ -75,6 +75,7 @@ public static class ArtLibrary
         new FxPainter(book).PaintAll();
         new SpecialShotPainter(book).PaintAll();
         new EnemyShotPainter(book).PaintAll();
+        new BossShotPainter(book).PaintAll();
         new MeleePainter(book).PaintAll();
         new WordPainter(book).PaintAll();
         new MarkerPainter(book).PaintAll();

@@ -1,0 +1,42 @@
+using Zidir.Combat;
+using Zidir.Engine.Audio;
+using Zidir.Engine.Physics;
+using Zidir.Enemies.Projectiles;
+
+namespace Zidir.Enemies.Bosses.Projectiles;
+
+/// <summary>
+/// What the two monkey stones share: the arc, a looping rolling sound on the stone's own audio
+/// source while it flies (stopped when it ends), and a hit on the hero without an event.
+/// </summary>
+public abstract class BaseStoneBoss : BallisticBossShot
+{
+    public AudioClip? soundMoving;
+
+    protected override void AfterLaunch()
+    {
+        if (soundMoving == null || audioSource == null) return;
+        audioSource.loop = true;
+        audioSource.clip = soundMoving;
+        audioSource.Play();
+    }
+
+    protected override void OnContact(Collider2D other)
+    {
+        if (attackData != null && BaseBoss.HeroOf(null, other) is { } hero) hero.TakeDamage(attackData);
+    }
+
+    /// <summary>Its breaking: the effect, the shake and "sfx_explosive".</summary>
+    protected static void Break(EffectObjectName effect, System.Numerics.Vector3 at, float shakeAmount, float shakeDuration)
+    {
+        EnemyImpact.Effect(effect, at);
+        EnemyImpact.Shake(shakeAmount, shakeDuration);
+        Foundation.Seams.SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
+    }
+
+    public override void Deactive()
+    {
+        audioSource?.Stop();
+        base.Deactive();
+    }
+}
