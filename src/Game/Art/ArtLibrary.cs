@@ -65,6 +65,7 @@ public static class ArtLibrary
         var book = new ArtBook(seed);
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
+        new BossMonkeyPainter(book).PaintAll();
         new TankPainter(book).PaintAll();
         new SpiderPainter(book).PaintAll();
         new ApePainter(book).PaintAll();
