@@ -76,7 +76,6 @@ public sealed partial class BossMonkey : BaseBoss
 
     readonly Action readyStone, readySpike, readySpawn, stoneAgain;
     readonly DropSpikeData spikeOrder = new();
-    SO_BossMonkeyStats? record;
 
     public BossMonkey()
     {
@@ -87,15 +86,12 @@ public sealed partial class BossMonkey : BaseBoss
         spikeOrder.boss = this;
     }
 
-    /// <summary>The record read by the phases (null until loaded).</summary>
-    public SO_BossMonkeyStats? Record => record;
+    /// <summary>The boss record the phases read (null until loaded).</summary>
+    SO_BossMonkeyStats? record => baseStats as SO_BossMonkeyStats;
 
-    public override void LoadStatAsset()
-    {
-        record = Resources.Load<SO_BossMonkeyStats>(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+    public override void LoadStatAsset() =>
+        baseStats = Resources.Load<SO_BossMonkeyStats>(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, level));
-        baseStats = record;
-    }
 
     /// <summary>Sets where the minions appear and the span of their stand points (the boss trigger's set-up).</summary>
     public void SetPoints(Vector2 spawn, Vector2 left, Vector2 right)
