@@ -20,13 +20,13 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// A battle for the ape boss: the arms rig (impacts and sounds recorded, the camera's edges at x -10
 /// and 10, y -5 and 5), the HUD's boss bar recorded, the hero stand-in at (0, 0), the arena's spike
 /// trap over x -6..6 at y 4, the boss's and the trap's posts in order, and the boss spawned as its
-/// trigger does (from x 12 to its base at x 6; minions appear at x 9 and stand between -4 and 4),
+/// trigger does (from x 12 to its base at x 6; minions appear at x -3.5 and stand between -4 and 4, at -4 unless a test draws otherwise, a quarter second away),
 /// its draws scripted (each integer draw takes the next queued value, clamped into its range).
 /// </summary>
 sealed class MonkeyFightRig : IDisposable
 {
     public static readonly Vector2 SpawnAt = new(12f, 0f), BaseAt = new(6f, 0f);
-    public static readonly Vector2 MinionSpawn = new(9f, 0f), MinionLeft = new(-4f, 0f), MinionRight = new(4f, 0f);
+    public static readonly Vector2 MinionSpawn = new(-3.5f, 0f), MinionLeft = new(-4f, 0f), MinionRight = new(4f, 0f);
 
     public static readonly EventID[] Watched =
         [EventID.FinalBossStart, EventID.FinalBossDie, EventID.UnitDie, EventID.FinishStage, EventID.BossMonkeyDie,
