@@ -274,6 +274,7 @@ public static class ArtNames
         names.AddRange(FxSingles);
         names.AddRange(SpecialShots);
         names.AddRange(EnemyShots);
+        names.AddRange(Painters.BossShotArt.All);
         names.AddRange(CombatSingles());
         names.AddRange([RageMarker, ReflectMarker, SupportBomb]);
         foreach (ItemIcon icon in Enum.GetValues<ItemIcon>())

@@ -94,6 +94,7 @@ public sealed class BattleTestScene : Scene
         new PickerPage(GunsPage, BattleTestPickerGuns.Sections(picker)),
         new PickerPage(SkillsPage, [BattleTestPickerSkills.Section(picker), BattleTestPickerBoat.Section(picker)]),
         new PickerPage(EnemiesPage, BattleTestPickerEnemies.Sections(picker)),
+        new PickerPage(BattleTestPickerBosses.PageTitle, BattleTestPickerBosses.Sections(picker)),
     ];
 
     /// <summary>The services, sound manager, profile, data and effects service, each unless already there.</summary>

@@ -1,0 +1,172 @@
+using System.Collections.Immutable;
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Combat.Units;
+using Zidir.Enemies.Bosses;
+using Zidir.Engine.Core;
+using Zidir.Foundation.Events;
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
+
+namespace Zidir.Scenes;
+
+/// <summary>
+/// The picker's boss page and the fights it starts. It does what a stage's boss trigger does: the
+/// boss from its template at the enemy page's level, its base point ahead of the hero, its own
+/// points (the monkey's minion points, the professor's minion entries, the venom boss's two laser
+/// points and its fade-in, through <see cref="BaseBoss.SetUpFight"/>), the hero as its target, the
+/// boss registered and its bar full. For the submarine the hero first rides the rubber boat over
+/// water; the walking robot's intro panel is answered at once. One fight at a time; a boss whose
+/// template is not registered shows greyed. Kept on the picker's object.
+/// </summary>
+public sealed class BattleTestPickerBosses : Component
+{
+    public const string PageTitle = "BOSSES", Title = "BOSSES";
+
+    /// <summary>How far ahead of the hero a boss's base point lies, and how far inside the map's ends it stays.</summary>
+    public const float BaseAhead = 8f, MapInset = 3f;
+
+    /// <summary>Height of the flying professor's base above the ground; depth of the submarine's below the water.</summary>
+    public const float ProfessorHeight = 4f, SubmarineDepth = 0.5f;
+
+    /// <summary>
+    /// Each boss's template registration (its <c>EnsureRegistered</c>), run before the page is
+    /// laid, after the enemy kinds' (the minion templates); a boss joins the list as its template lands. The page offers all six and greys those
+    /// whose template no registration has put at its path.
+    /// </summary>
+    public static readonly ImmutableArray<Action> Registrations = [BossFrameTemplates.EnsureRegistered];
+
+    /// <summary>The boss of the running fight, or null.</summary>
+    public BaseBoss? boss;
+
+    /// <summary>The last fight's points (its laser points live under <see cref="points"/>).</summary>
+    public BossArena? arena;
+
+    /// <summary>Parent of the points made for the fights.</summary>
+    public GameObject? points;
+
+    /// <summary>How many intro panels were answered.</summary>
+    public int introsAnswered;
+
+    readonly Action<Component, object?> answerIntro;
+
+    public BattleTestPickerBosses() => answerIntro = AnswerIntro;
+
+    public bool isFighting => boss is { IsAlive: true, isDead: false } && boss.gameObject.activeSelf;
+
+    /// <summary>The enemy kinds first (the bosses' minions are made from their templates), then the bosses.</summary>
+    public static void EnsureRegistered()
+    {
+        BattleTestPickerEnemies.EnsureRegistered();
+        foreach (Action register in Registrations) register();
+    }
+
+    protected override void Awake() => this.RegisterListener(EventID.ShowInfoBossMegatron, answerIntro);
+
+    // The HUD's intro panel is not shown here: the fight starts at once.
+    void AnswerIntro(Component sender, object? _)
+    {
+        introsAnswered++;
+        this.Post(EventID.ShowInfoBossDone);
+    }
+
+    /// <summary>The boss page of <paramref name="picker"/>: the six bosses by name.</summary>
+    public static ImmutableArray<PickerSection> Sections(BattleTestPicker picker)
+    {
+        EnsureRegistered();
+        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
+        var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
+        foreach (BossType type in BossTypes.All)
+            entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type))));
+        return [new PickerSection(Title, entries.ToImmutable())];
+    }
+
+    public static string Name(BossType type) => type.ToString().ToUpperInvariant();
+
+    /// <summary>The enemy page's level, or 1 without it.</summary>
+    static int Level(BattleTestPicker? picker) => picker?.gameObject.GetComponent<BattleTestPickerEnemies>()?.level ?? 1;
+
+    /// <summary>
+    /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
+    /// without a battle root, a hero or a registered template.
+    /// </summary>
+    public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
+        Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
+            ? StartFight(type, template, picker)
+            : null;
+
+    /// <summary>Starts a fight with the boss of <paramref name="template"/> as the trigger of <paramref name="type"/> would.</summary>
+    public BaseBoss? StartFight(BossType type, Template template, BattleTestPicker? picker = null)
+    {
+        if (isFighting || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
+        if (type == BossType.Submarine) SeatOnBoat(hero, picker);
+        BaseUnit player = GameController.Instance.Player ?? hero;
+        BossArena fight = Arena(type, player.transform.position.X);
+        arena = fight;
+        boss = BaseBoss.Spawn(template, (int)type, Level(picker), SpawnPoint(type, fight.basePosition),
+            type == BossType.Venom ? null : fight.basePosition, b => b.SetUpFight(fight), player);
+        return boss;
+    }
+
+    void SeatOnBoat(ZidirUnit hero, BattleTestPicker? picker)
+    {
+        BattleTestPickerBoat rides = (picker != null ? picker.gameObject : gameObject).GetComponent<BattleTestPickerBoat>()
+            ?? gameObject.AddComponent<BattleTestPickerBoat>();
+        if (!rides.isRiding) rides.Ride(hero);
+    }
+
+    /// <summary>
+    /// The points of a fight with the hero at <paramref name="heroX"/>: the base
+    /// <see cref="BaseAhead"/> ahead on the right (within the map), on the ground (the professor
+    /// above it, the submarine below the water); the monkey's minions appear above the base and
+    /// stand between the hero and the boss; the professor's enter at the view's two sides; the
+    /// venom laser sweeps the ground from behind the hero (far) to in front of the boss (near).
+    /// </summary>
+    public BossArena Arena(BossType type, float heroX)
+    {
+        float x = Math.Clamp(heroX + BaseAhead, BattleTestScene.MapLeft + MapInset, BattleTestScene.MapRight - MapInset);
+        float ground = BattleTestScene.GroundY;
+        float y = type switch
+        {
+            BossType.Professor => ground + ProfessorHeight,
+            BossType.Submarine => BattleTestPickerBoat.SurfaceY - SubmarineDepth,
+            _ => ground,
+        };
+        IBattleCamera view = BattleCameraSeam.Current;
+        var result = new BossArena
+        {
+            basePosition = new Vector2(x, y),
+            minionSpawnPoint = new Vector2(x - 1f, ground + 3f),
+            minionMostLeftPoint = new Vector2(Math.Max(heroX + 1f, BattleTestScene.MapLeft + 1f), ground),
+            minionMostRightPoint = new Vector2(x - 2f, ground),
+            minionSpawnLeftPoint = new Vector2(view.LeftEdgeX + 1f, ground + 0.5f),
+            minionSpawnRightPoint = new Vector2(view.RightEdgeX - 1f, ground + 0.5f),
+        };
+        if (type == BossType.Venom)
+        {
+            result.furthestLaserPoint = Point("Furthest Laser Point", new Vector2(Math.Max(heroX - 4f, BattleTestScene.MapLeft + 1f), ground));
+            result.nearestLaserPoint = Point("Nearest Laser Point", new Vector2(x - 3f, ground));
+        }
+        return result;
+    }
+
+    /// <summary>Where the boss enters from: the walking robot drops from above, the professor flies in high on the right, the venom boss fades in at its place, the others come in from the right.</summary>
+    public static Vector2 SpawnPoint(BossType type, Vector2 basePosition) => type switch
+    {
+        BossType.Megatron => basePosition + new Vector2(0f, 10f),
+        BossType.Professor => basePosition + new Vector2(8f, 3f),
+        BossType.Venom => basePosition,
+        BossType.Submarine => basePosition + new Vector2(8f, -2f),
+        BossType.Monkey => basePosition + new Vector2(4f, 0f),
+        _ => basePosition + new Vector2(10f, 0f),
+    };
+
+    Transform Point(string name, Vector2 at)
+    {
+        points ??= new GameObject("Boss Points");
+        var point = new GameObject(name);
+        point.transform.SetParent(points.transform, false);
+        point.transform.position = new Vector3(at.X, at.Y, 0f);
+        return point.transform;
+    }
+}
