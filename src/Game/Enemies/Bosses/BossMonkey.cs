@@ -101,6 +101,21 @@ public sealed partial class BossMonkey : BaseBoss
         minionMostRightPoint = right;
     }
 
+    /// <summary>Height above the minions' stand line at which a trap placed here drops its spikes.</summary>
+    public const float SpikeTrapHeight = 6f;
+
+    /// <summary>
+    /// For a creator without a trigger of its own: the minion points, and a spike trap over the
+    /// span from the minions' left end to the base when the scene has none.
+    /// </summary>
+    public override void SetUpFight(BossArena arena)
+    {
+        SetPoints(arena.minionSpawnPoint, arena.minionMostLeftPoint, arena.minionMostRightPoint);
+        if (GameObject.FindAllActive<BossMonkeySpikeTrap>().Count > 0) return;
+        float y = arena.minionMostLeftPoint.Y + SpikeTrapHeight;
+        MonkeyTemplates.PlaceSpikeTrap(new Vector2(arena.minionMostLeftPoint.X, y), new Vector2(arena.basePosition.X, y));
+    }
+
     // ---- phases ----
 
     /// <summary>The phase's value: <paramref name="hp35"/> below 35 %, else <paramref name="hp65"/> below 65 %, else <paramref name="plain"/>.</summary>

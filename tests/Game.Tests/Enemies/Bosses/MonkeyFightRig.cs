@@ -18,7 +18,7 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>
 /// A battle for the ape boss: the arms rig (impacts and sounds recorded, the camera's edges at x -10
-/// and 10, y -5 and 5), the HUD's boss bar recorded, the hero stand-in at (0, 0), the arena's spike
+/// and 10, y -5 and 5), the HUD's boss bar recorded, ground along y 0, the hero stand-in standing on it at x 0, the arena's spike
 /// trap over x -6..6 at y 4, the boss's and the trap's posts in order, and the boss spawned as its
 /// trigger does (from x 12 to its base at x 6; minions appear at x -3.5 and stand between -4 and 4, at -4 unless a test draws otherwise, a quarter second away),
 /// its draws scripted (each integer draw takes the next queued value, clamped into its range).
@@ -46,6 +46,7 @@ sealed class MonkeyFightRig : IDisposable
         MonkeyTemplates.EnsureRegistered();
         Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
+        Arms.Box(0f, -0.5f, new Vector2(80f, 1f), StaticValue.LAYER_GROUND);
         Hero = Arms.Hero(0f, 0.5f);
         Arms.Root.Player = Hero;
         Arms.Units.Build(() => Trap = MonkeyTemplates.PlaceSpikeTrap(new Vector2(-6f, 4f), new Vector2(6f, 4f))!);
