@@ -51,7 +51,7 @@ public sealed class BossMonkeyMinion : BaseEnemy
         baseStats = Resources.Load<SO_BaseUnitStats>(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY_MINION, level));
 
-    /// <summary>The enemy's renewal, then no sensors, not ready, unhurt until it stands, and its cry.</summary>
+    /// <summary>The enemy's renewal, then no sensors, not ready and unhurt until it stands (its cry comes as it is shown, with its walk).</summary>
     public override void Renew()
     {
         base.Renew();
@@ -60,7 +60,6 @@ public sealed class BossMonkeyMinion : BaseEnemy
         isImmortal = true;
         flagThrow = false;
         flagEntrance = true;
-        PlaySound(soundAppear);
     }
 
     /// <summary>The first frame: the skeleton's callbacks, and it leaves when the boss dies.</summary>
@@ -79,11 +78,12 @@ public sealed class BossMonkeyMinion : BaseEnemy
         Attack();
     }
 
-    /// <summary>Once: walks to its stand point at its move speed, facing it.</summary>
+    /// <summary>Once, in its first frame shown: its cry, and the walk to its stand point at its move speed, facing it.</summary>
     public void Entrance()
     {
         if (!flagEntrance) return;
         flagEntrance = false;
+        PlaySound(soundAppear);
         PlayAnimationMove();
         Vector3 p = transform.position;
         if (MathF.Abs(standPosition.X - p.X) > 1e-4f) Face(standPosition.X < p.X);
