@@ -25,6 +25,7 @@ public sealed class BossMonkeyMinion : BaseEnemy
     /// <summary>The minion's stone template (<see cref="StoneBossMonkeyMinion"/>).</summary>
     public Template? stonePrefab;
     public Transform? stoneStartPoint;
+    /// <summary>The throw direction while facing right; its x is mirrored while the minion faces left.</summary>
     public Vector2 stoneDirection;
     /// <summary>Where the health bar sits while facing left and while facing right.</summary>
     public Transform? healthBarLeft, healthBarRight;
@@ -141,7 +142,8 @@ public sealed class BossMonkeyMinion : BaseEnemy
         if (isDead || string.IsNullOrEmpty(eventThrowStone) || e.Name != eventThrowStone) return;
         if (target == null || stoneStartPoint == null) return;
         StoneBossMonkeyMinion? stone = EnemyPools.Take(EnemyPools.Instance.poolStoneBossMonkeyMinion, stonePrefab);
-        stone?.Active(packets.Take(this, stats.Damage, 0f, false, WeaponType.NormalGun, -1, null), stoneStartPoint, target.BodyCenterPoint, stoneDirection);
+        Vector2 direction = IsFacingRight ? stoneDirection : new Vector2(-stoneDirection.X, stoneDirection.Y);
+        stone?.Active(packets.Take(this, stats.Damage, 0f, false, WeaponType.NormalGun, -1, null), stoneStartPoint, target.BodyCenterPoint, direction);
     }
 
     /// <summary>The base's (a death deactivates); alive, a throw's end frees it for the next.</summary>

@@ -85,6 +85,25 @@ public sealed class MonkeyWaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_minion_on_either_side_throws_toward_the_hero(bool standsRight)
+    {
+        if (standsRight) foreach (int d in new[] { 0, 1 << 24 }) rig.Draws.Queue.Enqueue(d); // the roar, then the stand point's x at the span's right end
+        Roared();
+        BossMonkeyMinion minion = Assert.Single(Minions());
+        Assert.Equal(standsRight ? MinionRight.X : MinionLeft.X, minion.standPosition.X, 3);
+        rig.Seconds(walkOf(minion) + 0.05f);
+        Assert.Equal(!standsRight, minion.IsFacingRight);
+
+        Anim(minion).RaiseEvent(0, MonkeyRig.EventThrowStone);
+
+        StoneBossMonkeyMinion stone = Assert.Single(GameObject.FindAllActive<StoneBossMonkeyMinion>());
+        float towardHero = rig.Hero.transform.position.X - minion.transform.position.X;
+        Assert.True(MathF.Sign(stone.rigid!.velocity.X) == MathF.Sign(towardHero), $"thrown at {stone.rigid.velocity} from x {minion.transform.position.X}");
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
     public void The_first_minion_death_after_the_wave_resumes_the_boss_at_even_odds_and_the_others_stay(int draw, bool spikeFirst)
