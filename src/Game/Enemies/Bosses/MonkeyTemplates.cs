@@ -20,9 +20,9 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MonkeyTemplates
 {
-    public const string PATH_BOSS = "Boss/boss_monkey";
-    public const string PATH_MINION = "Boss/boss_monkey_minion";
-    public const string PATH_SPIKE_TRAP = "Boss/boss_monkey_spike_trap";
+    public const string PATH_BOSS = BossTypes.TemplateFolder + "boss_monkey";
+    public const string PATH_MINION = BossTypes.TemplateFolder + "boss_monkey_minion";
+    public const string PATH_SPIKE_TRAP = BossTypes.TemplateFolder + "boss_monkey_spike_trap";
 
     /// <summary>Draw order of the rigs, and of the minion's health bar over them.</summary>
     public const int RigOrder = 5, HealthBarOrder = 20;

@@ -40,7 +40,7 @@ public sealed class MonkeyBattleTestTests : IDisposable
         BattleTestPicker picker = GameObject.FindActive<BattleTestPicker>()!;
         BattleTestPickerBosses fights = picker.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
 
-        var boss = Assert.IsType<BossMonkey>(fights.StartFight(BossType.Monkey, MonkeyTemplates.Boss!, picker));
+        var boss = Assert.IsType<BossMonkey>(fights.StartFight(BossType.Monkey, picker)); // the template at the page's path
         BossArena arena = fights.arena!;
         Assert.Equal((arena.minionSpawnPoint, arena.minionMostLeftPoint, arena.minionMostRightPoint),
             (boss.minionSpawnPoint, boss.minionMostLeftPoint, boss.minionMostRightPoint));
