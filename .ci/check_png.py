@@ -33,6 +33,8 @@ EXPECTED = {
     "battle": ("landscape", 1000),
     # One per weapon family: the same battle with that family's projectile or beam out.
     **{f"battle_{family}": ("landscape", 1000) for family in ("bullets", "tesla", "laser", "flame", "fireball", "rocket", "shotgun")},
+    # One per boss fight.
+    **{f"boss_{boss}": ("landscape", 1000) for boss in ("megatron", "megatank", "venom", "submarine", "professor", "monkey")},
 }
 
 

@@ -66,6 +66,8 @@ public static class ArtLibrary
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
         new BossMonkeyPainter(book).PaintAll();
+        new BossMegatankPainter(book).PaintAll();
+        new BossSubmarinePainter(book).PaintAll();
         new TankPainter(book).PaintAll();
         new SpiderPainter(book).PaintAll();
         new ApePainter(book).PaintAll();

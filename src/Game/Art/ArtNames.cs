@@ -249,6 +249,7 @@ public static class ArtNames
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
         names.AddRange(MonkeyRig.SpriteNames());
+        names.AddRange(Bosses.MegatankRig.PaintedNames());
         foreach (string part in TankParts) names.Add(Part(TankLook, part));
         foreach (string skin in TankSkins.Where(s => s.Length > 0))
             foreach (string part in TankSkinnedParts) names.Add(Part(TankLook, Skinned(part, skin)));
@@ -289,6 +290,7 @@ public static class ArtNames
         }
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
+        names.AddRange(Bosses.SubmarineRig.SpriteNames);
         return names;
     }
 

@@ -33,7 +33,7 @@ public sealed class BattleTestPickerBosses : Component
     /// laid, after the enemy kinds' (the minion templates); a boss joins the list as its template lands. The page offers all six and greys those
     /// whose template no registration has put at its path.
     /// </summary>
-    public static readonly ImmutableArray<Action> Registrations = [BossFrameTemplates.EnsureRegistered];
+    public static readonly ImmutableArray<Action> Registrations = [BossFrameTemplates.EnsureRegistered, SubmarineTemplates.EnsureRegistered];
 
     /// <summary>The boss of the running fight, or null.</summary>
     public BaseBoss? boss;
