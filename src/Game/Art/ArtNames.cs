@@ -248,7 +248,7 @@ public static class ArtNames
         foreach (string part in BossParts) names.Add(Part(BossLook, part));
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
-        names.AddRange(MonkeyRig.SpriteNames());
+        names.AddRange(Bosses.MonkeyRig.SpriteNames());
         names.AddRange(Bosses.MegatankRig.PaintedNames());
         foreach (string part in TankParts) names.Add(Part(TankLook, part));
         foreach (string skin in TankSkins.Where(s => s.Length > 0))

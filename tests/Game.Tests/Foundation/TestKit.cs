@@ -27,13 +27,20 @@ public sealed class Probe : Component;
 sealed class LogCapture : IDisposable
 {
     readonly List<(LogLevel level, string message)> lines = [];
+    readonly Zidir.Engine.Core.EngineHost? host;
 
-    public LogCapture() => Log.Written += OnWritten;
+    /// <summary>Records every line, or with <paramref name="host"/> only those logged while that host is current.</summary>
+    public LogCapture(Zidir.Engine.Core.EngineHost? host = null)
+    {
+        this.host = host;
+        Log.Written += OnWritten;
+    }
 
     public void Dispose() => Log.Written -= OnWritten;
 
     void OnWritten(LogLevel level, string message)
     {
+        if (host != null && !ReferenceEquals(Zidir.Engine.Core.EngineHost.CurrentOrNull, host)) return;
         lock (lines) lines.Add((level, message));
     }
 

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Zidir.Art;
+namespace Zidir.Art.Bosses;
 
 /// <summary>
 /// The names in the ape boss's rig (data/anim/boss_monkey.json) as its templates set them: its look,

@@ -15,11 +15,12 @@ public sealed class MonkeyBattleTestTests : IDisposable
     const float Dt = 1f / 60f;
 
     readonly FrontDoorRig rig = new();
-    readonly LogCapture logs = new();
+    readonly LogCapture logs;
     readonly List<EventID> posts = [];
 
     public MonkeyBattleTestTests()
     {
+        logs = new LogCapture(rig.Host); // this battle's lines only: other tests log in parallel
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
         MonkeyTemplates.EnsureRegistered();
@@ -53,8 +54,9 @@ public sealed class MonkeyBattleTestTests : IDisposable
         Assert.Equal(arena.basePosition.X, boss.transform.position.X, 3);
         Assert.Contains(EventID.FinalBossStart, posts);
         Assert.Contains(EventID.BossMonkeySpikeTrapEnd, posts);
-        Assert.Empty(logs.All("has no animation"));
+        Assert.Empty(logs.Lines(LogLevel.Error, ""));
         Assert.Empty(logs.All("boss_monkey"));
+        Assert.Empty(logs.All("Boss Monkey"));
         Assert.False(boss.isDead);
     }
 }

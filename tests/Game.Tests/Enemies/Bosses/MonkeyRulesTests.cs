@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies;

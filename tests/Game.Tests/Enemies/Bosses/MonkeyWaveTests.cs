@@ -1,4 +1,5 @@
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
