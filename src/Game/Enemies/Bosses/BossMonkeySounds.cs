@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -19,7 +18,7 @@ public static class BossMonkeySounds
     public const string MinionThrow = "sfx_boss_monkey_minion_throw";
     public const string MinionDie = "sfx_boss_monkey_minion_die";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (Appear, name => ShooterSounds.Sweep(name, Waveform.Saw, 0.9f, 220f, 70f, lowPass: 900f)),
         (Idle, name => ShooterSounds.Sweep(name, Waveform.Noise, 1.6f, 180f, 120f, lowPass: 300f)),
@@ -28,20 +27,11 @@ public static class BossMonkeySounds
         (MinionAppear, name => ShooterSounds.Notes(name, Waveform.Square, 0.06f, 880f, 1175f, 880f, 1319f)),
         (MinionThrow, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.15f, 1500f, 4000f, lowPass: 5000f)),
         (MinionDie, name => ShooterSounds.Notes(name, Waveform.Square, 0.08f, 1047f, 784f, 523f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }
