@@ -137,6 +137,7 @@ sealed partial class Shooter(string folder)
             BossMegatronFight();
             BossSubmarineFight();
             BossVenomFight();
+            BossMonkeyFight();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

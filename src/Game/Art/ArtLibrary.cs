@@ -66,6 +66,7 @@ public static class ArtLibrary
         new SoldierPainter(book).PaintAll();
         new BossPainter(book).PaintAll();
         new BossMegatronPainter(book).PaintAll();
+        new BossMonkeyPainter(book).PaintAll();
         new BossMegatankPainter(book).PaintAll();
         new BossSubmarinePainter(book).PaintAll();
         new BossVenomPainter(book).PaintAll();

@@ -249,6 +249,7 @@ public static class ArtNames
         foreach (string skin in BossSkins.Where(s => s.Length > 0))
             foreach (string part in BossSkinnedParts) names.Add(Part(BossLook, Skinned(part, skin)));
         names.AddRange(MegatronRig.SpriteNames());
+        names.AddRange(Bosses.MonkeyRig.SpriteNames());
         names.AddRange(Bosses.MegatankRig.PaintedNames());
         names.AddRange(Bosses.VenomRig.AllNames());
         names.AddRange(ProfessorRig.PaintedNames);

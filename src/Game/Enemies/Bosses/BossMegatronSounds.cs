@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -19,7 +18,7 @@ public static class BossMegatronSounds
     public const string Jump = "sfx_boss_megatron_jump";
     public const string Grounded = "sfx_boss_megatron_grounded";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (Appear, name => ShooterSounds.Notes(name, Waveform.Square, 0.12f, 196f, 262f, 330f, 392f)),
         (Move, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.18f, 900f, 120f, lowPass: 1100f)),
@@ -28,20 +27,11 @@ public static class BossMegatronSounds
         (Smash, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.45f, 1400f, 60f, lowPass: 1500f)),
         (Jump, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.8f, 300f, 2600f, lowPass: 3200f)),
         (Grounded, name => ShooterSounds.Sweep(name, Waveform.Square, 0.6f, 160f, 35f, lowPass: 700f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -17,27 +16,18 @@ public static class BossProfessorSounds
     public const string Laugh = "sfx_boss_professor_laugh";
     public const string SatelliteDie = "sfx_boss_professor_satellite_die";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (Shoot, name => ShooterSounds.Sweep(name, Waveform.Square, 0.16f, 1800f, 600f, lowPass: 5000f)),
         (Pulse, name => ShooterSounds.Sweep(name, Waveform.Saw, 0.6f, 110f, 118f, lowPass: 1400f)),
         (Appear, name => ShooterSounds.Sweep(name, Waveform.Sine, 2.8f, 90f, 520f, lowPass: 3000f)),
         (Laugh, name => ShooterSounds.Notes(name, Waveform.Saw, 0.12f, 392f, 330f, 392f, 330f, 392f, 294f, 262f)),
         (SatelliteDie, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.3f, 2400f, 300f, lowPass: 3500f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -15,26 +14,17 @@ public static class BossVenomSounds
     public const string ShootPoison = "sfx_boss_venom_shoot_poison";
     public const string Laser = "sfx_boss_venom_laser";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (ChangeState1, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.3f, 5200f, 2600f, lowPass: 6000f)),
         (ChangeState2, name => ShooterSounds.Notes(name, Waveform.Square, 0.07f, 140f, 110f, 150f, 95f)),
         (ShootPoison, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.16f, 900f, 300f, lowPass: 1800f)),
         (Laser, name => ShooterSounds.Sweep(name, Waveform.Saw, 1.6f, 420f, 640f, lowPass: 2400f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -16,27 +15,18 @@ public static class MegatankSounds
     public const string Cannon = "sfx_boss_megatank_cannon";
     public const string WheelHit = "sfx_boss_megatank_wheel_hit";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (PreGore, name => ShooterSounds.Sweep(name, Waveform.Saw, 1.1f, 70f, 260f, lowPass: 1200f)),
         (Gore, name => ShooterSounds.Sweep(name, Waveform.Noise, 1f, 500f, 160f, lowPass: 900f)),
         (Plasma, name => ShooterSounds.Sweep(name, Waveform.Square, 0.12f, 1800f, 600f, lowPass: 5000f)),
         (Cannon, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.5f, 900f, 60f, lowPass: 1100f)),
         (WheelHit, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.25f, 2400f, 200f, lowPass: 3000f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

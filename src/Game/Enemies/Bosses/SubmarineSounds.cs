@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -16,27 +15,18 @@ public static class SubmarineSounds
     public const string MarineAppear1 = "sfx_boss_submarine_marine_appear_1";
     public const string MarineAppear2 = "sfx_boss_submarine_marine_appear_2";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (OpenDoor, name => ShooterSounds.Notes(name, Waveform.Square, 0.08f, 110f, 82f, 98f)),
         (ShootRocket, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.45f, 900f, 3800f, lowPass: 4500f)),
         (ShootTorpedo, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.6f, 420f, 120f, lowPass: 800f)),
         (MarineAppear1, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.3f, 2600f, 700f, lowPass: 3000f)),
         (MarineAppear2, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.35f, 1900f, 500f, lowPass: 2400f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

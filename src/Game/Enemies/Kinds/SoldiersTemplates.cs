@@ -99,7 +99,7 @@ public static class SoldiersTemplates
         sniper.frontWeaponParts = [RigOf(sniper)];
         if (data.kindData is SniperTemplateData part) sniper.laserTuning = part;
         sniper.windEffect = EnemyBody.Slash(sniper.groupTransformPoints!, new Vector2(SlashPoint.X, SlashPoint.Y));
-        sniper.soundKnife = SoldiersSounds.Get(SoldiersSounds.KnifeSlash);
+        sniper.soundKnife = FightersSounds.Get(FightersSounds.KnifeSlash);
         return sniper.gameObject;
     }
 

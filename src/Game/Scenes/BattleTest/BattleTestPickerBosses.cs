@@ -34,7 +34,7 @@ public sealed class BattleTestPickerBosses : Component
     /// whose template no registration has put at its path.
     /// </summary>
     public static readonly ImmutableArray<Action> Registrations =
-        [BossFrameTemplates.EnsureRegistered, MegatronTemplates.EnsureRegistered, MegatankTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered, SubmarineTemplates.EnsureRegistered, ProfessorTemplates.EnsureRegistered];
+        [BossFrameTemplates.EnsureRegistered, MegatronTemplates.EnsureRegistered, MegatankTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered, SubmarineTemplates.EnsureRegistered, ProfessorTemplates.EnsureRegistered, MonkeyTemplates.EnsureRegistered];
 
     /// <summary>The boss of the running fight, or null.</summary>
     public BaseBoss? boss;

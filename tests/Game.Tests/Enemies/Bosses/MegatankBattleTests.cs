@@ -33,7 +33,7 @@ public sealed class MegatankBattleTests : IDisposable
     [Fact]
     public void A_fight_started_from_the_boss_page_runs_its_cycle_at_the_hero_without_faults()
     {
-        using var log = new LogCapture(rig.Host);
+        using var log = new LogCapture(rig.Host); // this battle's lines only: other tests log in parallel
         int rockets = 0, starts = 0;
         Probe listener = new GameObject("Listener").AddComponent<Probe>();
         listener.RegisterListener(EventID.RocketMegatankHitPlayer, (_, _) => rockets++);

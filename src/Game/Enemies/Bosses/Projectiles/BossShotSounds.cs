@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Zidir.Engine.Audio;
 using Zidir.Foundation.Sound;
 
@@ -17,27 +16,18 @@ public static class BossShotSounds
     public const string StoneMoving = "sfx_boss_stone_moving";
     public const string StoneBreak = "sfx_boss_stone_break";
 
-    static readonly ImmutableArray<(string name, Func<string, AudioClip> make)> Clips =
+    static readonly ClipTable Clips = new(
     [
         (RocketMegatankExplode, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.8f, 700f, 40f, lowPass: 1000f)),
         (RocketSubmarineExplode, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.55f, 1400f, 80f, lowPass: 1800f)),
         (RocketSubmarineMoving, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.5f, 600f, 3200f, lowPass: 3500f)),
         (StoneMoving, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.6f, 180f, 120f, lowPass: 400f)),
         (StoneBreak, name => ShooterSounds.Sweep(name, Waveform.Noise, 0.35f, 2200f, 300f, lowPass: 2800f)),
-    ];
+    ]);
 
-    static readonly Lazy<bool> registration = new(static () =>
-    {
-        foreach (var (name, make) in Clips) AudioClips.Register(name, make);
-        return true;
-    });
 
     /// <summary>The clip <paramref name="name"/>, made on first use.</summary>
-    public static AudioClip? Get(string name)
-    {
-        _ = registration.Value;
-        return AudioClips.Get(name);
-    }
+    public static AudioClip? Get(string name) => Clips.Get(name);
 
-    public static IReadOnlyList<string> Names { get; } = Clips.Select(c => c.name).ToImmutableArray();
+    public static IReadOnlyList<string> Names => Clips.Names;
 }

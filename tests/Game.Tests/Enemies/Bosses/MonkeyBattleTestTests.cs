@@ -1,0 +1,62 @@
+using Zidir.Combat;
+using Zidir.Enemies.Bosses;
+using Zidir.Engine.Core;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Game.Tests.Foundation;
+using Zidir.Game.Tests.Scenes;
+using Zidir.Scenes;
+
+namespace Zidir.Game.Tests.Enemies.Bosses;
+
+/// <summary>The ape's fight started on the test battle's boss page, with the real hero, ground and camera.</summary>
+public sealed class MonkeyBattleTestTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+
+    readonly FrontDoorRig rig = new();
+    readonly LogCapture logs;
+    readonly List<EventID> posts = [];
+
+    public MonkeyBattleTestTests()
+    {
+        logs = new LogCapture(rig.Host); // this battle's lines only: other tests log in parallel
+        rig.Load(BattleTestScene.Name);
+        rig.Seconds(1f, Dt);
+        MonkeyTemplates.EnsureRegistered();
+        Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
+        foreach (EventID id in new[] { EventID.FinalBossStart, EventID.BossMonkeySpikeTrapStart, EventID.BossMonkeySpikeTrapEnd })
+            listener.RegisterListener(id, (_, _) => posts.Add(id));
+    }
+
+    public void Dispose()
+    {
+        logs.Dispose();
+        rig.Dispose();
+    }
+
+    [Fact]
+    public void The_boss_page_starts_the_fight_with_a_spike_trap_over_the_arena_and_the_cycle_runs()
+    {
+        BattleTestPicker picker = GameObject.FindActive<BattleTestPicker>()!;
+        BattleTestPickerBosses fights = picker.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
+
+        var boss = Assert.IsType<BossMonkey>(fights.StartFight(BossType.Monkey, picker)); // the template at the page's path
+        BossArena arena = fights.arena!;
+        Assert.Equal((arena.minionSpawnPoint, arena.minionMostLeftPoint, arena.minionMostRightPoint),
+            (boss.minionSpawnPoint, boss.minionMostLeftPoint, boss.minionMostRightPoint));
+        BossMonkeySpikeTrap trap = Assert.Single(GameObject.FindAllActive<BossMonkeySpikeTrap>());
+        Assert.Equal(arena.minionMostLeftPoint.X, trap.mostLeftPoint!.position.X, 3);
+        Assert.Equal(arena.basePosition.X, trap.mostRightPoint!.position.X, 3);
+
+        rig.Seconds(20f, Dt);
+
+        Assert.Equal(arena.basePosition.X, boss.transform.position.X, 3);
+        Assert.Contains(EventID.FinalBossStart, posts);
+        Assert.Contains(EventID.BossMonkeySpikeTrapEnd, posts);
+        Assert.Empty(logs.Lines(LogLevel.Error, ""));
+        Assert.Empty(logs.All("boss_monkey"));
+        Assert.Empty(logs.All("Boss Monkey"));
+        Assert.False(boss.isDead);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Combat.Units;
+using Zidir.Enemies;
+using Zidir.Enemies.Bosses;
+using Zidir.Enemies.Bosses.Projectiles;
+using Zidir.Engine.Animation;
+using Zidir.Engine.Content;
+using Zidir.Engine.Core;
+using Zidir.Engine.Physics;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Foundation.Stats;
+using Zidir.Game.Tests.Enemies.Projectiles;
+using Zidir.Game.Tests.Foundation;
+
+namespace Zidir.Game.Tests.Enemies.Bosses;
+
+/// <summary>
+/// A battle for the ape boss: the arms rig (impacts and sounds recorded, the camera's edges at x -10
+/// and 10, y -5 and 5), the HUD's boss bar recorded, ground along y 0, the hero stand-in standing on it at x 0, the arena's spike
+/// trap over x -6..6 at y 4, the boss's and the trap's posts in order, and the boss spawned as its
+/// trigger does (from x 12 to its base at x 6; minions appear at x -3.5 and stand between -4 and 4, at -4 unless a test draws otherwise, a quarter second away),
+/// its draws scripted (each integer draw takes the next queued value, clamped into its range).
+/// </summary>
+sealed class MonkeyFightRig : IDisposable
+{
+    public static readonly Vector2 SpawnAt = new(12f, 0f), BaseAt = new(6f, 0f);
+    public static readonly Vector2 MinionSpawn = new(-3.5f, 0f), MinionLeft = new(-4f, 0f), MinionRight = new(4f, 0f);
+
+    public static readonly EventID[] Watched =
+        [EventID.FinalBossStart, EventID.FinalBossDie, EventID.UnitDie, EventID.FinishStage, EventID.BossMonkeyDie,
+         EventID.BossMonkeySpikeTrapStart, EventID.BossMonkeySpikeTrapEnd, EventID.BossMonkeySpikeHitPlayer, EventID.BossMonkeySpikeDeactive];
+
+    public ArmsRig Arms { get; } = new();
+    public BossHud Hud { get; } = new();
+    public LogCapture Logs { get; } = new();
+    public MonkeyDraws Draws { get; } = new();
+    public List<(EventID id, object? param)> Posts { get; } = [];
+    public HeroTarget Hero { get; }
+    public BossMonkeySpikeTrap Trap { get; private set; } = null!;
+
+    public MonkeyFightRig()
+    {
+        HudSeam.Current = Hud;
+        MonkeyTemplates.EnsureRegistered();
+        Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
+        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
+        Arms.Box(0f, -0.5f, new Vector2(80f, 1f), StaticValue.LAYER_GROUND);
+        Hero = Arms.Hero(0f, 0.5f);
+        Arms.Root.Player = Hero;
+        Arms.Units.Build(() => Trap = MonkeyTemplates.PlaceSpikeTrap(new Vector2(-6f, 4f), new Vector2(6f, 4f))!);
+        Trap.random = new Rng(7);
+    }
+
+    public List<EventID> PostedIds => Posts.Select(p => p.id).ToList();
+
+    public int Count(EventID id) => Posts.Count(p => p.id == id);
+
+    /// <summary>The boss at <paramref name="level"/>, spawned as its trigger does, past its first frame (the entrance begun).</summary>
+    public BossMonkey Spawn(int level = 1)
+    {
+        GameData.mode = GameMode.Campaign;
+        BossMonkey boss = null!;
+        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(MonkeyTemplates.Boss!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
+            b =>
+            {
+                ((BossMonkey)b).SetPoints(MinionSpawn, MinionLeft, MinionRight);
+                b.random = new Rng(Draws);
+            }, Hero)!);
+        Frame();
+        return boss;
+    }
+
+    /// <summary>A boss whose appear animation has ended: two stones armed, a spike rain to follow.</summary>
+    public BossMonkey Fighting(int level = 1)
+    {
+        BossMonkey boss = Spawn(level);
+        Seconds(BossMonkey.EntranceSeconds + 0.05f);
+        Anim(boss).RaiseComplete(0);
+        return boss;
+    }
+
+    /// <summary>A record with the given stone damages by phase and the level 1 record's other figures scaled down.</summary>
+    public static SO_BossMonkeyStats Record(float stone = 10f, float stone65 = 20f, float stone35 = 30f, int spikes = 5, int minions = 2) =>
+        Json.Deserialize<SO_BossMonkeyStats>($$"""
+            { "hp": 10000, "damage": 5, "attackTimePerSecond": 1, "moveSpeed": 2,
+              "stoneDamage": {{stone}}, "hp65_stoneDamage": {{stone65}}, "hp35_stoneDamage": {{stone35}},
+              "spikeDamage": 7, "hp65_spikeDamage": 8, "hp35_spikeDamage": 9,
+              "spikeSpeed": 6, "hp65_spikeSpeed": 7, "hp35_spikeSpeed": 8,
+              "spikeDelay": 0.5, "hp65_spikeDelay": 0.4, "hp35_spikeDelay": 0.3,
+              "numberSpikes": {{spikes}}, "hp65_numberSpikes": {{spikes + 1}}, "hp35_numberSpikes": {{spikes + 2}},
+              "numberMinions": {{minions}}, "hp65_numberMinions": {{minions + 1}}, "hp35_numberMinions": {{minions + 2}},
+              "levelMinions": 1 }
+            """)!;
+
+    /// <summary>Sets the boss's hit points to <paramref name="fraction"/> of 10000.</summary>
+    public static void SetHp(BossMonkey boss, float fraction)
+    {
+        boss.stats.maxHp = 10000f;
+        boss.stats.hp = 10000f * fraction;
+    }
+
+    public void Frame() => Arms.Units.Frame();
+
+    public void Frames(int n) => Arms.Units.Frames(n);
+
+    public void Seconds(float s) => Arms.Units.Seconds(s);
+
+    public static SkeletonState Anim(BaseEnemy unit) => unit.skeletonAnimation!.AnimationState;
+
+    public static string? Playing(BaseEnemy unit) => Anim(unit).GetCurrent(0)?.Animation.Name;
+
+    public static List<BossMonkeyMinion> Minions() => GameObject.FindAllActive<BossMonkeyMinion>().ToList();
+
+    public static List<Spike> Spikes() => GameObject.FindAllActive<Spike>().ToList();
+
+    public static List<StoneBossMonkey> Stones() => GameObject.FindAllActive<StoneBossMonkey>().ToList();
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        Arms.Dispose();
+    }
+}
+
+/// <summary>A source whose integer draws come from <see cref="Queue"/> (clamped into the asked range), else the range's low end; float draws are its own.</summary>
+sealed class MonkeyDraws : Random
+{
+    public Queue<int> Queue { get; } = new();
+
+    public override int Next(int minValue, int maxValue) =>
+        Queue.TryDequeue(out int v) ? Math.Clamp(v, minValue, Math.Max(minValue, maxValue - 1)) : minValue;
+}
