@@ -124,7 +124,7 @@ public sealed class MonkeyRulesTests : IDisposable
     public void A_hit_for_exactly_the_remaining_hp_ends_the_fight_once_and_the_death_animation_takes_the_boss_away()
     {
         BossMonkey boss = rig.Fighting();
-        boss.TakeDamage(new AttackData(null, 2000f, 0f, false, WeaponType.NormalGun, 1, null));
+        boss.TakeDamage(new AttackData(null, boss.stats.maxHp / 2, 0f, false, WeaponType.NormalGun, 1, null));
         rig.Posts.Clear();
 
         boss.TakeDamage(new AttackData(null, boss.stats.hp, 0f, false, WeaponType.NormalGun, 1, null));

@@ -61,8 +61,9 @@ public sealed class MonkeyWaveTests : IDisposable
         Assert.Equal(MonkeyRig.Move, Playing(minion));
         Assert.False(minion.IsFacingRight);
 
+        float full = minion.stats.maxHp;
         minion.TakeDamage(10f);
-        Assert.Equal(150f, minion.stats.hp);
+        Assert.Equal(full, minion.stats.hp);
         Assert.False(minion.isReadyAttack);
 
         rig.Seconds(walk);
@@ -71,7 +72,7 @@ public sealed class MonkeyWaveTests : IDisposable
         Assert.True(minion.isReadyAttack);
         Assert.True(minion.IsFacingRight); // turned to the hero at x 0
         minion.TakeDamage(10f);
-        Assert.Equal(140f, minion.stats.hp);
+        Assert.Equal(full - 10f, minion.stats.hp);
 
         rig.Seconds(1f / 0.8f + 0.05f);
         Assert.Equal(MonkeyRig.ThrowStone, Playing(minion));
