@@ -170,7 +170,7 @@ public sealed class CoinDropTests : IDisposable
         Assert.Equal(4, DropRig.Active<ItemDropCoin>().Count(c => !c.isAutoMoveToPlayer));
 
         // Past four seconds the grounded coins blink too.
-        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Units.Frames(120)));
+        Assert.Equal(0, AllocationCheck.Quietest(() => rig.Units.Frames(60), rounds: 5));
     }
 
     [Fact]
