@@ -169,7 +169,8 @@ public sealed class CoinDropTests : IDisposable
         Assert.Equal(4, DropRig.Active<ItemDropCoin>().Count(c => c.isAutoMoveToPlayer));
         Assert.Equal(4, DropRig.Active<ItemDropCoin>().Count(c => !c.isAutoMoveToPlayer));
 
-        // Past four seconds the grounded coins blink too.
+        // Past four seconds the grounded coins blink too: every round measured has them blinking.
+        rig.Units.Seconds(1.6f);
         Assert.Equal(0, AllocationCheck.Quietest(() => rig.Units.Frames(60), rounds: 5));
     }
 
