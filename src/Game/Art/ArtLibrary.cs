@@ -79,7 +79,7 @@ public static class ArtLibrary
         new GearPainter(book).PaintAll();
         new GunPainter(book).PaintAll();
         new FxPainter(book).PaintAll();
-        new SpecialShotPainter(book).PaintAll();
+        new BlastShotPainter(book).PaintAll();
         new EnemyShotPainter(book).PaintAll();
         new BossShotPainter(book).PaintAll();
         new MeleePainter(book).PaintAll();

@@ -147,7 +147,7 @@ public static class ArtNames
     public const string ChargeShot = "Art/Fx/ChargeShot";
 
     /// <summary>The special guns' own shots.</summary>
-    public static IReadOnlyList<string> SpecialShots { get; } = [FireBall, ChargeShot];
+    public static IReadOnlyList<string> BlastShots { get; } = [FireBall, ChargeShot];
 
     /// <summary>The enemies' energy orb, painted pale for tinting (pivot at its centre).</summary>
     public const string EnemyOrb = "Art/Fx/EnemyOrb";
@@ -276,7 +276,7 @@ public static class ArtNames
         for (int i = 0; i < MuzzleFlashFrames; i++) names.Add(MuzzleFlash(i));
         for (int i = 0; i < ExplosionFrames; i++) names.Add(Explosion(i));
         names.AddRange(FxSingles);
-        names.AddRange(SpecialShots);
+        names.AddRange(BlastShots);
         names.AddRange(EnemyShots);
         names.AddRange(Painters.BossShotArt.All);
         names.AddRange(CombatSingles());

@@ -45,7 +45,7 @@ public sealed partial class PoolingController : Singleton<PoolingController>
         InitGrenadePools();
         InitBulletGunPools();
         InitBeamGunPools();
-        InitSpecialGunPools();
+        InitBlastGunPools();
         InitItemDropPools();
     }
 
@@ -62,7 +62,7 @@ public sealed partial class PoolingController : Singleton<PoolingController>
     partial void InitBeamGunPools();
 
     /// <summary>The pools of the charge, flame, fireball, rocket and shotgun projectiles.</summary>
-    partial void InitSpecialGunPools();
+    partial void InitBlastGunPools();
 
     /// <summary>The pools of the item drops.</summary>
     partial void InitItemDropPools();

@@ -49,7 +49,7 @@ public static partial class WeaponTemplates
         Add(GrenadePath(StaticValue.GRENADE_ID_TET_HOLIDAY), static () => GrenadeBuild.Grenade(StaticValue.GRENADE_ID_TET_HOLIDAY, "Tet", GrenadeKind.Tet));
         RegisterBulletGuns();
         RegisterBeamGuns();
-        RegisterSpecialGuns();
+        RegisterBlastGuns();
         return true;
     }
 
@@ -60,7 +60,7 @@ public static partial class WeaponTemplates
     static partial void RegisterBeamGuns();
 
     /// <summary>The charge, flame, fireball, rocket and shotgun guns with their projectiles.</summary>
-    static partial void RegisterSpecialGuns();
+    static partial void RegisterBlastGuns();
 
     internal static void Add(string path, Func<GameObject> build)
     {

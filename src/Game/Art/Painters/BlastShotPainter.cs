@@ -10,7 +10,7 @@ namespace Zidir.Art.Painters;
 /// the charge shot (a blue-white energy orb in a glowing ring, centred). Both are drawn at full
 /// size; the game scales them as the ball grows and as the charge builds.
 /// </summary>
-internal sealed class SpecialShotPainter(ArtBook book)
+internal sealed class BlastShotPainter(ArtBook book)
 {
     static readonly Color White = Color.white;
     static readonly Color Yellow = Tone.Hex("#FFE45C");

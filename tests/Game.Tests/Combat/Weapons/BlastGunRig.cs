@@ -15,14 +15,14 @@ namespace Zidir.Game.Tests.Combat.Weapons;
 /// root, pools, sounds and dying enemies): guns held by the hero stand-in, whose current attack
 /// deals <see cref="HeroDamage"/>, and the shoot button pressed and released as the HUD posts it.
 /// </summary>
-sealed class SpecialGunRig : IDisposable
+sealed class BlastGunRig : IDisposable
 {
     public const float HeroDamage = 20f;
 
     public GrenadeRig Battle { get; } = new();
     readonly Probe button;
 
-    public SpecialGunRig()
+    public BlastGunRig()
     {
         Hero.stats.damage = HeroDamage;
         Probe probe = null!;

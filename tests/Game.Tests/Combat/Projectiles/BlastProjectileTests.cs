@@ -14,20 +14,20 @@ using Zidir.Tests.Shared;
 namespace Zidir.Game.Tests.Combat.Projectiles;
 
 /// <summary>The fire ball, the rocket chaser's rocket, the shotgun's blast and the Kame Power's blast in flight.</summary>
-public sealed class SpecialProjectileTests : IDisposable
+public sealed class BlastProjectileTests : IDisposable
 {
-    readonly SpecialGunRig rig = new();
+    readonly BlastGunRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
-    static Vector2 Flat(Vector3 v) => SpecialGunRig.Flat(v);
+    static Vector2 Flat(Vector3 v) => BlastGunRig.Flat(v);
 
     // ---- fire ball ----
 
     GunFireBall FireBallGun(float speed, float distance = 6f)
     {
         GunFireBall gun = rig.Held<GunFireBall>(StaticValue.GUN_ID_FIRE_BALL);
-        gun.baseStats = SpecialGunRig.Stats<SO_GunFireBallStats>($$"""{ "timeApplyDamage": 0.25, "distance": {{distance}} }""");
+        gun.baseStats = BlastGunRig.Stats<SO_GunFireBallStats>($$"""{ "timeApplyDamage": 0.25, "distance": {{distance}} }""");
         gun.bulletSpeed = speed;
         return gun;
     }
@@ -89,7 +89,7 @@ public sealed class SpecialProjectileTests : IDisposable
     GunRocketChaser RocketGun(float speed = 8f, float radius = 1.5f)
     {
         GunRocketChaser gun = rig.Held<GunRocketChaser>(StaticValue.GUN_ID_ROCKET_CHASER);
-        gun.baseStats = SpecialGunRig.Stats<SO_GunRocketChaserStats>($$"""{ "radiusDealDamage": {{radius}} }""");
+        gun.baseStats = BlastGunRig.Stats<SO_GunRocketChaserStats>($$"""{ "radiusDealDamage": {{radius}} }""");
         gun.bulletSpeed = speed;
         return gun;
     }

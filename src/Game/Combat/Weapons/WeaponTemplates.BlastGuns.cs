@@ -29,9 +29,9 @@ public static partial class WeaponTemplates
     static readonly Color KameTint = new(0.62f, 0.82f, 1f, 1f);
     static readonly Color FireBallTint = new(1f, 0.58f, 0.42f, 1f);
 
-    static partial void RegisterSpecialGuns()
+    static partial void RegisterBlastGuns()
     {
-        SpecialGunSounds.EnsureRegistered();
+        BlastGunSounds.EnsureRegistered();
         Add(PATH_MUZZLE_KAME_POWER, static () => Muzzle<BaseMuzzle>("Muzzle Kame Power", ArtNames.ChargeShot, 0.5f, Color.white));
         Add(PATH_MUZZLE_FIRE_BALL, BuildFireBallMuzzle);
         Add(PATH_MUZZLE_ROCKET, static () => Muzzle<BaseMuzzle>("Muzzle Rocket", ArtNames.Smoke, 0.7f, new Color(0.8f, 0.78f, 0.74f, 0.9f)));
@@ -43,10 +43,10 @@ public static partial class WeaponTemplates
         Add(GunPath(StaticValue.GUN_ID_KAME_POWER), BuildKamePower);
         Add(GunPath(StaticValue.GUN_ID_FLAME), BuildFlameGun);
         Add(GunPath(StaticValue.GUN_ID_FIRE_BALL), static () =>
-            Special<GunFireBall>(StaticValue.GUN_ID_FIRE_BALL, "Fire Ball", GunKind.Flamethrower, PATH_BULLET_FIRE_BALL, PATH_MUZZLE_FIRE_BALL, SpecialGunSounds.FireBallShot, FireBallTint).gameObject);
+            Special<GunFireBall>(StaticValue.GUN_ID_FIRE_BALL, "Fire Ball", GunKind.Flamethrower, PATH_BULLET_FIRE_BALL, PATH_MUZZLE_FIRE_BALL, BlastGunSounds.FireBallShot, FireBallTint).gameObject);
         Add(GunPath(StaticValue.GUN_ID_ROCKET_CHASER), BuildRocketChaser);
         Add(GunPath(StaticValue.GUN_ID_SHOTGUN), static () =>
-            Special<Shotgun>(StaticValue.GUN_ID_SHOTGUN, "Shotgun", GunKind.Shotgun, PATH_BULLET_SHOTGUN, PATH_MUZZLE_SHOTGUN, SpecialGunSounds.ShotgunBlast, Color.white).gameObject);
+            Special<Shotgun>(StaticValue.GUN_ID_SHOTGUN, "Shotgun", GunKind.Shotgun, PATH_BULLET_SHOTGUN, PATH_MUZZLE_SHOTGUN, BlastGunSounds.ShotgunBlast, Color.white).gameObject);
     }
 
     /// <summary>A gun of the family: its look (tinted), its projectile (none for the flame), its flash and its one attack sound.</summary>
@@ -56,20 +56,20 @@ public static partial class WeaponTemplates
         T gun = obj.GetComponent<T>()!;
         if (obj.GetComponent<SpriteRenderer>() is { } picture) picture.color = tint;
         gun.muzzlePrefab = muzzlePath == null ? null : Templates.Find(muzzlePath);
-        gun.attackSounds = sound == null ? [] : [SpecialGunSounds.Clip(sound)];
+        gun.attackSounds = sound == null ? [] : [BlastGunSounds.Clip(sound)];
         return gun;
     }
 
     static GameObject BuildKamePower()
     {
-        GunKamePower gun = Special<GunKamePower>(StaticValue.GUN_ID_KAME_POWER, "Kame Power", GunKind.Laser, PATH_BULLET_KAME_POWER, PATH_MUZZLE_KAME_POWER, SpecialGunSounds.KamePowerShot, KameTint);
+        GunKamePower gun = Special<GunKamePower>(StaticValue.GUN_ID_KAME_POWER, "Kame Power", GunKind.Laser, PATH_BULLET_KAME_POWER, PATH_MUZZLE_KAME_POWER, BlastGunSounds.KamePowerShot, KameTint);
         GameObject charge = Child(gun.gameObject, "Charge Effect", gun.firePoint!.localPosition + new Vector3(0.12f, 0f, 0f)).gameObject;
         charge.transform.localScale = new Vector3(0.45f);
         charge.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(ArtNames.ChargeShot);
         charge.SetActive(false);
         gun.chargeEffect = charge;
         AudioSource hum = Child(gun.gameObject, "Charge Sound", Vector3.Zero).gameObject.AddComponent<AudioSource>();
-        hum.clip = SpecialGunSounds.Clip(SpecialGunSounds.KamePowerCharge);
+        hum.clip = BlastGunSounds.Clip(BlastGunSounds.KamePowerCharge);
         gun.audioSourceCharge = hum;
         return gun.gameObject;
     }
@@ -90,7 +90,7 @@ public static partial class WeaponTemplates
         box.isTrigger = true;
         AudioSource roar = obj.AddComponent<AudioSource>();
         roar.loop = true;
-        roar.clip = SpecialGunSounds.Clip(SpecialGunSounds.FlameRoar);
+        roar.clip = BlastGunSounds.Clip(BlastGunSounds.FlameRoar);
         Flame flame = obj.AddComponent<Flame>();
         flame.gun = gun;
         flame.aud = roar;
@@ -117,7 +117,7 @@ public static partial class WeaponTemplates
 
     static GameObject BuildRocketChaser()
     {
-        GunRocketChaser gun = Special<GunRocketChaser>(StaticValue.GUN_ID_ROCKET_CHASER, "Rocket Chaser", GunKind.RocketLauncher, PATH_BULLET_ROCKET_CHASER, PATH_MUZZLE_ROCKET, SpecialGunSounds.RocketWhoosh, Color.white);
+        GunRocketChaser gun = Special<GunRocketChaser>(StaticValue.GUN_ID_ROCKET_CHASER, "Rocket Chaser", GunKind.RocketLauncher, PATH_BULLET_ROCKET_CHASER, PATH_MUZZLE_ROCKET, BlastGunSounds.RocketWhoosh, Color.white);
         gun.rocketReadyPosition = Child(gun.gameObject, "Rocket Ready Position", RocketReadyOffset);
         return gun.gameObject;
     }

@@ -8,7 +8,7 @@ namespace Zidir.Combat.Weapons;
 /// ball's soft burst, the rocket's whoosh and the shotgun's deep blast. Registered in the engine's
 /// clip registry once per process; each clip is made the first time it is asked for.
 /// </summary>
-public static class SpecialGunSounds
+public static class BlastGunSounds
 {
     public const string KamePowerCharge = "sfx_gun_kame_power_charge";
     public const string KamePowerShot = "sfx_gun_kame_power";

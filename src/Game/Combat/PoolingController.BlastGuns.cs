@@ -10,7 +10,7 @@ public sealed partial class PoolingController
     public ObjectPooling<BulletRocketChaser> poolBulletRocketChaser = new(PoolBufferSize);
     public ObjectPooling<BulletShotgun> poolBulletShotgun = new(PoolBufferSize);
 
-    partial void InitSpecialGunPools()
+    partial void InitBlastGunPools()
     {
         poolBulletKamePower = new ObjectPooling<BulletKamePower>(PoolBufferSize);
         poolBulletFireBall = new ObjectPooling<FireBall>(PoolBufferSize);

@@ -10,19 +10,19 @@ using Zidir.Game.Tests.Combat.Grenades;
 namespace Zidir.Game.Tests.Combat.Weapons;
 
 /// <summary>The Kame Power's charge and the flame gun's burn, driven by the shoot button.</summary>
-public sealed class SpecialGunTests : IDisposable
+public sealed class BlastGunTests : IDisposable
 {
     const float ChargeTime = 1.2f;
     const float KameSpeed = 1f; // slow, so every blast of a test stays in view
 
-    readonly SpecialGunRig rig = new();
+    readonly BlastGunRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
     GunKamePower Kame(float chargeTime = ChargeTime)
     {
         GunKamePower gun = rig.Held<GunKamePower>(StaticValue.GUN_ID_KAME_POWER);
-        gun.baseStats = SpecialGunRig.Stats<SO_GunKamePowerStats>($$"""{ "chargeTime": {{chargeTime}} }""");
+        gun.baseStats = BlastGunRig.Stats<SO_GunKamePowerStats>($$"""{ "chargeTime": {{chargeTime}} }""");
         gun.bulletSpeed = KameSpeed;
         return gun;
     }
@@ -32,7 +32,7 @@ public sealed class SpecialGunTests : IDisposable
     static void AssertBlast(BulletKamePower blast, float charge)
     {
         Assert.Equal(charge, blast.percentCharge, 3);
-        Assert.Equal(SpecialGunRig.HeroDamage * charge, blast.attackData!.damage, 2);
+        Assert.Equal(BlastGunRig.HeroDamage * charge, blast.attackData!.damage, 2);
         Assert.Equal(KameSpeed * charge, blast.moveSpeed, 3);
         Assert.Equal(new Vector3(charge), blast.transform.localScale, new Vector3Tolerance(1e-3f));
     }
@@ -144,7 +144,7 @@ public sealed class SpecialGunTests : IDisposable
     GunFlame FlameGun(int ammo)
     {
         GunFlame gun = rig.Held<GunFlame>(StaticValue.GUN_ID_FLAME);
-        gun.baseStats = SpecialGunRig.Stats<SO_GunFlameStats>("""{ "timeApplyDamage": 0.15 }""");
+        gun.baseStats = BlastGunRig.Stats<SO_GunFlameStats>("""{ "timeApplyDamage": 0.15 }""");
         gun.isInfinityAmmo = false;
         gun.ammo = ammo;
         return gun;
@@ -236,9 +236,9 @@ sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
 }
 
 /// <summary>What the templates give each gun of the family to be heard by.</summary>
-public sealed class SpecialGunSoundTests : IDisposable
+public sealed class BlastGunSoundTests : IDisposable
 {
-    readonly SpecialGunRig rig = new();
+    readonly BlastGunRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
