@@ -12,48 +12,25 @@ namespace Zidir.Combat.Weapons;
 /// burns along a straight beam (<see cref="LaserByGun"/>), its muzzle lit all the while. It follows
 /// the shoot button itself; the holder's attack calls do nothing.
 /// </summary>
-public sealed class GunLaser : BaseGun
+public sealed class GunLaser : BaseBeamGun
 {
     public Transform? laserPoint;
     public Template? laserPrefab;
-    public BaseUnit? shooter;
     public LaserByGun? laser;
-    /// <summary>The holder whose button and packets the beam follows (the shooter, or the driver of the shooter's vehicle).</summary>
-    public IWeaponHolder? holder;
 
     /// <summary>Seconds between damage ticks.</summary>
     public float TimeApplyDamage => (baseStats as SO_GunLaserStats)?.TimeApplyDamage ?? 0f;
 
     public override void LoadStatAsset() => baseStats = StatAssets.Load<SO_GunLaserStats>(StaticValue.FORMAT_PATH_BASE_STATS_GUN_LASER, level);
 
-    /// <summary>The beam follows the shoot button, not the holder's attack rate.</summary>
-    public override void Attack(AttackData attackData) { }
-
-    /// <summary>Finds the shooter, makes the hidden beam at the laser point under the fire point, and follows the shoot button.</summary>
-    protected override void Awake()
+    protected override void MakeBeam()
     {
-        base.Awake();
-        (shooter, holder) = BeamHolder.Of(transform);
-        if (laserPrefab != null)
-        {
-            Transform at = laserPoint ?? firePoint ?? transform;
-            laser = Instantiate(laserPrefab, at.position, at.rotation, firePoint ?? transform).GetComponent<LaserByGun>();
-            if (laser != null)
-            {
-                laser.gun = this;
-                laser.gameObject.SetActive(false);
-            }
-        }
-        this.Listen<bool>(EventID.ClickButtonShoot, (_, pressed) => ActiveLaser(pressed));
+        laser = MakeHidden<LaserByGun>(laserPrefab, laserPoint, beam => beam.gun = this);
     }
 
-    protected override void OnEnable()
-    {
-        if (holder == null) (shooter, holder) = BeamHolder.Of(transform);
-        if (holder is { IsFiring: true }) ActiveLaser(true);
-    }
+    protected override void SetBeam(bool isActive) => ActiveLaser(isActive);
 
-    protected override void OnDisable()
+    protected override void PutOutBeam()
     {
         if (laser != null && laser.IsAlive) laser.Active(false);
         if (muzzle != null && muzzle.IsAlive) muzzle.Deactive();
@@ -74,12 +51,7 @@ public sealed class GunLaser : BaseGun
         }
         if (isActive)
         {
-            if (!isInfinityAmmo && ammo <= 0)
-            {
-                ammo = 0;
-                this.Post(EventID.OutOfAmmo);
-                return;
-            }
+            if (RefusedForNoAmmo()) return;
             laser?.Active(true);
             muzzle?.Active();
         }
@@ -89,7 +61,4 @@ public sealed class GunLaser : BaseGun
             muzzle?.Deactive();
         }
     }
-
-    /// <summary>A fresh packet of the holder for one victim; the shooter's plain packet without a holder.</summary>
-    public AttackData? GetGunAttackData() => holder?.GetGunAttackData() ?? shooter?.GetCurentAttackData();
 }

@@ -12,14 +12,11 @@ namespace Zidir.Combat.Weapons;
 /// throws a lightning bolt (<see cref="Tesla"/>) that chains from a struck enemy to more. It
 /// follows the shoot button itself; the holder's attack calls do nothing.
 /// </summary>
-public sealed class GunTesla : BaseGun
+public sealed class GunTesla : BaseBeamGun
 {
     public Transform? teslaPoint;
     public Template? teslaPrefab;
-    public BaseUnit? shooter;
     public Tesla? tesla;
-    /// <summary>The holder whose button, aim and packets the beam follows (the shooter, or the driver of the shooter's vehicle).</summary>
-    public IWeaponHolder? holder;
 
     public SO_GunTeslaStats? TeslaStats => baseStats as SO_GunTeslaStats;
 
@@ -31,34 +28,14 @@ public sealed class GunTesla : BaseGun
 
     public override void LoadStatAsset() => baseStats = StatAssets.Load<SO_GunTeslaStats>(StaticValue.FORMAT_PATH_BASE_STATS_GUN_TESLA, level);
 
-    /// <summary>The beam follows the shoot button, not the holder's attack rate.</summary>
-    public override void Attack(AttackData attackData) { }
-
-    /// <summary>Finds the shooter, makes the hidden beam at the Tesla point under the fire point, and follows the shoot button.</summary>
-    protected override void Awake()
+    protected override void MakeBeam()
     {
-        base.Awake();
-        (shooter, holder) = BeamHolder.Of(transform);
-        if (teslaPrefab != null)
-        {
-            Transform at = teslaPoint ?? firePoint ?? transform;
-            tesla = Instantiate(teslaPrefab, at.position, at.rotation, firePoint ?? transform).GetComponent<Tesla>();
-            if (tesla != null)
-            {
-                tesla.gun = this;
-                tesla.gameObject.SetActive(false);
-            }
-        }
-        this.Listen<bool>(EventID.ClickButtonShoot, (_, pressed) => ActiveTesla(pressed));
+        tesla = MakeHidden<Tesla>(teslaPrefab, teslaPoint, beam => beam.gun = this);
     }
 
-    protected override void OnEnable()
-    {
-        if (holder == null) (shooter, holder) = BeamHolder.Of(transform);
-        if (holder is { IsFiring: true }) ActiveTesla(true);
-    }
+    protected override void SetBeam(bool isActive) => ActiveTesla(isActive);
 
-    protected override void OnDisable()
+    protected override void PutOutBeam()
     {
         if (tesla != null && tesla.IsAlive) tesla.Active(false);
     }
@@ -70,15 +47,7 @@ public sealed class GunTesla : BaseGun
     public void ActiveTesla(bool isActive)
     {
         if (!IsAlive || !gameObject.activeInHierarchy) return;
-        if (isActive && !isInfinityAmmo && ammo <= 0)
-        {
-            ammo = 0;
-            this.Post(EventID.OutOfAmmo);
-            return;
-        }
+        if (isActive && RefusedForNoAmmo()) return;
         tesla?.Active(isActive);
     }
-
-    /// <summary>A fresh packet of the holder for one tick; the shooter's plain packet without a holder.</summary>
-    public AttackData? GetGunAttackData() => holder?.GetGunAttackData() ?? shooter?.GetCurentAttackData();
 }
