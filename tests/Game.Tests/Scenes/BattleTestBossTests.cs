@@ -92,10 +92,7 @@ public sealed class BattleTestBossTests : IDisposable
     {
         if (!Picker.isOpen)
         {
-            rig.App.Keys.Press(Key.G);
-            rig.Frame(Dt);
-            rig.App.Keys.Release(Key.G);
-            rig.Frame(Dt);
+            rig.Press(Key.G, Dt);
         }
         int page = Picker.Tabs.ToList().FindIndex(t => t.name == BattleTestPickerBosses.PageTitle);
         Assert.True(page >= 0, "the picker has a boss page");

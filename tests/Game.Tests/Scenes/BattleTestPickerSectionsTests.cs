@@ -64,13 +64,7 @@ public sealed class BattleTestPickerSectionsTests : IDisposable
         Click(Picker.Tabs.Single(t => t.name == page));
     }
 
-    void Press(Key key)
-    {
-        rig.App.Keys.Press(key);
-        rig.Frame(Dt);
-        rig.App.Keys.Release(key);
-        rig.Frame(Dt);
-    }
+    void Press(Key key) => rig.Press(key, Dt);
 
     void Click(Component target)
     {

@@ -41,13 +41,7 @@ public sealed class BattleTestPickerTests : IDisposable
 
     static _PlayerGunData Guns => GameData.playerGuns!;
 
-    void Press(Key key)
-    {
-        rig.App.Keys.Press(key);
-        rig.Frame(Dt);
-        rig.App.Keys.Release(key);
-        rig.Frame(Dt);
-    }
+    void Press(Key key) => rig.Press(key, Dt);
 
     void Click(Component target)
     {

@@ -99,13 +99,7 @@ public sealed class FocusWalkTests : IDisposable
     static string Label(Selectable s) =>
         s.GetComponent<GunItem>() is { data: { } gun } ? "gun " + gun.gunType : s.name + "#" + s.GetHashCode();
 
-    void Tab()
-    {
-        rig.App.Keys.Press(Key.Tab);
-        rig.Frame();
-        rig.App.Keys.Release(Key.Tab);
-        rig.Frame();
-    }
+    void Tab() => rig.Press(Key.Tab);
 
     /// <summary>The interactable controls under <paramref name="scope"/> whose middle (of what shows of them in a list) the pointer would press.</summary>
     static List<Selectable> Reachable(UISystem ui, Transform scope) =>

@@ -60,6 +60,15 @@ sealed class FrontDoorRig : HostRig, IDisposable
         return t;
     }
 
+    /// <summary>Presses <paramref name="key"/> for a frame, then releases it for a frame.</summary>
+    public void Press(Zidir.Engine.Input.Key key, float dt = Dt)
+    {
+        App.Keys.Press(key);
+        Frame(dt);
+        App.Keys.Release(key);
+        Frame(dt);
+    }
+
     /// <summary>Presses and releases the pointer on the centre of <paramref name="target"/>.</summary>
     public void Click(Component target, float dt = Dt)
     {

@@ -49,10 +49,7 @@ public sealed class GunSimSceneTests : IDisposable
         Weapon weapon = player.weapon!;
         int full = weapon.bulletCout;
 
-        rig.App.Keys.Press(Engine.Input.Key.Space);
-        rig.Frame();
-        rig.App.Keys.Release(Engine.Input.Key.Space);
-        rig.Frame();
+        rig.Press(Engine.Input.Key.Space);
 
         Assert.Equal(full - 1, weapon.bulletCout);
         Assert.Equal(full - 1, game.bulletUi!.VisibleIcons);

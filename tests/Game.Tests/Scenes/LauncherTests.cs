@@ -107,10 +107,7 @@ public sealed class LauncherTests : IDisposable
     {
         rig.Click(Launcher.btnPlay!);
         rig.Frame();
-        rig.App.Keys.Press(Zidir.Engine.Input.Key.Escape);
-        rig.Frame();
-        rig.App.Keys.Release(Zidir.Engine.Input.Key.Escape);
-        rig.Frame();
+        rig.Press(Zidir.Engine.Input.Key.Escape);
         Assert.Equal(GunSimScene.Name, rig.Active);
 
         rig.Click(GameObject.Find("BtnBack")!.GetComponent<Zidir.Engine.UI.Button>()!);
