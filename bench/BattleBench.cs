@@ -48,16 +48,28 @@ public class BattleBench
 }
 
 /// <summary>
-/// The battle's own report (<c>dotnet run -c Release -- --battle-report [frames]</c>): the live
+/// The battle's own report (<c>dotnet run -c Release -- --battle-report [frames] [--scale N] [parts left out]</c>): the live
 /// counts, the mean and worst simulated frame, the bytes allocated per warm frame on this thread,
 /// and where those bytes go by type, from the runtime's allocation samples (one about every
 /// 100 KB), split into what the physics library makes by itself and the rest.
 /// </summary>
 static class BattleReport
 {
-    /// <summary>Runs <paramref name="frames"/> warm frames; <paramref name="off"/> names parts left out: bullets, particles, hits (no bullet is aimed at the targets, so no damage texts), fire (the hero holds his fire), ads (a silent ad network stands in for the house one).</summary>
-    public static void Run(int frames, IReadOnlyCollection<string> off)
+    /// <summary>
+    /// Runs <paramref name="frames"/> warm frames. <paramref name="args"/> may hold <c>--scale N</c>
+    /// (N times today's load, see <see cref="BattleBenchScene.Scale"/>) and names parts left out:
+    /// bullets, particles, hits (no bullet is aimed at the targets, so no damage texts), fire (the
+    /// hero holds his fire), ads (a silent ad network stands in for the house one).
+    /// </summary>
+    public static void Run(int frames, IReadOnlyList<string> args)
     {
+        int scale = 1;
+        var off = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--scale" && i + 1 < args.Count) scale = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else off.Add(args[i]);
+        }
         Log.Console = false;
         using var host = new HeadlessHost();
         // Around every system's fixed step: the physics world's step (the library's, with the
@@ -71,7 +83,9 @@ static class BattleReport
             WithTexts = !off.Contains("hits"),
             HeroFires = !off.Contains("fire"),
             WithHouseAds = !off.Contains("ads"),
+            Scale = scale,
         };
+        if (scale != 1) Console.WriteLine($"scale: {scale} times today's load");
         if (off.Count > 0) Console.WriteLine($"left out: {string.Join(", ", off)}");
         Action<float> step = host.Step;
         scene.Build(step);

@@ -19,35 +19,50 @@ namespace Zidir.Bench;
 /// between the rows and out of the view at the right, so the pool gets them back. The targets are
 /// given hit points that last the whole run, so the battle stays in the same state however many
 /// frames run. Seeded: every run makes the same frames.
+/// <para>
+/// <see cref="Scale"/> multiplies the load: N times the targets (the grid's columns N times as
+/// dense over the same ground), the bullets, the texts and the particles, and the bench's per-frame
+/// top-ups with them, in the same view.
+/// </para>
 /// </summary>
 sealed class BattleBenchScene
 {
-    public const int Targets = 40, Columns = 10, Rows = 4;
-    public const int Bullets = 300, Texts = 100, Particles = 1000;
+    /// <summary>Today's load, at a scale of 1.</summary>
+    public const int BaseColumns = 10, Rows = 4, BaseBullets = 300, BaseTexts = 100, BaseParticles = 1000;
     public const float Dt = 1f / 60f;
 
-    /// <summary>The grid of targets: its first column, the column step, its bottom row (the ground) and the row step.</summary>
-    const float GridLeft = -4f, ColumnStep = 0.85f, RowStep = 2f;
+    /// <summary>The grid of targets: its first column, the column step at a scale of 1, its bottom row (the ground) and the row step.</summary>
+    const float GridLeft = -4f, BaseColumnStep = 0.85f, RowStep = 2f;
 
     /// <summary>Where the bench's bullets leave from: just inside the view's left edge.</summary>
     const float ReleaseX = -9.6f;
 
-    /// <summary>Hits aimed per frame when the texts are far below their count, and the most bullets released in one frame.</summary>
-    const int MaxAimedPerFrame = 6, MaxReleasedPerFrame = 40, MaxEmittedPerFrame = 200;
+    /// <summary>At a scale of 1: hits aimed per frame when the texts are far below their count, and the most bullets released and particles emitted in one frame.</summary>
+    const int BaseAimedPerFrame = 6, BaseReleasedPerFrame = 40, BaseEmittedPerFrame = 200;
 
     /// <summary>Hit points no run of the bench wears down.</summary>
     const float EndlessHp = 1e12f;
 
     readonly EngineHost host;
     readonly Random rng = new(11);
-    readonly List<BulletUzi> flying = new(Bullets + MaxReleasedPerFrame);
+    readonly List<BulletUzi> flying = new();
     readonly Transform[] aimedLanes = new Transform[Rows * 3];
     readonly Transform[] freeLanes = new Transform[Rows * 3];
     ParticleSystem[] systems = [];
     int lane;
 
     public ZidirUnit Hero { get; private set; } = null!;
-    public List<PracticeTarget> AllTargets { get; } = new(Targets);
+    public List<PracticeTarget> AllTargets { get; } = new();
+
+    /// <summary>How many times today's load the battle carries (1 or more); set before <see cref="Build"/>.</summary>
+    public int Scale = 1;
+
+    int Columns => BaseColumns * Scale;
+    float ColumnStep => BaseColumnStep / Scale;
+    public int Targets => Columns * Rows;
+    public int Bullets => BaseBullets * Scale;
+    public int Texts => BaseTexts * Scale;
+    public int Particles => BaseParticles * Scale;
 
     /// <summary>Switches for the breakdowns: each part of the battle can be left out (without texts no bullet is aimed at the targets).</summary>
     public bool WithBullets = true, WithTexts = true, WithParticles = true, HeroFires = true;
@@ -82,6 +97,8 @@ sealed class BattleBenchScene
     /// <summary>Loads the scene, lets the hero land, adds the targets and fills the battle up to its counts.</summary>
     public void Build(Action<float> step)
     {
+        if (Scale < 1) throw new ArgumentOutOfRangeException(nameof(Scale), Scale, "the scale is 1 or more");
+        flying.Capacity = Bullets + BaseReleasedPerFrame * Scale;
         UserStorage.Current ??= UserStorage.InMemory();
         if (!WithHouseAds) Zidir.Engine.Platform.PlatformServices.Of(host).Ads = new Zidir.Engine.Platform.Fakes.FakeAdNetwork();
         SceneRegistry.RegisterAll(host.Scenes);
@@ -151,8 +168,8 @@ sealed class BattleBenchScene
             }
         }
         int texts = WithTexts ? LiveTexts : Texts;
-        int aimed = texts >= Texts ? 0 : Math.Min(MaxAimedPerFrame, 1 + (Texts - texts) / 15);
-        int missing = Math.Min(MaxReleasedPerFrame, Bullets - live);
+        int aimed = texts >= Texts ? 0 : Math.Min(BaseAimedPerFrame * Scale, 1 + (Texts - texts) / 15);
+        int missing = Math.Min(BaseReleasedPerFrame * Scale, Bullets - live);
         for (int i = 0; i < missing; i++)
             Release(i < aimed ? aimedLanes[rng.Next(aimedLanes.Length)] : freeLanes[lane++ % freeLanes.Length]);
     }
@@ -175,6 +192,6 @@ sealed class BattleBenchScene
         if (missing <= 0) return;
         ParticleSystem impacts = EffectController.Instance!.fxBulletImpact!;
         impacts.transform.position = new Vector3(GridLeft + (float)rng.NextDouble() * Columns * ColumnStep, (float)rng.NextDouble() * 6f - 2f, 0f);
-        impacts.Emit(Math.Min(missing, MaxEmittedPerFrame));
+        impacts.Emit(Math.Min(missing, BaseEmittedPerFrame * Scale));
     }
 }

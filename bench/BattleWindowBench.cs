@@ -13,7 +13,8 @@ namespace Zidir.Bench;
 /// damage texts and no impacts), the bullets, and all three with the hero holding his fire (what
 /// is left is the background, the figures and the keys' panel). Only ever run under
 /// <c>xvfb-run -a</c> (bench/BattleBenchUnderXvfb); the report's draw-call counts
-/// (<c>--battle-report</c>) say how many quads and glyphs each part draws.
+/// (<c>--battle-report</c>) say how many quads and glyphs each part draws. The battle's load is
+/// <see cref="ScaleVariable"/> times today's (the script's <c>--scale N</c> sets it; 1 without it).
 /// </summary>
 [Config(typeof(WindowConfig))]
 [MemoryDiagnoser]
@@ -21,6 +22,9 @@ public class BattleWindowBench
 {
     [Params("full", "no particles", "no hits", "no bullets", "nothing flying")]
     public string Battle { get; set; } = "full";
+
+    /// <summary>The environment variable that carries the load's scale into BenchmarkDotNet's child processes.</summary>
+    public const string ScaleVariable = "ZIDIR_BATTLE_SCALE";
 
     RaylibHost host = null!;
 
@@ -40,6 +44,7 @@ public class BattleWindowBench
             WithTexts = Battle != "no hits" && !nothing,
             WithBullets = Battle != "no bullets" && !nothing,
             HeroFires = !nothing,
+            Scale = int.TryParse(Environment.GetEnvironmentVariable(ScaleVariable), out int n) && n > 0 ? n : 1,
         };
         scene.Build(host.Step);
     }
