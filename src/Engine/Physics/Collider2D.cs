@@ -41,6 +41,8 @@ public abstract class Collider2D : Component
         public bool shaped;
         public Pose2D proxyPose;
         public TransformWatch watch;
+        /// <summary>The kinematic trigger pairs this collider is in (see <see cref="KinematicTriggerPairs"/>).</summary>
+        public List<KinematicTriggerPairs.Candidate>? kinematicPairs;
     }
 
     internal PhysicsWorld? world { get => link.world; set => link.world = value; }

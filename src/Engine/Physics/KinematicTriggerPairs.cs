@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AXf = nkast.Aether.Physics2D.Common.Transform;
@@ -14,16 +13,25 @@ namespace Zidir.Engine.Physics;
 /// </summary>
 internal sealed class KinematicTriggerPairs
 {
-    struct Candidate
+    /// <summary>
+    /// A pair whose boxes overlap, at its place in the list; each of its colliders lists it too (at
+    /// <see cref="slotA"/> and <see cref="slotB"/>), so that neither leaving nor parting searches a list.
+    /// </summary>
+    internal sealed class Candidate
     {
-        public Fixture fa, fb;
+        public Fixture fa = null!, fb = null!;
         public long key;
         public ContactPair? touching;
+        public int index, slotA, slotB;
     }
+
+    static readonly Comparison<Candidate> LaterFirst = static (x, y) => y.index.CompareTo(x.index);
 
     readonly ContactTracker tracker;
     readonly PhysicsWorld world;
     readonly List<Candidate> candidates = new();
+    readonly Stack<Candidate> spare = new();
+    readonly List<Candidate> leaving = new();
     readonly HashSet<long> keys = new();
 
     public KinematicTriggerPairs(ContactTracker tracker, PhysicsWorld world)
@@ -43,7 +51,15 @@ internal sealed class KinematicTriggerPairs
         var b = (Collider2D)fb.Tag;
         long key = ContactTracker.KeyOf(a, b);
         if (!keys.Add(key)) return;
-        candidates.Add(new Candidate { fa = fa, fb = fb, key = key });
+        Candidate c = spare.Count > 0 ? spare.Pop() : new Candidate();
+        c.fa = fa;
+        c.fb = fb;
+        c.key = key;
+        c.touching = null;
+        c.index = candidates.Count;
+        candidates.Add(c);
+        c.slotA = Join(a, c);
+        c.slotB = Join(b, c);
     }
 
     bool Eligible(Fixture fa, Fixture fb)
@@ -61,12 +77,13 @@ internal sealed class KinematicTriggerPairs
     public void Update()
     {
         if (candidates.Count == 0) return;
-        IBroadPhase broadPhase = world.Aether.ContactManager.BroadPhase;
+        LayeredBroadPhase broadPhase = world.BroadPhase;
         for (int i = candidates.Count - 1; i >= 0; i--)
         {
-            ref Candidate c = ref CollectionsMarshal.AsSpan(candidates)[i];
-            bool near = c.fa.ProxyCount > 0 && c.fb.ProxyCount > 0 && Eligible(c.fa, c.fb)
-                        && broadPhase.TestOverlap(c.fa.Proxies[0].ProxyId, c.fb.Proxies[0].ProxyId);
+            Candidate c = candidates[i];
+            Fixture fa = c.fa, fb = c.fb;
+            bool near = fa.ProxyCount > 0 && fb.ProxyCount > 0 && StillEligible(fa, fb)
+                        && broadPhase.TestOverlap(fa.Proxies[0].ProxyId, fb.Proxies[0].ProxyId);
             if (!near)
             {
                 ContactPair? pair = c.touching;
@@ -74,11 +91,15 @@ internal sealed class KinematicTriggerPairs
                 if (pair != null) tracker.Ended(pair);
                 continue;
             }
-            c.fa.Body.GetTransform(out AXf xa);
-            c.fb.Body.GetTransform(out AXf xb);
-            bool touching = ShapeOverlap.Test(c.fa.Shape, xa, c.fb.Shape, xb);
+            bool touching = false;
+            if (broadPhase.TightOverlap(fa.Proxies[0].ProxyId, fb.Proxies[0].ProxyId))
+            {
+                fa.Body.GetTransform(out AXf xa);
+                fb.Body.GetTransform(out AXf xb);
+                touching = ShapeOverlap.Test(fa.Shape, xa, fb.Shape, xb);
+            }
             if (touching && c.touching == null)
-                c.touching = tracker.BeginManual((Collider2D)c.fa.Tag, (Collider2D)c.fb.Tag);
+                c.touching = tracker.BeginManual((Collider2D)fa.Tag, (Collider2D)fb.Tag);
             else if (!touching && c.touching != null)
             {
                 ContactPair pair = c.touching;
@@ -88,29 +109,89 @@ internal sealed class KinematicTriggerPairs
         }
     }
 
-    /// <summary>Ends every pair of a collider that leaves the world or changes how it takes part.</summary>
+    /// <summary>
+    /// <see cref="Eligible"/> for a pair that already was: its colliders and bodies stay (leaving
+    /// either ends the pair), so only the body types, the trigger flags and the layers, as the
+    /// fixtures' filters hold them since the step began, are looked at again.
+    /// </summary>
+    static bool StillEligible(Fixture fa, Fixture fb)
+    {
+        BodyType ta = fa.Body.BodyType, tb = fb.Body.BodyType;
+        if (ta == BodyType.Dynamic || tb == BodyType.Dynamic) return false;
+        if (ta != BodyType.Kinematic && tb != BodyType.Kinematic) return false;
+        return (fa.IsSensor || fb.IsSensor) && LayeredBroadPhase.MayTouch(fa, fb);
+    }
+
+    /// <summary>
+    /// Ends every pair of a collider that leaves the world or changes how it takes part, latest
+    /// place first (as a search from the end of the list would meet them).
+    /// </summary>
     public void RemoveFor(Collider2D collider)
     {
-        for (int i = candidates.Count - 1; i >= 0; i--)
+        List<Candidate>? own = collider.link.kinematicPairs;
+        if (own == null || own.Count == 0) return;
+        leaving.AddRange(own);
+        leaving.Sort(LaterFirst);
+        for (int i = 0; i < leaving.Count; i++)
         {
-            Candidate c = candidates[i];
-            if (c.fa.Tag != collider && c.fb.Tag != collider) continue;
-            RemoveAt(i);
-            if (c.touching != null) tracker.Ended(c.touching);
+            Candidate c = leaving[i];
+            ContactPair? pair = c.touching;
+            RemoveAt(c.index);
+            if (pair != null) tracker.Ended(pair);
         }
+        leaving.Clear();
     }
 
     public void Clear()
     {
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Candidate c = candidates[i];
+            ((Collider2D)c.fa.Tag).link.kinematicPairs?.Clear();
+            ((Collider2D)c.fb.Tag).link.kinematicPairs?.Clear();
+        }
         candidates.Clear();
         keys.Clear();
     }
 
+    static int Join(Collider2D collider, Candidate c)
+    {
+        List<Candidate> own = collider.link.kinematicPairs ??= new();
+        own.Add(c);
+        return own.Count - 1;
+    }
+
+    /// <summary>Takes the pair at <paramref name="slot"/> out of the collider's list, the list's last pair taking its place.</summary>
+    static void Leave(Collider2D collider, int slot)
+    {
+        List<Candidate> own = collider.link.kinematicPairs!;
+        int last = own.Count - 1;
+        if (slot != last)
+        {
+            Candidate moved = own[last];
+            own[slot] = moved;
+            if (moved.fa.Tag == collider) moved.slotA = slot;
+            else moved.slotB = slot;
+        }
+        own.RemoveAt(last);
+    }
+
     void RemoveAt(int i)
     {
-        keys.Remove(candidates[i].key);
+        Candidate c = candidates[i];
+        keys.Remove(c.key);
         int last = candidates.Count - 1;
-        if (i != last) candidates[i] = candidates[last];
+        if (i != last)
+        {
+            Candidate moved = candidates[last];
+            candidates[i] = moved;
+            moved.index = i;
+        }
         candidates.RemoveAt(last);
+        Leave((Collider2D)c.fa.Tag, c.slotA);
+        Leave((Collider2D)c.fb.Tag, c.slotB);
+        c.fa = c.fb = null!;
+        c.touching = null;
+        spare.Push(c);
     }
 }

@@ -30,7 +30,8 @@ public sealed class PhysicsWorld : IDisposable
     internal PhysicsWorld(PhysicsSystem system)
     {
         this.system = system;
-        aether = new World(system.Gravity.ToAether());
+        BroadPhase = new LayeredBroadPhase();
+        aether = new World(BroadPhase) { Gravity = system.Gravity.ToAether() };
         pairFinder = aether.CreateBody(AVec.Zero, 0f, BodyType.Static);
         Contacts = new ContactTracker(this);
         Queries = new WorldQueries(this);
@@ -39,6 +40,7 @@ public sealed class PhysicsWorld : IDisposable
     public bool IsDisposed { get; private set; }
 
     internal World Aether => aether;
+    internal LayeredBroadPhase BroadPhase { get; }
     internal Layers Layers => system.Layers;
     internal PhysicsSystem System => system;
     internal Vector2 Gravity => system.Gravity;
