@@ -94,6 +94,7 @@ static class BattleReport
 
         long bullets = 0, texts = 0, particles = 0;
         double totalMs = 0, worst = 0;
+        double cpu0 = GameThread.CpuMilliseconds();
         long before = GC.GetAllocatedBytesForCurrentThread();
         int gcs = GC.CollectionCount(0);
         stepBytes.Total = 0;
@@ -123,7 +124,9 @@ static class BattleReport
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int samples = (frames + 15) / 16;
         Console.WriteLine($"mean live over the run: {bullets / samples} bullets, {texts / samples} texts, {particles / samples} particles");
+        double cpuMs = GameThread.CpuMilliseconds() - cpu0;
         Console.WriteLine($"simulated frame: mean {totalMs / frames:0.000} ms, worst {worst:0.000} ms over {frames} frames");
+        if (cpuMs >= 0) Console.WriteLine($"  the game thread's own processor time: mean {cpuMs / frames:0.000} ms a frame (what a busy machine's other work does not add)");
         Console.WriteLine($"allocated on the game thread: {bytes / (double)frames:0} B per frame ({bytes} B in all), {GC.CollectionCount(0) - gcs} gen-0 collections");
         Console.WriteLine($"  {allocatingFrames} of {frames} frames allocated, the most {largestFrame} B; outside the physics steps {outsideFrames} frames, the most {largestOutside} B");
         Console.WriteLine($"  in the physics steps (the library's step and the contacts it reports): {stepBytes.Total / (double)frames:0} B per frame; everything else: {(bytes - stepBytes.Total) / (double)frames:0} B per frame");
@@ -194,6 +197,23 @@ static class BattleReport
     {
         [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
         static extern int GetTid();
+
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+        static extern int ClockGetTime(int clock, out TimeSpec time);
+
+        [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+        struct TimeSpec
+        {
+            public long seconds, nanoseconds;
+        }
+
+        /// <summary>The processor time the calling thread has used (Linux), in ms, or -1 where it cannot be had.</summary>
+        public static double CpuMilliseconds()
+        {
+            const int ThreadCpuTimeClock = 3; // CLOCK_THREAD_CPUTIME_ID
+            try { return OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuTimeClock, out TimeSpec t) == 0 ? t.seconds * 1000.0 + t.nanoseconds / 1e6 : -1; }
+            catch (EntryPointNotFoundException) { return -1; }
+        }
 
         /// <summary>The operating system's id of the calling thread (Linux), or 0 where it cannot be had (every thread's samples then count).</summary>
         public static long Id()
