@@ -39,13 +39,7 @@ public sealed class BattleTestPickerSavingTests : IDisposable
 
     string OnDisk(string key)
     {
-        using var c = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder.Path, UserStorage.FileName),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        c.Open();
+        using var c = folder.StoreFile(readOnly: true);
         using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT value FROM prefs WHERE key = $key;";
         cmd.Parameters.AddWithValue("$key", key);

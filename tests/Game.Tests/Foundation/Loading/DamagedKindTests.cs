@@ -21,12 +21,7 @@ public sealed class DamagedKindTests : IDisposable
         folder.Dispose();
     }
 
-    SqliteConnection Raw()
-    {
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder.Path, UserStorage.FileName), Pooling = false }.ToString());
-        c.Open();
-        return c;
-    }
+    SqliteConnection Raw() => folder.StoreFile();
 
     // The (kind, value) row of a profile value's key with a suffix, null when there is none.
     (long kind, string value)? Row(string tag, string suffix = "")

@@ -36,13 +36,7 @@ public sealed class ProfileManagerTests : IDisposable
     /// <summary>The (key, text) rows on disk, read with a connection of our own.</summary>
     List<(string key, long kind, string text)> RowsOnDisk()
     {
-        using var c = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder.Path, UserStorage.FileName),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        c.Open();
+        using var c = folder.StoreFile(readOnly: true);
         using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs;";
         using var r = cmd.ExecuteReader();
@@ -99,6 +93,15 @@ public sealed class ProfileManagerTests : IDisposable
         Assert.Equal(600, ProfileManager.UserProfile.meleeWeaponId.data);
     }
 
+    // A profile opened on the folder's store, its defaults on disk.
+    (UserStorage storage, UserProfile profile) OpenSaved()
+    {
+        var storage = Open();
+        ProfileManager.Init(Password, Salt, storage.Prefs);
+        Assert.True(ProfileManager.SaveAll());
+        return (storage, ProfileManager.UserProfile);
+    }
+
     // The plain text of a value as the disk has it now; null when it has no row.
     string? OnDisk(string tag)
     {
@@ -110,10 +113,7 @@ public sealed class ProfileManagerTests : IDisposable
     [Fact]
     public void A_change_holds_every_save_inside_it_and_writes_records_and_profile_values_together_when_it_ends()
     {
-        var storage = Open();
-        ProfileManager.Init(Password, Salt, storage.Prefs);
-        ProfileManager.SaveAll();
-        var profile = ProfileManager.UserProfile;
+        var (storage, profile) = OpenSaved();
         var seen = new List<string?>();
 
         bool written = ProfileManager.Change(() =>
@@ -136,10 +136,7 @@ public sealed class ProfileManagerTests : IDisposable
     [Fact]
     public void A_change_that_throws_writes_nothing_and_saving_works_again_after_it()
     {
-        var storage = Open();
-        ProfileManager.Init(Password, Salt, storage.Prefs);
-        ProfileManager.SaveAll();
-        var profile = ProfileManager.UserProfile;
+        var (storage, profile) = OpenSaved();
 
         Assert.Throws<InvalidOperationException>(() => ProfileManager.Change(() =>
         {
