@@ -5,6 +5,8 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Grenades;
 
