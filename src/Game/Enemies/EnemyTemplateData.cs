@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
+using Zidir.Foundation;
+using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies;
 
@@ -241,13 +245,37 @@ public static class EnemyTemplateFiles
     /// The record of <paramref name="kind"/> from its file, or null with each fault logged as an
     /// error; besides the file's soundness, its id, its kind and the type of its part must be the kind's.
     /// </summary>
-    public static EnemyTemplateData? Load(EnemyKind kind)
+    public static EnemyTemplateData? Load(EnemyKind kind) =>
+        Verdicts.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>(StringComparer.Ordinal))
+            .GetOrAdd(kind.Key, _ => new Lazy<EnemyTemplateData?>(() =>
+            {
+                var problems = new List<string>();
+                EnemyTemplateData? data = Read(kind, problems);
+                foreach (string problem in problems) Log.Error(problem);
+                return data;
+            })).Value;
+
+    /// <summary>
+    /// Whether <paramref name="kind"/>'s data loaded: its template file and its stat assets at every
+    /// level an enemy can have. A kind whose data did not is neither offered nor spawned; its
+    /// faults are logged once, by the loaders.
+    /// </summary>
+    public static bool IsLoaded(EnemyKind kind) =>
+        Load(kind) is not null & StatAssets.LoadAtEveryLevel(kind.StatPathFormat, kind.StatRecord, StaticValue.MAX_LEVEL_ENEMY);
+
+    /// <summary>
+    /// True when <paramref name="kind"/> may be spawned (<see cref="IsLoaded(EnemyKind)"/>); false with one
+    /// log line naming the kind otherwise. What a spawner asks before it makes an enemy.
+    /// </summary>
+    public static bool CanSpawn(EnemyKind kind)
     {
-        var problems = new List<string>();
-        EnemyTemplateData? data = Read(kind, problems);
-        foreach (string problem in problems) Log.Error(problem);
-        return data;
+        if (IsLoaded(kind)) return true;
+        Log.Warning($"The {kind.Name} (enemy {kind.Id}) is not spawned: its template file or stat assets did not load (see the log).");
+        return false;
     }
+
+    // Each store's templates, read and reported once per kind; a data folder's records never change under it.
+    static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>> Verdicts = new();
 
     /// <summary>The record of <paramref name="kind"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
     public static EnemyTemplateData? Read(EnemyKind kind, List<string> problems)

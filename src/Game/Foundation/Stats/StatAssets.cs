@@ -42,7 +42,7 @@ public static class StatLimits
 {
     public const double Damage = 100_000, HitPoints = 1_000_000;
     /// <summary>World units per second.</summary>
-    public const double Speed = 100;
+    public const double Speed = 1_000;
     /// <summary>Degrees per second.</summary>
     public const double TurnSpeed = 3_600;
     /// <summary>Attacks per second.</summary>

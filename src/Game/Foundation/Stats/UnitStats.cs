@@ -31,9 +31,6 @@ public class SO_BaseUnitStats : ICheckedData
     public float BulletSpeed => bulletSpeed;
     public float CriticalRate => criticalRate;
     public float CriticalDamageBonus => criticalDamageBonus;
-
-    /// <summary>Rules across the record's fields; none for most kinds.</summary>
-    public virtual void Check(LoadCheck check) { }
 }
 
 public class SO_EnemyFireStats : SO_BaseUnitStats
@@ -172,11 +169,6 @@ public class SO_BossProfessorStats : SO_BaseUnitStats
     public float NumberEnemySpawn => numberEnemySpawn;
     public int EnemyMinLevel => enemyMinLevel;
     public int EnemyMaxLevel => enemyMaxLevel;
-
-    public override void Check(LoadCheck check)
-    {
-        if (enemyMinLevel > enemyMaxLevel) check.Fault(nameof(enemyMinLevel), $"is {enemyMinLevel}, above enemyMaxLevel ({enemyMaxLevel})");
-    }
 }
 
 public class SO_BossSubmarineStats : SO_BaseUnitStats

@@ -81,6 +81,10 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>, ICheckedDat
 
     public StaticGunData? GetData(int id) => this.GetValueOrDefault(id);
 
+    /// <summary>Whether gun <paramref name="id"/> has a row and its stat assets load at every level of it (each fault logged once by the store).</summary>
+    public bool StatsLoaded(int id) =>
+        GetData(id) is StaticGunData row && StatAssets.LoadAtEveryLevel(row.statsPath, StatsTypeOf(id), row.upgradeInfo.Length);
+
     /// <summary>The gun's stat record at <paramref name="level"/>, of the gun's own record type; null (logged) when the gun or the asset is missing.</summary>
     public SO_GunStats? GetBaseStats(int id, int level)
     {

@@ -78,7 +78,7 @@ public sealed class BattleTestPickerBosses : Component
         var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
         foreach (BossType type in BossTypes.All)
             entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type))));
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type)) && BossTypes.IsLoaded(type)));
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 
