@@ -89,10 +89,10 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>
     /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
-    /// without a battle root, a hero or a registered template.
+    /// without a battle root, a hero or a registered template, or when the boss's stat assets did not load.
     /// </summary>
     public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
-        Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
+        Templates.Exists(BossTypes.TemplatePath(type)) && BossTypes.IsLoaded(type) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
             ? StartFight(type, template, picker)
             : null;
 
