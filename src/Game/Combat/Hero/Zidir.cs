@@ -11,6 +11,8 @@ using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Tables;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Hero;
 

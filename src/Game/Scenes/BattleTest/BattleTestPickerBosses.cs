@@ -6,6 +6,7 @@ using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 

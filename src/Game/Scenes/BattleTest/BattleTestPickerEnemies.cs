@@ -9,6 +9,7 @@ using Zidir.Enemies;
 using Zidir.Foundation;
 using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 

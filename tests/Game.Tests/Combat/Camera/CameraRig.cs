@@ -4,8 +4,9 @@ using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
 
-namespace Zidir.Game.Tests.Combat;
+namespace Zidir.Game.Tests.Combat.Camera;
 
 /// <summary>
 /// A battle camera on a landscape screen (16:9) at the origin, started, following a target

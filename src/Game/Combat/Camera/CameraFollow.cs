@@ -5,7 +5,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// The battle scene's one orthographic camera controller. After every unit has moved, it follows

@@ -1,6 +1,6 @@
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// The hero as the gameplay camera sees him, answered by the battle root: the camera reads his

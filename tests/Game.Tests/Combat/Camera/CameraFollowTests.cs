@@ -3,8 +3,9 @@ using Zidir.Combat;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
 
-namespace Zidir.Game.Tests.Combat;
+namespace Zidir.Game.Tests.Combat.Camera;
 
 public sealed class CameraFollowTests : IDisposable
 {
