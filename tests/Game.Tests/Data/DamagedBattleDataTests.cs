@@ -61,7 +61,7 @@ public sealed class DamagedBattleDataTests : IDisposable
     public void The_picker_greys_and_refuses_a_kind_a_boss_and_a_gun_whose_files_are_damaged_and_nothing_throws()
     {
         Spoil("Enemy Template/enemy_rifle.json", t => t[..(t.Length / 2)]);
-        Spoil("Scriptable Object/Boss/Boss Professor/boss_professor_lv3.json", Field("moveSpeed", JsonValue.Create("NaN")));
+        Spoil("Scriptable Object/Boss/Boss Venom/boss_venom_lv3.json", Field("moveSpeed", JsonValue.Create("NaN")));
         Spoil("Scriptable Object/Enemy/Enemy Helicopter/enemy_helicopter_lv1.json", Field("numberOfProjectilePerShot", JsonValue.Create(int.MaxValue)));
         Spoil("Scriptable Object/Gun/Famas/gun_famas_lv1.json", Field("ammo", JsonValue.Create(int.MaxValue)));
         Resources.Default = new ResourceStore(data.Path, requireManifest: true);
@@ -84,18 +84,20 @@ public sealed class DamagedBattleDataTests : IDisposable
         Assert.False(Offered(BattleTestScene.EnemiesPage, "RIFLEMAN"));
         Assert.False(Offered(BattleTestScene.EnemiesPage, "HELICOPTER"));
         Assert.True(Offered(BattleTestScene.EnemiesPage, "SPIDER"));
-        Assert.False(Offered(BattleTestPickerBosses.PageTitle, "PROFESSOR"));
-        Assert.True(Offered(BattleTestPickerBosses.PageTitle, "MEGATRON"));
+        Assert.False(Offered(BattleTestPickerBosses.PageTitle, "VENOM"));
+        Assert.True(Offered(BattleTestPickerBosses.PageTitle, "PROFESSOR"));
         Assert.False(Offered(BattleTestScene.GunsPage, "FAMAS"));
         Assert.True(Offered(BattleTestScene.GunsPage, GameData.staticGunData!.GetData(StaticValue.GUN_ID_UZI)!.gunName));
 
         var spawner = picker.GetComponent<BattleTestPickerEnemies>()!;
         Assert.Null(spawner.Spawn(EnemyKinds.Get(EnemyKinds.Rifle)));
         var fights = picker.GetComponent<BattleTestPickerBosses>()!;
-        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Professor, picker));
-        spawner.level = 3; // the damaged level, past the picker's own check
-        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Professor, Templates.Get(Zidir.Enemies.Bosses.BossTypes.TemplatePath(Zidir.Enemies.Bosses.BossType.Professor))!, picker));
-        spawner.level = 1;
+        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, picker));
+        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, Templates.Get(Zidir.Enemies.Bosses.BossTypes.TemplatePath(Zidir.Enemies.Bosses.BossType.Venom))!, picker));
+        // The professor's minions are riflemen among others: his fight starts without them.
+        var professor = Assert.IsAssignableFrom<Zidir.Enemies.Bosses.BossProfessor>(fights.StartFight(Zidir.Enemies.Bosses.BossType.Professor, picker));
+        Assert.DoesNotContain(professor.minionPrefabs, m => m.id == EnemyKinds.Rifle);
+        Assert.NotEmpty(professor.minionPrefabs);
         int ammo = GameData.playerGuns!.GetGunAmmo(StaticValue.GUN_ID_FAMAS);
         BattleTestPickerGuns.Equip(StaticValue.GUN_ID_FAMAS);
         Assert.Equal(ammo, GameData.playerGuns.GetGunAmmo(StaticValue.GUN_ID_FAMAS));
@@ -103,9 +105,9 @@ public sealed class DamagedBattleDataTests : IDisposable
         rig.Seconds(0.5f, FrontDoorRig.Dt);
 
         Assert.Single(log.Lines(LogLevel.Error, "Data file Enemy Template/enemy_rifle.json is not the shipped file"));
-        Assert.Single(log.Lines(LogLevel.Error, "Data file Scriptable Object/Boss/Boss Professor/boss_professor_lv3.json is not the shipped file"));
-        Assert.Single(log.Lines(LogLevel.Warning, "The rifleman (enemy 0) is not spawned"));
-        Assert.Single(log.Lines(LogLevel.Warning, "Boss/boss_professor is not spawned: boss 1004's stat asset at level 3 did not load"));
+        Assert.Single(log.Lines(LogLevel.Error, "Data file Scriptable Object/Boss/Boss Venom/boss_venom_lv3.json is not the shipped file"));
+        Assert.Equal(2, log.Lines(LogLevel.Warning, "The rifleman (enemy 0) is not spawned").Count); // the pick and the professor's minions
+        Assert.Equal(2, log.Lines(LogLevel.Warning, "The VENOM fight is not started").Count);
         Assert.Empty(log.All("Exception"));
     }
 

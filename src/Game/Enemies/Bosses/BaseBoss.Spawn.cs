@@ -14,7 +14,7 @@ public abstract partial class BaseBoss
     /// boss), the boss's own set-up (<paramref name="setUp"/>: points, minion templates, the venom
     /// boss's fade-in and laser points), <c>Active</c> with <paramref name="id"/>, the hero as its
     /// target, the boss in the unit registry, and the HUD's boss bar full. Null, with a log line,
-    /// when the template holds no boss or the boss's stat asset at <paramref name="level"/> did not load.
+    /// when the template holds no boss.
     /// </summary>
     public static BaseBoss? Spawn(Template template, int id, int level, Vector2 spawnPosition,
         Vector2? basePosition, Action<BaseBoss>? setUp, BaseUnit? hero)
@@ -25,14 +25,6 @@ public abstract partial class BaseBoss
         {
             Log.Error($"{template.path} holds no boss.");
             obj.SetActive(false);
-            return null;
-        }
-        boss.level = level;
-        boss.LoadStatAsset();
-        if (boss.baseStats is null)
-        {
-            Log.Warning($"{template.path} is not spawned: boss {id}'s stat asset at level {level} did not load (see the log).");
-            Destroy(obj);
             return null;
         }
         if (basePosition is { } home) boss.basePosition = home;

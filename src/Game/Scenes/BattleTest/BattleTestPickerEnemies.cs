@@ -97,7 +97,9 @@ public sealed class BattleTestPickerEnemies : Component
     /// </summary>
     public BaseEnemy? Spawn(EnemyKind kind)
     {
-        if (!GameController.Exists || Templates.Get(kind.TemplatePath) is not { } template || !EnemyTemplateFiles.CanSpawn(kind)) return null;
+        if (!GameController.Exists || Templates.Get(kind.TemplatePath) is not { } template) return null;
+        // A kind of the kind table is built from its files; a kind record of its own (a probe) brings its own template.
+        if (EnemyKinds.Find(kind.Id) == kind && !EnemyTemplateFiles.CanSpawn(kind)) return null;
         Vector2 at = SpawnPoint(kind);
         GameObject obj = Instantiate(template, new Vector3(at.X, at.Y, 0f), Quaternion.Identity);
         if (obj.GetComponent<BaseEnemy>() is not { } enemy)
