@@ -123,7 +123,7 @@ public static class GameDataLoader
 
     static _StaticGunData LoadGunTable()
     {
-        var rows = Table<Dictionary<int, StaticGunData>>(StaticValue.PATH_JSON_STATIC_GUN_DATA);
+        var rows = Table<_StaticGunData>(StaticValue.PATH_JSON_STATIC_GUN_DATA);
         return _StaticGunData.Ordered(rows);
     }
 
