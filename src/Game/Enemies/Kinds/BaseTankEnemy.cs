@@ -138,11 +138,4 @@ public abstract class BaseTankEnemy : BaseEnemy
         ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
         SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
     }
-
-    /// <summary>The base's death, then the tank kill.</summary>
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyTank);
-    }
 }

@@ -37,13 +37,6 @@ public abstract class EnemyAircraft : BaseEnemy
         rigid.angularVelocity = 0f;
     }
 
-    /// <summary>The base's death, then the flying kill is posted.</summary>
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyFlying);
-    }
-
     /// <summary>The base's, then the blast where it was shot down.</summary>
     public override void StartDie()
     {

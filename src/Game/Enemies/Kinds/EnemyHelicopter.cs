@@ -52,9 +52,6 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
 
     public EnemyHelicopter() => readyToAttack = ReadyToAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
-
     /// <summary>The base's renewal; out of melee reach, at the start of its cycle and fan, flying, engine on, level (the skeleton too), a kinematic body.</summary>
     public override void Renew()
     {
@@ -172,7 +169,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         Transform? group = PoolingController.Exists ? PoolingController.Instance.groupBullet : null;
         for (int i = 0; i < record.NumberOfProjectilePerShot; i++)
         {
-            HomingMissile? missile = EnemyPools.Take(EnemyPools.Instance.poolHomingMissile, bombPrefab);
+            HomingMissile? missile = EnemyPools.Instance.poolHomingMissile.Take(bombPrefab);
             if (missile == null) return;
             AttackData packet = packets.Take(this, record.ProjectileDamage, record.ProjectileDamageRadius, false, WeaponType.NormalGun, -1, null);
             missile.Active(packet, missileReleasePoint, record.ProjectileSpeed, group);
@@ -195,14 +192,4 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
         else if (name == shoot && !isDead) PlayAnimationIdle();
     }
-
-    /// <summary>Engine off, the base's handling, then the pool.</summary>
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyHelicopter.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyHelicopter, AirTemplates.TemplateOf(EnemyKinds.Helicopter));
 }

@@ -48,9 +48,6 @@ public sealed class EnemyMarine : BaseEnemy
         settled = Settled;
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MARINE, level);
-
     /// <summary>
     /// The enemy activation; it settles at the height it is put at unless told another. Set to
     /// fade in, it leaps once the fade is done; otherwise (a marine put down by hand) it leaps at once.
@@ -213,12 +210,4 @@ public sealed class EnemyMarine : BaseEnemy
         foreach (SpriteRenderer r in fadeSprites)
             if (r.IsAlive) r.color = r.color with { a = value };
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyMarine.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() => EnemyPools.Take(EnemyPools.Instance.poolEnemyMarine, ArmourTemplates.Marine);
 }

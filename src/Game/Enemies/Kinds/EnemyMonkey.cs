@@ -28,9 +28,6 @@ public sealed class EnemyMonkey : EnemyCloseFighter
 
     public bool IsAttacking => flagAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = FighterParts.Stats<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MONKEY, level);
-
     /// <summary>The ape's figure is one renderer: no weapon parts to order.</summary>
     public override void InitSortingLayerSkeleton() { }
 
@@ -101,13 +98,4 @@ public sealed class EnemyMonkey : EnemyCloseFighter
         Transform? anchor = IsFacingRight ? healthBarRight : healthBarLeft;
         if (bar != null && anchor != null) bar.position = anchor.position;
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyMonkey.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyMonkey, FightersTemplates.Template(EnemyKinds.Monkey));
 }

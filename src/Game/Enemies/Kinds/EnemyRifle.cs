@@ -20,9 +20,6 @@ public class EnemyRifle : EnemyGunSoldier
 
     public EnemyRifle() => readyToAttack = ReadyToAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_RIFLE, level);
-
     public override void Attack()
     {
         if (!IsAttackingLiveTarget()) return;
@@ -38,19 +35,4 @@ public class EnemyRifle : EnemyGunSoldier
         if (isDead) return;
         if (trackEntry.Animation.Name == aim) DelayAction(readyToAttack, StaticValue.waitHalfSec);
     }
-
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyRifle);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyRifle.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyRifle, Templates.Find(EnemyKinds.Get(EnemyKinds.Rifle).TemplatePath));
 }

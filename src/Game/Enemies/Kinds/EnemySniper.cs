@@ -53,9 +53,6 @@ public class EnemySniper : BaseEnemy
 
     SO_EnemySniperStats? Record => baseStats as SO_EnemySniperStats;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemySniperStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SNIPER, level);
-
     /// <summary>Turns, aims, idles (it never patrols) and attacks; the sight shows exactly while it has a target.</summary>
     protected override void Update()
     {
@@ -233,19 +230,4 @@ public class EnemySniper : BaseEnemy
         base.ReleaseAttack();
         gun?.Attack(this);
     }
-
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemySniper);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemySniper.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemySniper, Templates.Find(EnemyKinds.Get(EnemyKinds.Sniper).TemplatePath));
 }
