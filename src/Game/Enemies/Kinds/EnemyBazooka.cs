@@ -20,7 +20,7 @@ public class EnemyBazooka : EnemyGunSoldier
     public override void Attack()
     {
         if (!IsAttackingLiveTarget()) return;
-        if (isReadyAttack) SoldiersShot.Shoot(this);
+        if (isReadyAttack) StartShot(this);
     }
 
     /// <summary>Targets the unit and stands where it is.</summary>

@@ -45,7 +45,7 @@ public sealed class EnemyBomber : EnemyAircraft
         if (skeletonAnimation != null) skeletonAnimation.Skeleton.FlipX = !isFromLeft;
         transform.rotation = Quaternion.Identity;
         UpdateTransformPoints();
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
     }
 
     /// <summary>The off-screen test (the wreck too), then, alive, the flight and the drops.</summary>
@@ -92,7 +92,7 @@ public sealed class EnemyBomber : EnemyAircraft
             PlaySound(soundAttack);
             ReleaseBomb();
         }
-        else if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
+        else if (dieAnimationNames.Contains(name)) Tumble();
     }
 
     /// <summary>A bomb with the record's projectile damage and radius, released with no speed of its own under the bullet group.</summary>

@@ -58,7 +58,7 @@ public class EnemyGeneral : EnemyGunSoldier
             destinationThrow = new Vector2(at.X, at.Y);
             PlayAnimationThrow();
         }
-        else SoldiersShot.Shoot(this);
+        else StartShot(this);
     }
 
     /// <summary>Aims while the target is at least <see cref="MinAimDistanceX"/> away on x and no throw is under way; the aim bone rests on the target's body centre.</summary>
@@ -67,13 +67,13 @@ public class EnemyGeneral : EnemyGunSoldier
         if (target == null)
         {
             ActiveAim(false);
-            SoldiersShot.Aim(this, false);
+            AimGunArm(this, false);
             return;
         }
         bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagThrow;
         ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
-        SoldiersShot.Aim(this, isAiming);
+        AimGunArm(this, isAiming);
     }
 
     /// <summary>The base's, then the grenade wait starts again (on every call).</summary>

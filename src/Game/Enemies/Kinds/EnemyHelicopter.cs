@@ -61,7 +61,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         indexRotate = -1;
         timeIdle = Random.Range(MinTimeIdle, MaxTimeIdle);
         isMovingToDestination = true;
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
         transform.rotation = Quaternion.Identity;
         Tilt(0f);
         HoldBody();
@@ -130,7 +130,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         }
         transform.position = destinationMove;
         isMovingToDestination = false;
-        AirCraft.MoveSound(audioMove, soundMove, false);
+        MoveSound(false);
         Tilt(0f);
         DelayAction(readyToAttack, StaticValue.waitOneSec);
     }
@@ -143,7 +143,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         isMovingToDestination = true;
         UpdateDirection();
         Tilt(IsFacingRight ? -FlightTilt : FlightTilt);
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
         PlayAnimationIdle();
     }
 
@@ -189,7 +189,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
     public override void HandleAnimationCompleted(TrackEntry trackEntry)
     {
         string name = trackEntry.Animation.Name;
-        if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
+        if (dieAnimationNames.Contains(name)) Tumble();
         else if (name == shoot && !isDead) PlayAnimationIdle();
     }
 }

@@ -25,7 +25,7 @@ public class EnemyRifle : EnemyGunSoldier
         if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
-        if (isAllowAttackTarget && isReadyAttack) SoldiersShot.Shoot(this);
+        if (isAllowAttackTarget && isReadyAttack) StartShot(this);
     }
 
     /// <summary>After a death's end, a settled aim readies the shot half a second later.</summary>

@@ -59,7 +59,7 @@ public class EnemySniper : BaseEnemy
         if (isDead)
         {
             gun?.ActiveLaserAim(false);
-            SoldiersShot.Aim(this, false);
+            EnemyGunSoldier.AimGunArm(this, false);
             return;
         }
         UpdateDirection();
@@ -74,7 +74,7 @@ public class EnemySniper : BaseEnemy
         if (!IsAttackingLiveTarget()) return;
         if (isUsingGun)
         {
-            if (!flagKnife) SoldiersShot.Shoot(this);
+            if (!flagKnife) EnemyGunSoldier.StartShot(this);
             return;
         }
         float wait = Record is { KnifeAttackTimePerSecond: > 0f } r ? 1f / r.KnifeAttackTimePerSecond : float.PositiveInfinity;
@@ -91,13 +91,13 @@ public class EnemySniper : BaseEnemy
         if (target == null)
         {
             ActiveAim(false);
-            SoldiersShot.Aim(this, false);
+            EnemyGunSoldier.AimGunArm(this, false);
             return;
         }
         bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagKnife;
         ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
-        SoldiersShot.Aim(this, isAiming);
+        EnemyGunSoldier.AimGunArm(this, isAiming);
     }
 
     /// <summary>Holds the gun or the knife: the one in use shows, the other hides, and the aim is reset.</summary>

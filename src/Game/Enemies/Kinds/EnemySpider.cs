@@ -23,7 +23,7 @@ public class EnemySpider : BaseEnemy
         if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
-        if (isAllowAttackTarget) SoldiersShot.Shoot(this);
+        if (isAllowAttackTarget) EnemyGunSoldier.StartShot(this);
     }
 
     /// <summary>A shot from the aim point with this spider's packet at the record's bullet speed, without a sound.</summary>
