@@ -59,7 +59,7 @@ public abstract class EnemyAircraft : BaseEnemy
         Deactive();
     }
 
-    /// <summary>Engine off, then the base's handling; the kinds then store it in their pool.</summary>
+    /// <summary>Engine off, then the base's handling (back into the kind's pool).</summary>
     public override void Deactive()
     {
         MoveSound(false);

@@ -7,7 +7,6 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Combat.Camera;
 

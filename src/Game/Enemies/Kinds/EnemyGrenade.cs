@@ -6,7 +6,6 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
 

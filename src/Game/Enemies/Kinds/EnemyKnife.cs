@@ -5,8 +5,6 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 

@@ -7,7 +7,6 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 

@@ -3,7 +3,6 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 

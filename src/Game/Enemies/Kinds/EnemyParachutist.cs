@@ -6,7 +6,6 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 

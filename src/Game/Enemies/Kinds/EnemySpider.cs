@@ -3,7 +3,6 @@ using Zidir.Combat.Units;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
