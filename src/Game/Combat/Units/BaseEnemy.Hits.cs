@@ -239,9 +239,13 @@ public partial class BaseEnemy
 
     // ---- death ----
 
-    /// <summary>Stops the tweens on the enemy, its timed work and its animations, and enters the death state.</summary>
+    /// <summary>
+    /// Stops the tweens on the enemy, its timed work and its animations, and enters the death state;
+    /// then, only when this death took it from alive to dead, its kind's kill event (when it has one).
+    /// </summary>
     public override void Die()
     {
+        bool wasAlive = !isDead;
         Tweens.Kill(transform);
         if (rigid != null) Tweens.Kill(rigid);
         base.Die();
@@ -249,6 +253,7 @@ public partial class BaseEnemy
         CancelInvoke();
         skeletonAnimation?.AnimationState.ClearTracks();
         SwitchState(EnemyState.Die);
+        if (wasAlive && kindDescription?.KillEvent is { } kill) this.Post(kill);
     }
 
     /// <summary>Leaves combat and its layers, plays a death, drops its loot; a boss also ends the stage.</summary>

@@ -178,6 +178,5 @@ public class BaseGun : BaseWeapon
     /// A projectile of the kind, from its pool or, when the pool is empty, made from
     /// <see cref="bulletPrefab"/>; null when neither gives one.
     /// </summary>
-    protected static T? TakeBullet<T>(ObjectPooling<T>? pool, Template? prefab) where T : BaseBullet =>
-        pool?.New() ?? (prefab == null ? null : Instantiate(prefab).GetComponent<T>());
+    protected static T? TakeBullet<T>(ObjectPooling<T> pool, Template? prefab) where T : BaseBullet => pool.Take(prefab);
 }

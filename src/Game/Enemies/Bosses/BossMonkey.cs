@@ -272,7 +272,7 @@ public sealed partial class BossMonkey : BaseBoss
     void ReleaseStone()
     {
         if (target == null || stoneStartPoint == null) return;
-        StoneBossMonkey? stone = EnemyPools.Take(EnemyPools.Instance.poolStoneBossMonkey, stonePrefab);
+        StoneBossMonkey? stone = EnemyPools.Instance.poolStoneBossMonkey.Take(stonePrefab);
         stone?.Active(BossHit(StoneDamage), stoneStartPoint, target.BodyCenterPoint, stoneDirection);
     }
 

@@ -62,7 +62,7 @@ public sealed class BossMonkeySpikeTrap : Component
     public void SpawnSpike()
     {
         if (mostLeftPoint == null || mostRightPoint == null || boss == null) return;
-        Spike? spike = EnemyPools.Take(EnemyPools.Instance.poolSpike, spikePrefab);
+        Spike? spike = EnemyPools.Instance.poolSpike.Take(spikePrefab);
         if (spike == null) return;
         Vector3 left = mostLeftPoint.position;
         float x = Random.Range(left.X, mostRightPoint.position.X);

@@ -15,6 +15,7 @@ using Zidir.Foundation.Sound;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Effects;
 using Zidir.Combat.Drops;
+using Zidir.Enemies;
 
 namespace Zidir.Scenes;
 
@@ -85,7 +86,7 @@ public sealed class BattleTestScene : Scene
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
-        BattleTestPickerEnemies.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         BattleTestPicker.Build(Pages);
     }
 

@@ -25,7 +25,7 @@ public sealed class EnemyGrenadeTests : IDisposable
 
     BaseGrenadeEnemy Grenade()
     {
-        BaseGrenadeEnemy grenade = EnemyPools.Take(rig.Pools.poolBaseGrenadeEnemy, Templates.Get(EnemyWeaponTemplates.PATH_GRENADE))!;
+        BaseGrenadeEnemy grenade = rig.Pools.poolBaseGrenadeEnemy.Take(Templates.Get(EnemyWeaponTemplates.PATH_GRENADE))!;
         return grenade;
     }
 
