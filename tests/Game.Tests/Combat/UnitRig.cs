@@ -90,6 +90,18 @@ sealed class RecordingBattleCamera : IBattleCamera
     public void SetTarget(Transform target) => Target = target;
 
     public List<float> SlowMotions { get; } = [];
+
+    /// <summary>Every shake asked for, in order: its strength and how long it lasts.</summary>
+    public List<(float amount, float duration)> Shakes { get; } = [];
+
+    public void AddShake(float amount, float duration) => Shakes.Add((amount, duration));
+
+    /// <summary>No patrol: a helicopter keeps its place in the cycle.</summary>
+    public bool TryGetNextDestination(IEnemyHelicopter helicopter, out System.Numerics.Vector2 destination)
+    {
+        destination = default;
+        return false;
+    }
     public bool GrayScale { get; private set; }
     public int Resets { get; private set; }
 

@@ -137,7 +137,7 @@ public sealed class EffectController : Component, IDamageTexts, IImpactEffects
         EffectTextCRIT? crit = PoolingController.Exists ? PoolingController.Instance.poolTextCRIT?.New() : null;
         crit ??= Instantiate(textCRIT ?? EffectTemplates.TextCRIT).GetComponent<EffectTextCRIT>()!;
         crit.Active(new Vector3(x, y, 0f), parent);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(CritShakeAmount, CritShakeDuration);
+        BattleCameraSeam.Current.AddShake(CritShakeAmount, CritShakeDuration);
         SoundSeam.Current.PlaySfx(SfxCriticalHit, 0f);
     }
 

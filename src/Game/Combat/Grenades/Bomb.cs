@@ -43,7 +43,7 @@ public static class BombBlast
     public static void Show(Vector3 position)
     {
         ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
+        BattleCameraSeam.Current.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
         SoundSeam.Current.PlaySfx(BaseGrenade.SfxExplosive, 0f);
     }
 }

@@ -47,7 +47,7 @@ public class BulletKamePower : BaseBullet
         if (percentCharge >= LargeImpactCharge)
         {
             ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, at);
-            if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+            BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
         }
         else if (percentCharge >= MediumImpactCharge)
             ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, at);

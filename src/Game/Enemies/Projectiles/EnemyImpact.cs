@@ -26,7 +26,7 @@ public static class EnemyImpact
     /// <summary>A shake of the battle camera (nothing without one).</summary>
     public static void Shake(float amount, float duration)
     {
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(amount, duration);
+        BattleCameraSeam.Current.AddShake(amount, duration);
     }
 
     /// <summary>The medium explosion, the shake and "sfx_explosive".</summary>
