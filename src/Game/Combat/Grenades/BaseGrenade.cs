@@ -160,7 +160,7 @@ public class BaseGrenade : BaseWeapon
             EventDispatcher.Instance.PostEvent(EventID.GrenadeKillEnemyAtOnce, this, BoxedCounts[kills]);
         }
         Deactive();
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
         SpawnEffectText();
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
         BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);

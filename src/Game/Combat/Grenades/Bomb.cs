@@ -42,7 +42,7 @@ public static class BombBlast
 {
     public static void Show(Vector3 position)
     {
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
         BattleCameraSeam.Current.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
         SoundSeam.Current.PlaySfx(BaseGrenade.SfxExplosive, 0f);
     }

@@ -7,7 +7,6 @@ using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Seams;
-using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Stats;
 using global::Zidir.Foundation.Tables;
 using global::Zidir.Foundation.Utilities;
@@ -169,7 +168,7 @@ public partial class Zidir
         ActiveSoundLowHp(HpPercent < LowHpPercent);
         effectRestoreHP?.Play();
         ShowText("+" + DamageText(value) + " HP", HealColor);
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
     }
 
     /// <summary>A health drop heals half of the missing hit points, but at least 500.</summary>
@@ -263,7 +262,7 @@ public partial class Zidir
         }
         ShowText(ReviveText(hpPercent), HealColor);
         if (GameController.Exists) GameController.Instance.IsPaused = false;
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
     }
@@ -379,6 +378,6 @@ public partial class Zidir
     protected void ShowText(string content, Color color)
     {
         Vector3 at = BodyCenterPoint.position;
-        DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
     }
 }

@@ -419,7 +419,7 @@ public partial class Zidir
                 break;
             case ItemDropType.Coin:
                 Vector3 at = BodyCenterPoint.position;
-                DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, CoinColor,
+                EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, CoinColor,
                     "+" + data.value.ToString(CultureInfo.InvariantCulture), CoinTextFontSize, TextGroup());
                 break;
             default:

@@ -4,11 +4,11 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
-using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Effects;
 using Zidir.Combat.Drops;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Combat.Units;
 
@@ -115,7 +115,7 @@ public abstract class BaseUnit : Component
         if (soundDie.Length == 0) return;
         AudioClip? clip = soundDie[Rng.Shared.Range(0, soundDie.Length)];
         if (audioSource != null) PlaySound(clip);
-        else SoundManager.Instance?.PlaySfx(clip, 0f);
+        else SoundSeam.Current.PlaySfx(clip, 0f);
     }
 
     /// <summary>The damage number of a hit, near <see cref="showDamagePoint"/> under the text group.</summary>
@@ -125,7 +125,7 @@ public abstract class BaseUnit : Component
         Vector3 at = showDamagePoint.position;
         float x = at.X + Rng.Shared.Range(-0.5f, 0.5f);
         float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        DamageTextSeam.Current.SpawnTextDamageTMP(x, y, attackData, TextGroup());
+        EffectsSeam.Current.SpawnTextDamageTMP(x, y, attackData, TextGroup());
     }
 
     /// <summary>Ten times <paramref name="damage"/>, to the nearest whole number, in red near <see cref="showDamagePoint"/>.</summary>
@@ -135,7 +135,7 @@ public abstract class BaseUnit : Component
         Vector3 at = showDamagePoint.position;
         float x = at.X + Rng.Shared.Range(-0.25f, 0.25f);
         float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        DamageTextSeam.Current.SpawnTextTMP(x, y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(x, y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
     }
 
     /// <summary>The text a damage figure shows: ten times it, rounded to the nearest whole number (halves to even).</summary>

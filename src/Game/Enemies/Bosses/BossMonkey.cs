@@ -263,7 +263,7 @@ public sealed partial class BossMonkey : BaseBoss
         else if (!string.IsNullOrEmpty(eventSlam) && e.Name == eventSlam)
         {
             Vector3 at = (spawnSlamSmokePoint ?? transform).position;
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
             EnemyImpact.Shake(SlamShakeAmount, SlamShakeSeconds);
         }
     }

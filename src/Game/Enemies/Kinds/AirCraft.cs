@@ -51,7 +51,7 @@ public static class AirCraft
     /// <summary>The bomb explosion at <paramref name="position"/> and "sfx_explosive".</summary>
     public static void Explode(Vector3 position)
     {
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
         SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
     }
 

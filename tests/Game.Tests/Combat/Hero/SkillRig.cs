@@ -71,7 +71,7 @@ sealed class SkilledHero : IDisposable
 
     public static AttackData Hit(BaseUnit? attacker, float damage) => new(attacker, damage, 0f, false, WeaponType.NormalGun, -1, null);
 
-    public List<string> FreeTexts => Armed.Texts.Free.Select(t => t.content).ToList();
+    public List<string> FreeTexts => Armed.Effects.Free.Select(t => t.content).ToList();
 
     public int ActiveBombs => GameObject.FindAllActive<BombSupportSkill>().Count;
 

@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
@@ -28,14 +29,12 @@ sealed class ArmsRig : IDisposable
     public const float ShooterDamage = 7f, ShooterBulletSpeed = 12f;
 
     public EnemyRig Enemies { get; } = new();
-    public RecordingImpacts Impacts { get; } = new();
     public CountingSound Sound { get; } = new();
     public List<AttackData?> HitPosts { get; } = [];
 
     public ArmsRig()
     {
         GameData.mode = GameMode.Campaign;
-        ImpactSeam.Current = Impacts;
         SoundSeam.Current = Sound;
         EnemyWeaponTemplates.EnsureRegistered();
         Probe listener = new GameObject("Hit Listener").AddComponent<Probe>();
@@ -43,6 +42,7 @@ sealed class ArmsRig : IDisposable
     }
 
     public UnitRig Units => Enemies.Units;
+    public RecordingEffects Effects => Units.Effects;
     public GameController Root => Enemies.Battle;
     public EnemyPools Pools => EnemyPools.Instance;
 
