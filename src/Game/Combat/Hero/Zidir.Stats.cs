@@ -109,7 +109,7 @@ public partial class Zidir
         }
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
-        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 2f) HudSeam.Hero.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
     }
 
@@ -135,14 +135,14 @@ public partial class Zidir
 
     public override void UpdateHealthBar(bool isAutoHide)
     {
-        HudSeam.Current.UpdatePlayerHpBar(HpPercent);
+        HudSeam.Hero.UpdatePlayerHpBar(HpPercent);
         if (healthBar != null) healthBar.size = healthBar.size with { X = healthBarSizeX * HpPercent };
     }
 
     public void ActiveSoundLowHp(bool isActive)
     {
         isLowHpAlarmOn = isActive;
-        HudSeam.Current.ActiveAlarmRedScreen(isActive);
+        HudSeam.Hero.ActiveAlarmRedScreen(isActive);
         if (audioSource != null)
         {
             if (isActive && audioSource.clip == null)
@@ -216,7 +216,7 @@ public partial class Zidir
         if (GameData.mode == GameMode.Campaign && countRevive <= 0)
         {
             Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
-            HudSeam.Current.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
+            HudSeam.Flow.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
         }
         else this.Post(EventID.GameEnd, false);
     }
@@ -227,7 +227,7 @@ public partial class Zidir
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive <= 0) this.Post(EventID.CompleteStageWithoutReviving);
-        HudSeam.Current.ActiveAlarmRedScreen(false);
+        HudSeam.Hero.ActiveAlarmRedScreen(false);
         DelayAction(() => this.Post(EventID.GameEnd, true), Wait.Seconds(VictoryEndDelay));
     }
 

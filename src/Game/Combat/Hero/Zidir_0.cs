@@ -72,7 +72,7 @@ public partial class Zidir_0 : Zidir
         attackData.damage = Reduced(attackData.damage);
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
-        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 2f) HudSeam.Hero.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
         else CheckRegen();
     }

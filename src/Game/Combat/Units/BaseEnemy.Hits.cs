@@ -267,7 +267,7 @@ public partial class BaseEnemy
 
     void StartBossEnding()
     {
-        if (GameData.mode == GameMode.Campaign) HudSeam.Current.ActiveIngameUI(false);
+        if (GameData.mode == GameMode.Campaign) HudSeam.Flow.ActiveIngameUI(false);
         EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, transform.position);
         SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
         BattleCameraSeam.Current.ShowSlowMotion(BossSlowMotionSeconds, finishBossSlowMotion);

@@ -123,7 +123,7 @@ public class BaseGun : BaseWeapon
         }
         int granted = Math.Clamp(amount, 0, ammo);
         ammo -= granted;
-        HudSeam.Current.UpdateGunTypeText(false, ammo);
+        HudSeam.Hero.UpdateGunTypeText(false, ammo);
         return granted;
     }
 

@@ -248,7 +248,7 @@ public sealed class HeroImmortalityTests : IDisposable
     {
         GameData.mode = mode;
         var hud = new SaveMeHud();
-        HudSeam.Current = hud;
+        HudSeam.Install(hud);
         TestHero hero = Hero();
         if (revivedBefore)
         {

@@ -59,7 +59,7 @@ sealed class ArmedHero : IDisposable
         GameData.playerGuns.SetGunAmmo(StaticValue.GUN_ID_FAMAS, specialAmmo);
         GameData.playerGrenades!.RemoveGrenade(StaticValue.GRENADE_ID_F1);
         if (grenades > 0) GameData.playerGrenades.Receive(StaticValue.GRENADE_ID_F1, grenades);
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         EffectsSeam.Current = Effects;
         BattleCameraSeam.Current = Camera;
         State.Listen(EventID.UseGrenade, EventID.OutOfAmmo, EventID.GetGunDrop, EventID.KillEnemyByKnife, EventID.GetComboKill);

@@ -35,7 +35,7 @@ sealed class SkilledHero : IDisposable
     public ArmedHero Armed { get; } = new();
     public SkillHud Hud { get; } = new();
 
-    public SkilledHero() => HudSeam.Current = Hud;
+    public SkilledHero() => HudSeam.Install(Hud);
 
     public Zidir_0 Hero => (Zidir_0)Armed.Hero;
     public SkillTreeZidir_0 Tree => Hero.Skills!;

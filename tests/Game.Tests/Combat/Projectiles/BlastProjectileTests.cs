@@ -1,3 +1,4 @@
+using Zidir.Combat.Camera;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
@@ -276,7 +277,9 @@ public sealed class BlastProjectileTests : IDisposable
     [Fact]
     public void Steady_firing_of_each_warm_gun_allocates_nothing()
     {
+        // The recording effects and camera keep lists; the stand-ins keep nothing.
         EffectsSeam.Current = EffectsSeam.StandIn;
+        BattleCameraSeam.Current = BattleCameraSeam.StandIn;
         BlastTarget target = rig.Enemy(2.5f, hp: float.MaxValue);
         GunFireBall fireBall = FireBallGun(speed: 12f, distance: 2.5f);
         GunRocketChaser rocketGun = RocketGun(speed: 12f);

@@ -30,7 +30,7 @@ sealed class WeaponRig : IDisposable
     public WeaponRig()
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         WeaponTemplates.EnsureRegistered();
         GameController root = null!;
         Units.Build(() => root = new GameObject("GameController").AddComponent<GameController>());

@@ -43,7 +43,7 @@ sealed class VenomBattle : IDisposable
     public VenomBattle()
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         VenomTemplates.EnsureRegistered();
         Units.Build(() =>
         {
