@@ -237,7 +237,7 @@ public partial class Zidir
     /// </summary>
     AttackData CriticalPacket(float criticalDamageBonus, WeaponType weapon, int weaponId)
     {
-        bool critical = stats.criticalRate > 0f && Rng.Shared.Value <= stats.criticalRate / 100f;
+        bool critical = stats.criticalRate > 0f && Random.Value <= stats.criticalRate / 100f;
         float damage = critical ? stats.damage * (1f + criticalDamageBonus / 100f) : stats.damage;
         return packets.Take(this, damage, 0f, critical, weapon, weaponId, null);
     }

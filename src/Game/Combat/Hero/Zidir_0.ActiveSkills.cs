@@ -83,8 +83,8 @@ public partial class Zidir_0
         if (bomb == null && bombPrefab != null) bomb = Instantiate(bombPrefab.gameObject).GetComponent<BombSupportSkill>();
         if (bomb == null) return;
         IBattleCamera view = BattleCameraSeam.Current;
-        float x = Rng.Shared.Range(view.LeftEdgeX, view.RightEdgeX);
-        bomb.Active(new Vector2(x, view.TopEdgeY + BombDropHeight), Rng.Shared.Range(BombMinDamage, BombMaxDamage), null);
+        float x = Random.Range(view.LeftEdgeX, view.RightEdgeX);
+        bomb.Active(new Vector2(x, view.TopEdgeY + BombDropHeight), Random.Range(BombMinDamage, BombMaxDamage), null);
     }
 
     /// <summary>Fifteen seconds of more damage, attack speed and critical rate; ends early when the hero dies.</summary>

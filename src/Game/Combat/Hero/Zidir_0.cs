@@ -101,7 +101,7 @@ public partial class Zidir_0 : Zidir
 
     bool Evades()
     {
-        if (!Learned(Skills?.evade, out float v) || !(v >= Rng.Shared.Range(1, 101))) return false;
+        if (!Learned(Skills?.evade, out float v) || !(v >= Random.Range(1, 101))) return false;
         ShowText("EVADE", EvadeColor);
         return true;
     }

@@ -47,6 +47,11 @@ public abstract class BaseUnit : Component
     public Transform? showDamagePoint;
     public AudioClip?[] soundDie = [];
     public List<ItemDropData> itemDropList = [];
+    /// <summary>
+    /// The source of the unit's draws in a fight (the hero's criticals and evasions, an enemy's
+    /// legs, ranges, loot and skins); the shared one when unset, so a test can fix every roll.
+    /// </summary>
+    public Rng? random;
     /// <summary>Full width of the health bar, recorded at creation.</summary>
     public float healthBarSizeX;
     protected Rigidbody2D? rigid;
@@ -58,6 +63,9 @@ public abstract class BaseUnit : Component
     public virtual bool IsMoving { get => isMoving; set => isMoving = value; }
 
     public Rigidbody2D? Rigid => rigid;
+
+    /// <summary>The unit's draws: <see cref="random"/>, or the shared source.</summary>
+    protected Rng Random => random ?? Rng.Shared;
 
     public bool IsDisableAction => isStun || isKnockBack;
 
