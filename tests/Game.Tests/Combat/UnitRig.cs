@@ -1,4 +1,5 @@
 using Zidir.Combat;
+using Zidir.Enemies;
 using Zidir.Combat.Units;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
@@ -11,7 +12,7 @@ using Zidir.Combat.Effects;
 namespace Zidir.Game.Tests.Combat;
 
 /// <summary>
-/// A headless battle host with the effects and the camera recorded: units are made on objects of
+/// A headless battle host with the effects and the camera recorded and the battle's payload rows registered: units are made on objects of
 /// their own, a stat record from JSON. Frames are 1/60 s.
 /// </summary>
 sealed class UnitRig : HostRig, IDisposable
@@ -23,6 +24,8 @@ sealed class UnitRig : HostRig, IDisposable
     {
         EffectsSeam.Current = Effects;
         BattleCameraSeam.Current = Camera;
+        CombatPayloads.Register();
+        EnemyPayloads.Register();
     }
 
     /// <summary>A stat record with the given figures (the others 0).</summary>

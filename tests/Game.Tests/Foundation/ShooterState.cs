@@ -45,6 +45,9 @@ sealed class ShooterState : HostRig, IDisposable
         Popup.Timeline = Timeline;
         SoundSeam.Current = Sound;
         PopupSeam.Current = Popup;
+        // The battle's own payload types, as the scenes' start-up registers them.
+        Zidir.Combat.CombatPayloads.Register();
+        Zidir.Enemies.EnemyPayloads.Register();
     }
 
     public UserProfile Profile => ProfileManager.UserProfile;

@@ -30,7 +30,7 @@ sealed class ArmsRig : IDisposable
 
     public EnemyRig Enemies { get; } = new();
     public CountingSound Sound { get; } = new();
-    public List<AttackData?> HitPosts { get; } = [];
+    public List<AttackData> HitPosts { get; } = [];
 
     public ArmsRig()
     {
@@ -38,7 +38,7 @@ sealed class ArmsRig : IDisposable
         SoundSeam.Current = Sound;
         EnemyWeaponTemplates.EnsureRegistered();
         Probe listener = new GameObject("Hit Listener").AddComponent<Probe>();
-        listener.RegisterListener(EventID.EnemyShootHitPlayer, (_, p) => HitPosts.Add(p as AttackData));
+        listener.Listen<AttackData>(EventID.EnemyShootHitPlayer, (_, p) => HitPosts.Add(p));
     }
 
     public UnitRig Units => Enemies.Units;
