@@ -104,7 +104,7 @@ public sealed class GameController : Singleton<GameController>
         if (IsPaused) return;
         if (IsGameStarted)
         {
-            HudSeam.Current.OpenHudPause();
+            HudSeam.Flow.OpenHudPause();
             return;
         }
         if (BattleCameraSeam.Current.IsSlowMotionShowing) Time.timeScale = SlowMotion.SlowTimeScale;

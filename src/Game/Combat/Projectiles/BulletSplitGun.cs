@@ -98,7 +98,7 @@ public sealed class BulletSplitGun : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactSplitGun, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactSplitGun, new Vector3(p.X, p.Y, 0f));
     }
 
     public override void Deactive()

@@ -127,15 +127,11 @@ public partial class BaseEnemy : BaseUnit
     public float minTimeMove = 1f, maxTimeMove = 2f;
     /// <summary>The running hide-the-bar routine, or none.</summary>
     public RoutineHandle coroutineHideHealthBar;
-    /// <summary>The source of the enemy's draws (legs, ranges, loot, skins); the shared one when unset.</summary>
-    public Rng? random;
     /// <summary>The regular kind it is (stat records, pool, kill event), set by its template; none for a boss.</summary>
     public EnemyKindDescription? kindDescription;
 
     // Facing kept here too, for an enemy without a skeleton.
     bool flipped = true;
-
-    protected Rng Random => random ?? Rng.Shared;
 
     /// <summary>True while the skeleton is not flipped on x.</summary>
     public override bool IsFacingRight => skeletonAnimation != null ? !skeletonAnimation.Skeleton.FlipX : !flipped;

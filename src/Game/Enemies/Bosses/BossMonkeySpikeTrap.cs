@@ -31,7 +31,7 @@ public sealed class BossMonkeySpikeTrap : Component
     /// <summary>The first frame: the rain orders and the spikes' ends.</summary>
     protected override void Start()
     {
-        this.RegisterListener(EventID.BossMonkeySpikeTrapStart, (_, param) => { if (param is DropSpikeData data) ActiveSpikeTrap(data); });
+        this.Listen<DropSpikeData>(EventID.BossMonkeySpikeTrapStart, (_, data) => ActiveSpikeTrap(data));
         this.RegisterListener(EventID.BossMonkeySpikeDeactive, (_, _) => OnSpikeDeactive());
     }
 

@@ -374,7 +374,7 @@ public sealed class BossVenom : BaseBoss
     {
         if (!isDead || hasLanded || collision.collider.gameObject.layer != StaticValue.LAYER_GROUND) return;
         hasLanded = true;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
         DelayAction(deactive, StaticValue.waitOneSec);
     }
 

@@ -6,8 +6,8 @@ using Zidir.Combat.Weapons;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
 using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -135,7 +135,7 @@ public abstract class BaseTankEnemy : BaseEnemy
     public override void StartDie()
     {
         base.StartDie();
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
-        SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
     }
 }

@@ -97,7 +97,7 @@ public abstract class EnemyAircraft : BaseEnemy
     /// <summary>The bomb explosion at <paramref name="position"/> and "sfx_explosive".</summary>
     static void Explode(Vector3 position)
     {
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
         SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
     }
 

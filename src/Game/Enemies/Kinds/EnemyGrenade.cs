@@ -6,8 +6,10 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
+using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -143,7 +145,7 @@ public sealed class EnemyGrenade : BaseEnemy
         Vector2 direction = IsFacingRight ? throwDirection : new Vector2(-throwDirection.X, throwDirection.Y);
         Transform? parent = PoolingController.Exists ? PoolingController.Instance.groupGrenade : null;
         thrown.Active(attackData, throwStartPoint.position, new Vector3(destinationThrow, 0f), direction, parent);
-        SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_THROW_GRENADE, 0f);
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_THROW_GRENADE, 0f);
     }
 
     /// <summary>

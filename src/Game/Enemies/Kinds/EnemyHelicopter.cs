@@ -91,8 +91,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
     /// <summary>The next point of its patrol cycle from the gameplay camera becomes its destination (none without the camera).</summary>
     public void GetNextDestination()
     {
-        if (BattleCameraSeam.Current is not CameraFollow camera) return;
-        Vector2 next = camera.GetNextDestination(this);
+        if (!BattleCameraSeam.Current.TryGetNextDestination(this, out Vector2 next)) return;
         SetDestinationMove(next.X, next.Y);
     }
 
