@@ -47,7 +47,7 @@ public sealed class LaserByGun : BaseBullet
     protected override void Awake()
     {
         base.Awake();
-        noise = new Rng();
+        noise = new Rng(Rng.Shared.Range(0, int.MaxValue)); // seeded from the shared source, so a seeded run repeats
         aud = GetComponent<AudioSource>();
         if (aud != null)
         {
