@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
