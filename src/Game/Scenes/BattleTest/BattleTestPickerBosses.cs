@@ -17,7 +17,7 @@ namespace Zidir.Scenes;
 /// points and its fade-in, through <see cref="BaseBoss.SetUpFight"/>), the hero as its target, the
 /// boss registered and its bar full. For the submarine the hero first rides the rubber boat over
 /// water; the walking robot's intro panel is answered at once. One fight at a time; a boss whose
-/// template is not registered shows greyed. Kept on the picker's object.
+/// template is not registered shows greyed. The page lists the boss table's rows (<see cref="BossTypes.Kinds"/>). Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerBosses : Component
 {
@@ -28,14 +28,6 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>Height of the flying professor's base above the ground; depth of the submarine's below the water.</summary>
     public const float ProfessorHeight = 4f, SubmarineDepth = 0.5f;
-
-    /// <summary>
-    /// Each boss's template registration (its <c>EnsureRegistered</c>), run before the page is
-    /// laid, after the enemy kinds' (the minion templates); a boss joins the list as its template lands. The page offers all six and greys those
-    /// whose template no registration has put at its path.
-    /// </summary>
-    public static readonly ImmutableArray<Action> Registrations =
-        [BossFrameTemplates.EnsureRegistered, MegatronTemplates.EnsureRegistered, MegatankTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered, SubmarineTemplates.EnsureRegistered, ProfessorTemplates.EnsureRegistered, MonkeyTemplates.EnsureRegistered];
 
     /// <summary>The boss of the running fight, or null.</summary>
     public BaseBoss? boss;
@@ -59,7 +51,7 @@ public sealed class BattleTestPickerBosses : Component
     public static void EnsureRegistered()
     {
         BattleTestPickerEnemies.EnsureRegistered();
-        foreach (Action register in Registrations) register();
+        BossTypes.RegisterAll();
     }
 
     protected override void Awake() => this.RegisterListener(EventID.ShowInfoBossMegatron, answerIntro);
@@ -76,10 +68,13 @@ public sealed class BattleTestPickerBosses : Component
     {
         EnsureRegistered();
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
-        foreach (BossType type in BossTypes.All)
+        var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.Kinds.Length);
+        foreach (BossKind kind in BossTypes.Kinds)
+        {
+            BossType type = kind.Type;
             entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type))));
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(kind.TemplatePath)));
+        }
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 
