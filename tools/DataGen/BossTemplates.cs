@@ -84,8 +84,7 @@ public static class BossTemplates
             });
 
         // The submarine: kinematic (tweens only); the hull's box around the root, the conning tower
-        // above it; the points are in the turning group, for the rig facing right. It listens for
-        // no sink event: it goes down with its death animation.
+        // above it; the points are in the turning group, for the rig facing right.
         Vector2 hullOffset = V(0f, 1.05f);
         yield return Body(BossType.Submarine, mass: 1f, gravityScale: 1f, kinematic: true,
             hullOffset, V(6.6f, 2.1f), hullOffset, SubmarineRig.Idle, SubmarineRig.DieAnimationNames, new BossSubmarineTemplateData
@@ -95,7 +94,7 @@ public static class BossTemplates
                 goreOffset = V(3.7f, 0.65f), goreSize = V(1.4f, 1.3f),
                 idleToRocket = SubmarineRig.IdleToRocket, shootRocket = SubmarineRig.ShootRocket, shootTorpedo = SubmarineRig.ShootTorpedo,
                 spawn = SubmarineRig.Spawn, goreTell = SubmarineRig.GoreTell,
-                eventShootRocket = SubmarineRig.EventShootRocket, eventShootTorpedo = SubmarineRig.EventShootTorpedo, eventSink = "",
+                eventShootRocket = SubmarineRig.EventShootRocket, eventShootTorpedo = SubmarineRig.EventShootTorpedo, eventSink = SubmarineRig.EventSink,
             });
 
         // The professor's flying lab: kinematic, no gravity; six satellites on a ring round it and
