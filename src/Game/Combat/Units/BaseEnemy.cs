@@ -278,6 +278,7 @@ public partial class BaseEnemy : BaseUnit
         timeChangePatrolPoint = Random.Range(minTimeMove, maxTimeMove);
         SetCloseRange();
         InitPatrolPoint();
+        SetFlip(true); // a reused enemy faces the way a new one does
         UpdateTransformPoints();
         SetColliderLayers(true);
         ActiveSensor(true);

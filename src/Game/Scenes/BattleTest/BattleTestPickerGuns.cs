@@ -52,19 +52,22 @@ public static class BattleTestPickerGuns
     /// <summary>
     /// Writes gun <paramref name="id"/> into the records: owned (a gun not yet owned is received as
     /// a player receives one), a special gun with at least its level's rounds, and equipped in the
-    /// profile's normal or special hand. Every record it touches is saved. Ids not in the gun table are ignored.
+    /// profile's normal or special hand, all saved together as one change. Ids not in the gun table are ignored.
     /// </summary>
     public static void Equip(int id)
     {
         if (GameData.staticGunData?.GetData(id) is not StaticGunData row || GameData.playerGuns is not _PlayerGunData guns) return;
-        if (!guns.ContainsKey(id)) guns.ReceiveNewGun(id);
-        UserProfile profile = ProfileManager.UserProfile;
-        if (row.isSpecialGun)
+        ProfileManager.Change(() =>
         {
-            int rounds = GameData.staticGunData.GetBaseStats(id, guns.GetGunLevel(id))?.Ammo ?? 0;
-            if (guns.GetGunAmmo(id) < rounds) guns.SetGunAmmo(id, rounds);
-            profile.gunSpecialId.Set(id);
-        }
-        else profile.gunNormalId.Set(id);
+            if (!guns.ContainsKey(id)) guns.ReceiveNewGun(id);
+            UserProfile profile = ProfileManager.UserProfile;
+            if (row.isSpecialGun)
+            {
+                int rounds = GameData.staticGunData.GetBaseStats(id, guns.GetGunLevel(id))?.Ammo ?? 0;
+                if (guns.GetGunAmmo(id) < rounds) guns.SetGunAmmo(id, rounds);
+                profile.gunSpecialId.Set(id);
+            }
+            else profile.gunNormalId.Set(id);
+        });
     }
 }
