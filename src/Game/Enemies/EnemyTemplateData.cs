@@ -1,11 +1,6 @@
-using System.Collections.Frozen;
-using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
-using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 
 namespace Zidir.Enemies;

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -27,8 +25,6 @@ public static class TemplateRecordFiles
 
     static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    static readonly ConcurrentDictionary<Type, FrozenDictionary<string, Type>> PartTypes = new();
-
     /// <summary>The record at <paramref name="path"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
     public static T? Read<T>(string path, string partField, List<string> problems) where T : class
     {
@@ -55,7 +51,7 @@ public static class TemplateRecordFiles
             return null;
         }
         Members(file, "", root, typeof(T), problems);
-        FrozenDictionary<string, Type> partTypes = PartTypesOf(typeof(T).GetField(partField)!.FieldType);
+        Dictionary<string, Type> partTypes = PartTypesOf(typeof(T).GetField(partField)!.FieldType);
         if (root[partField] is JsonObject part)
         {
             string? name = part[PartKey] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
@@ -89,9 +85,10 @@ public static class TemplateRecordFiles
     public static IEnumerable<FieldInfo> FieldsOf(Type record) =>
         record.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken);
 
-    static FrozenDictionary<string, Type> PartTypesOf(Type partBase) => PartTypes.GetOrAdd(partBase, b => b
+    // The kinds of part a part type lists, by name; read at each file (a template is read once per build).
+    static Dictionary<string, Type> PartTypesOf(Type partBase) => partBase
         .GetCustomAttributes<JsonDerivedTypeAttribute>()
-        .ToFrozenDictionary(a => (string)a.TypeDiscriminator!, a => a.DerivedType, StringComparer.Ordinal));
+        .ToDictionary(a => (string)a.TypeDiscriminator!, a => a.DerivedType, StringComparer.Ordinal);
 
     static int Depth(Type t)
     {

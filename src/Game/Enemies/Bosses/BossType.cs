@@ -3,6 +3,7 @@ using System.Collections.Immutable;
 using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Engine.Audio;
+using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Stats;
 
@@ -36,6 +37,16 @@ public sealed record BossKind(BossType Type, string Name, string Key, string Sta
 
     /// <summary>The resource path of its template file ("Boss Template/boss_megatron").</summary>
     public string TemplateDataPath => BossTemplateFiles.PathOf(Key);
+
+    /// <summary>Its object template, registered on first use.</summary>
+    public Template? Template
+    {
+        get
+        {
+            Register();
+            return Templates.Get(TemplatePath);
+        }
+    }
 }
 
 /// <summary>The boss table: every boss's row, and the one registration of all their templates.</summary>

@@ -38,8 +38,6 @@ public static class MonkeyTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The boss's template (registered on first use).</summary>
-    public static Template? Template => Get(Path);
     public static Template? Minion => Get(MinionPath);
     public static Template? SpikeTrap => Get(SpikeTrapPath);
 

@@ -41,16 +41,6 @@ public static class ProfessorTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The boss's template (registered on first use).</summary>
-    public static Template? Template
-    {
-        get
-        {
-            EnsureRegistered();
-            return Templates.Get(Path);
-        }
-    }
-
     static bool Register()
     {
         EnemyWeaponTemplates.EnsureRegistered();

@@ -35,16 +35,6 @@ public static class SubmarineTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The boss's template (registered on first use).</summary>
-    public static Template? Template
-    {
-        get
-        {
-            EnsureRegistered();
-            return Templates.Get(Path);
-        }
-    }
-
     static bool Register()
     {
         ArmourTemplates.EnsureRegistered();
