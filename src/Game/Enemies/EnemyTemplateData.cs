@@ -232,12 +232,6 @@ public static class EnemyTemplateFiles
     /// <summary>The data folder of the template files.</summary>
     public const string Folder = "Enemy Template";
 
-    static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
-    static readonly FrozenDictionary<string, Type> PartTypes = typeof(EnemyKindTemplateData)
-        .GetCustomAttributes<JsonDerivedTypeAttribute>()
-        .ToFrozenDictionary(a => (string)a.TypeDiscriminator!, a => a.DerivedType, StringComparer.Ordinal);
-
     /// <summary>The resource path of a kind's file ("Enemy Template/enemy_rifle").</summary>
     public static string PathOf(string kind) => Folder + "/" + kind;
 
@@ -301,109 +295,9 @@ public static class EnemyTemplateFiles
     }
 
     /// <summary>The record at <paramref name="path"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
-    public static EnemyTemplateData? Read(string path, List<string> problems)
-    {
-        string file = path + ".json";
-        int before = problems.Count;
-        if (!Resources.Exists(path) || Resources.Load<string>(path) is not string text)
-        {
-            problems.Add($"{file}: missing");
-            return null;
-        }
-        JsonObject? root;
-        try
-        {
-            root = JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject;
-        }
-        catch (JsonException e)
-        {
-            problems.Add($"{file}: malformed JSON at line {(e.LineNumber ?? -1) + 1}: {e.Message}");
-            return null;
-        }
-        if (root is null)
-        {
-            problems.Add($"{file}: holds no object");
-            return null;
-        }
-        Members(file, "", root, typeof(EnemyTemplateData), problems);
-        if (root[nameof(EnemyTemplateData.kindData)] is JsonObject part)
-        {
-            string? name = part[EnemyKindTemplateData.PartKey] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
-            if (name is null || !PartTypes.TryGetValue(name, out Type? partType))
-                problems.Add($"{file}: field 'kindData.{EnemyKindTemplateData.PartKey}' is \"{name}\", not one of {string.Join(", ", PartTypes.Keys.Order(StringComparer.Ordinal))}");
-            else Members(file, "kindData.", part, partType, problems, EnemyKindTemplateData.PartKey);
-        }
-        if (problems.Count > before) return null;
-
-        EnemyTemplateData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<EnemyTemplateData>(text, Json.Options);
-        }
-        catch (JsonException e)
-        {
-            problems.Add($"{file}: field '{e.Path?.TrimStart('$', '.')}' is malformed: {e.Message}");
-            return null;
-        }
-        if (data is null)
-        {
-            problems.Add($"{file}: holds null");
-            return null;
-        }
-        Values(file, "", data, problems);
-        if (data.kindData is not null) Values(file, "kindData.", data.kindData, problems);
-        return problems.Count > before ? null : data;
-    }
+    public static EnemyTemplateData? Read(string path, List<string> problems) =>
+        TemplateRecordFiles.Read<EnemyTemplateData>(path, nameof(EnemyTemplateData.kindData), problems);
 
     /// <summary>The stored fields of a template record, base class first.</summary>
-    public static IEnumerable<FieldInfo> FieldsOf(Type record) =>
-        record.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken);
-
-    static int Depth(Type t)
-    {
-        int depth = 0;
-        for (Type? b = t.BaseType; b is not null; b = b.BaseType) depth++;
-        return depth;
-    }
-
-    static void Members(string file, string prefix, JsonObject obj, Type record, List<string> problems, string? extra = null)
-    {
-        var names = FieldsOf(record).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (string name in names)
-            if (!obj.ContainsKey(name)) problems.Add($"{file}: field '{prefix}{name}' missing");
-        foreach (var (key, _) in obj)
-            if (!names.Contains(key) && key != extra) problems.Add($"{file}: field '{prefix}{key}' is not a field of {record.Name}");
-    }
-
-    // The ranges of every number (the shared load check), then the names: no empty name in a list,
-    // and every mask's name a layer of data/physics.json.
-    static void Values(string file, string prefix, object record, List<string> problems)
-    {
-        if (prefix.Length == 0)
-        {
-            var check = new LoadCheck(file);
-            check.Record((ICheckedData)record);
-            problems.AddRange(check.Faults);
-        }
-        foreach (FieldInfo f in FieldsOf(record.GetType()))
-        {
-            string field = prefix + f.Name;
-            switch (f.GetValue(record))
-            {
-                case List<string> list:
-                    for (int i = 0; i < list.Count; i++)
-                        if (string.IsNullOrEmpty(list[i])) problems.Add($"{file}: field '{field}' has an empty name at {i}");
-                        else if (f.Name.Contains("Mask", StringComparison.Ordinal) && !IsLayer(list[i]))
-                            problems.Add($"{file}: field '{field}' names \"{list[i]}\", which is not a layer of data/physics.json");
-                    break;
-            }
-        }
-    }
-
-    static bool IsLayer(string name)
-    {
-        for (int layer = 0; layer < Layers.Count; layer++)
-            if (Layers.Default.LayerToName(layer) == name) return true;
-        return false;
-    }
+    public static IEnumerable<FieldInfo> FieldsOf(Type record) => TemplateRecordFiles.FieldsOf(record);
 }

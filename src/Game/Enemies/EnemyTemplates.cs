@@ -17,16 +17,11 @@ public static class EnemyTemplates
     public static ImmutableArray<Action> KindRegistrations { get; } =
         [SoldiersTemplates.EnsureRegistered, FightersTemplates.EnsureRegistered, AirTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered];
 
-    /// <summary>Each boss's registration.</summary>
-    public static ImmutableArray<Action> BossRegistrations { get; } =
-        [BossFrameTemplates.EnsureRegistered, MegatronTemplates.EnsureRegistered, MegatankTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered,
-         SubmarineTemplates.EnsureRegistered, ProfessorTemplates.EnsureRegistered, MonkeyTemplates.EnsureRegistered];
-
-    /// <summary>Registers every regular kind's template, then every boss's.</summary>
+    /// <summary>Registers every regular kind's template, then every boss's (the boss table's rows).</summary>
     public static void RegisterAll()
     {
         RegisterKinds();
-        foreach (Action register in BossRegistrations) register();
+        BossTypes.RegisterAll();
     }
 
     /// <summary>Registers every regular kind's template (and the enemy weapons they use).</summary>

@@ -6,6 +6,7 @@ using global::Zidir.Engine.Core;
 using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Combat.Hero;
 
@@ -130,13 +131,5 @@ public static class ZidirTemplates
         marker.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(sprite);
         marker.SetActive(false);
         return marker;
-    }
-
-    static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
     }
 }

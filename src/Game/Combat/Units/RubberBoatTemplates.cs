@@ -10,6 +10,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Sound;
 using Rider = global::Zidir.Combat.Hero.Zidir;
 using Zidir.Combat.Camera;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Combat.Units;
 
@@ -252,11 +253,4 @@ public static class RubberBoatTemplates
         return ps;
     }
 
-    static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
-    }
 }

@@ -23,6 +23,9 @@ public abstract partial class BaseBoss : BaseEnemy
     /// <summary>The boss's id as a <see cref="BossType"/>.</summary>
     public BossType BossType => (BossType)id;
 
+    /// <summary>The boss's row of the boss table, or null for an id no boss has.</summary>
+    public BossKind? Kind => BossTypes.Find(BossType);
+
     /// <summary>Runs the enemy base's renewal before the boss's (only the submarine does).</summary>
     protected virtual bool RenewsAsEnemy => false;
 
@@ -53,6 +56,9 @@ public abstract partial class BaseBoss : BaseEnemy
         if (UpdatesTransformPointsOnRenew) UpdateTransformPoints();
         UpdateHealthBar(false);
     }
+
+    /// <summary>The stat record of the boss's row at its level.</summary>
+    public override void LoadStatAsset() => baseStats = Kind?.LoadStats(level);
 
     // ---- the boss bar ----
 

@@ -93,9 +93,6 @@ public sealed class BossMegatank : BaseBoss
         this.RegisterListener(EventID.RocketMegatankMissPlayer, (_, _) => OnCannonMissPlayer());
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossMegatankStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATANK, level);
-
     /// <summary>The bosses' renewal; the tank may move and holds no target. Its hit box stays as it was: it can be hit while it drives in.</summary>
     public override void Renew()
     {

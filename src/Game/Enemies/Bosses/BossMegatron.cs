@@ -125,9 +125,6 @@ public sealed partial class BossMegatron : BaseBoss
         });
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossMegatronStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATRON, level);
-
     /// <summary>The bosses' renewal; both hit boxes off, free to walk, no target, the warning marker left in the world.</summary>
     public override void Renew()
     {

@@ -90,10 +90,6 @@ public sealed partial class BossMonkey : BaseBoss
     /// <summary>The boss record the phases read (null until loaded).</summary>
     SO_BossMonkeyStats? record => baseStats as SO_BossMonkeyStats;
 
-    public override void LoadStatAsset() =>
-        baseStats = Resources.Load<SO_BossMonkeyStats>(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, level));
-
     /// <summary>Sets where the minions appear and the span of their stand points (the boss trigger's set-up).</summary>
     public void SetPoints(Vector2 spawn, Vector2 left, Vector2 right)
     {

@@ -104,7 +104,7 @@ public sealed class BossProfessorSatellite : BaseEnemy
         skeletonAnimation?.AnimationState.ClearTracks();
         PlayAnimation(TrackBody, die, false);
         if (GameController.Exists) GameController.Instance.RemoveUnit(gameObject);
-        EnemyImpact.Effect(EffectObjectName.BulletImpactExplodeMedium, transform.position);
+        EnemyImpact.SpawnEffect(EffectObjectName.BulletImpactExplodeMedium, transform.position);
     }
 
     public override void HandleAnimationEvent(TrackEntry trackEntry, AnimationEvent e)

@@ -93,9 +93,6 @@ public sealed partial class BossSubmarine : BaseBoss
     /// <summary>The ram's damage now.</summary>
     public float GoreDamage => Record is { } r ? (IsRage ? r.RageGoreDamage : r.GoreDamage) : 0f;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossSubmarineStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_SUBMARINE, level);
-
     /// <summary>The enemy base's renewal runs before the boss's.</summary>
     protected override bool RenewsAsEnemy => true;
 

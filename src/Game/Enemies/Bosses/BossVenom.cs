@@ -121,9 +121,6 @@ public sealed class BossVenom : BaseBoss
         NearestLaserPoint = arena.nearestLaserPoint;
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossVenomStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, level);
-
     protected override void ClearActionFlags()
     {
         flagLaser = false;

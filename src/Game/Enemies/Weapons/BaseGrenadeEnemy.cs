@@ -93,9 +93,7 @@ public class BaseGrenadeEnemy : Component
             Array.Clear(victims);
         }
         Deactive();
-        EnemyImpact.Effect(EffectObjectName.BulletImpactExplodeLarge, centre);
-        SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
-        EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
+        EnemyImpact.GrenadeBlast.Play(centre);
     }
 
     /// <summary>Ends the grenade when it is past any edge of the view, with no margin.</summary>

@@ -18,8 +18,9 @@ namespace Zidir.Scenes;
 /// points and its fade-in, through <see cref="BaseBoss.SetUpFight"/>), the hero as its target, the
 /// boss registered and its bar full. For the submarine the hero first rides the rubber boat over
 /// water; the walking robot's intro panel is answered at once. One fight at a time. The page lists
-/// <see cref="BossTypes.All"/>, their templates registered by <see cref="EnemyTemplates.RegisterAll"/>;
-/// a boss whose template is not registered shows greyed. Kept on the picker's object.
+/// the boss table's rows (<see cref="BossTypes.Kinds"/>), their templates registered by
+/// <see cref="EnemyTemplates.RegisterAll"/>; a boss whose template is not registered, or whose data
+/// did not load, shows greyed. Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerBosses : Component
 {
@@ -63,10 +64,13 @@ public sealed class BattleTestPickerBosses : Component
     {
         EnemyTemplates.RegisterAll();
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
-        foreach (BossType type in BossTypes.All)
+        var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.Kinds.Length);
+        foreach (BossKind kind in BossTypes.Kinds)
+        {
+            BossType type = kind.Type;
             entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type)) && BossTypes.IsLoaded(type)));
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(kind.TemplatePath) && BossTypes.IsLoaded(type)));
+        }
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 

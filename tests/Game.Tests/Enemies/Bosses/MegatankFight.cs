@@ -57,7 +57,7 @@ sealed class MegatankFight : IDisposable
         // The view between the hero and the base, so the tank's shots start on screen.
         Transform view = GameObject.FindActive<CameraFollow>()!.transform;
         view.position = view.position with { X = (heroX + BaseX) * 0.5f };
-        frame.Units.Build(() => Boss = (BossMegatank)BaseBoss.Spawn(MegatankTemplates.Megatank!, StaticValue.ID_BOSS_MEGATANK, 1,
+        frame.Units.Build(() => Boss = (BossMegatank)BaseBoss.Spawn(BossTypes.Get(BossType.Megatank).Template!, StaticValue.ID_BOSS_MEGATANK, 1,
             new Vector2(SpawnX, 0f), new Vector2(BaseX, 0f), null, Hero)!);
         frame.Units.Frame();
         return Boss;

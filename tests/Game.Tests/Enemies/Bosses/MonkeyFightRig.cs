@@ -62,7 +62,7 @@ sealed class MonkeyFightRig : IDisposable
     {
         GameData.mode = GameMode.Campaign;
         BossMonkey boss = null!;
-        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(MonkeyTemplates.Boss!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
+        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(BossTypes.Get(BossType.Monkey).Template!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
             b =>
             {
                 ((BossMonkey)b).SetPoints(MinionSpawn, MinionLeft, MinionRight);

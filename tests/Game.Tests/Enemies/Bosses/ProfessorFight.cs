@@ -44,7 +44,7 @@ sealed class ProfessorFight : IDisposable
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
         ProfessorTemplates.EnsureRegistered();
         Hero = MakeHero(heroX);
-        Units.Build(() => Boss = (BossProfessor)BaseBoss.Spawn(ProfessorTemplates.Professor!, StaticValue.ID_BOSS_PROFESSOR, 1,
+        Units.Build(() => Boss = (BossProfessor)BaseBoss.Spawn(BossTypes.Get(BossType.Professor).Template!, StaticValue.ID_BOSS_PROFESSOR, 1,
             Base + new Vector2(0f, 6f), Base, b =>
             {
                 var p = (BossProfessor)b;

@@ -1,4 +1,5 @@
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Foundation.Events;

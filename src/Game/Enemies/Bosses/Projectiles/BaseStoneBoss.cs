@@ -28,14 +28,6 @@ public abstract class BaseStoneBoss : BallisticBossShot
         if (attackData != null && BaseBoss.HeroOf(null, other) is { } hero) hero.TakeDamage(attackData);
     }
 
-    /// <summary>Its breaking: the effect, the shake and "sfx_explosive".</summary>
-    protected static void Break(EffectObjectName effect, System.Numerics.Vector3 at, float shakeAmount, float shakeDuration)
-    {
-        EnemyImpact.Effect(effect, at);
-        EnemyImpact.Shake(shakeAmount, shakeDuration);
-        SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
-    }
-
     public override void Deactive()
     {
         audioSource?.Stop();

@@ -36,12 +36,7 @@ public sealed class RocketBossMegatank : BallisticBossShot
         isHitPlayer = true;
     }
 
-    public override void SpawnHitEffect()
-    {
-        EnemyImpact.Effect(EffectObjectName.ExplosionBomb, transform.position);
-        EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
-        SoundSeam.Current.PlaySfx(soundExplode, 0f);
-    }
+    public override void SpawnHitEffect() => EnemyImpact.BombBlast.Play(transform.position, soundExplode);
 
     /// <summary>A flight that ends posts its outcome once, then the rocket is put away.</summary>
     public override void Deactive()

@@ -38,7 +38,7 @@ public sealed class RocketBossSubmarine : BaseBullet
     public override void Move() => BossShotSteering.Step(transform, destination, turnSpeed, moveSpeed, Time.deltaTime);
 
     public override void SpawnHitEffect() =>
-        EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration, soundExplode);
+        EnemyImpact.ExplosionOwnClip.Play(transform.position, soundExplode);
 
     public override void Deactive()
     {

@@ -7,7 +7,7 @@ namespace Zidir.Enemies.Bosses;
 /// The submarine boss's clips, synthesised on first use: the hatch's heavy clank, the rocket's
 /// rushing launch, the torpedo's low whoosh and two splashes of a marine breaking the surface.
 /// </summary>
-public static class SubmarineSounds
+public static class BossSubmarineSounds
 {
     public const string OpenDoor = "sfx_boss_submarine_open_door";
     public const string ShootRocket = "sfx_boss_submarine_shoot_rocket";

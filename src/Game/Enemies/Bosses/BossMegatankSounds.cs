@@ -7,7 +7,7 @@ namespace Zidir.Enemies.Bosses;
 /// The megatank's clips, synthesised on first use: the engine's rising whine before a charge, the
 /// roar of the charge, the plasma gun's bright zap, the cannon's deep boom and the ram's crunch.
 /// </summary>
-public static class MegatankSounds
+public static class BossMegatankSounds
 {
     public const string PreGore = "sfx_boss_megatank_pregore";
     public const string Gore = "sfx_boss_megatank_gore";
