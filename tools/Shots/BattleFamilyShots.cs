@@ -7,6 +7,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Scenes;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

@@ -6,6 +6,8 @@ using Zidir.Foundation;
 using Zidir.Foundation.Popups;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat;
 

@@ -1,4 +1,5 @@
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat;
 

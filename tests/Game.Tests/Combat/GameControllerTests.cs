@@ -7,6 +7,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Popups;
 using Zidir.Foundation.Records;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Combat;
 

@@ -5,6 +5,8 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Foundation.Stats;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat;
 

@@ -19,6 +19,7 @@ using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
 using GameData = Zidir.Foundation.GameData;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Scenes;
 

@@ -14,6 +14,8 @@ using Zidir.Scenes;
 using GameData = Zidir.Foundation.GameData;
 using Master = Zidir.App.Framework.Master;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Scenes;
 

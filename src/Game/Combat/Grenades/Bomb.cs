@@ -3,6 +3,8 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Grenades;
 

@@ -11,6 +11,8 @@ using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Stats;
 using global::Zidir.Foundation.Tables;
 using global::Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Hero;
 

@@ -13,6 +13,8 @@ using global::Zidir.Foundation.Seams;
 using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Profile;
 using global::Zidir.Foundation.Utilities;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Hero;
 

@@ -11,6 +11,8 @@ using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Tables;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Hero;
 
@@ -19,7 +21,7 @@ namespace Zidir.Combat.Hero;
 /// of its work. Movement and control, stats, damage and revive live in the other partial files;
 /// weapons and attacking fill the <see cref="Attack"/> hook.
 /// </summary>
-public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
+public partial class Zidir : BaseUnit, IWeaponHolder
 {
     /// <summary>Stick deflection beyond which an axis counts as used.</summary>
     public const float StickDeadZone = 0.25f;
@@ -84,8 +86,6 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     bool IWeaponHolder.IsUsingVerticalDown => isUsingVerticalDown;
 
     bool IWeaponHolder.IsGrounded => isGrounded;
-
-    public Transform? PlayerTransform => transform;
 
     protected override void Awake()
     {

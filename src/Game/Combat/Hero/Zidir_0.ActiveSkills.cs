@@ -3,6 +3,7 @@ using global::Zidir.Combat.Grenades;
 using global::Zidir.Combat.Units;
 using global::Zidir.Engine.Core;
 using global::Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Hero;
 

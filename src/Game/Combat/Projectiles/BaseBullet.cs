@@ -5,6 +5,8 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Combat.Units;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 

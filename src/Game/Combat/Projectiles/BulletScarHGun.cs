@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 

@@ -4,6 +4,7 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 

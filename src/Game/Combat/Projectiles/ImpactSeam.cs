@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Combat;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 

@@ -5,6 +5,7 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Projectiles;
 

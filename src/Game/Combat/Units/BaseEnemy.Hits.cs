@@ -7,6 +7,9 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
 using Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Units;
 

@@ -5,6 +5,8 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Units;
 
@@ -276,6 +278,7 @@ public partial class BaseEnemy : BaseUnit
         timeChangePatrolPoint = Random.Range(minTimeMove, maxTimeMove);
         SetCloseRange();
         InitPatrolPoint();
+        SetFlip(true); // a reused enemy faces the way a new one does
         UpdateTransformPoints();
         SetColliderLayers(true);
         ActiveSensor(true);

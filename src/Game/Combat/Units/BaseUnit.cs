@@ -6,6 +6,9 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Units;
 

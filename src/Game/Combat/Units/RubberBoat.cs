@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using Rider = global::Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Units;
 

@@ -9,6 +9,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Sound;
 using Rider = global::Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Units;
 

@@ -1,6 +1,7 @@
 using Zidir.Combat.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Weapons;
 

@@ -6,6 +6,7 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 

@@ -12,6 +12,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses;
 

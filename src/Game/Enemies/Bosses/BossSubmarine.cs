@@ -9,6 +9,7 @@ using Zidir.Enemies.Kinds;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 

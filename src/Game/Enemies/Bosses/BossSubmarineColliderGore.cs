@@ -4,6 +4,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 

@@ -10,6 +10,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses;
 

@@ -6,6 +6,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Kinds;
 

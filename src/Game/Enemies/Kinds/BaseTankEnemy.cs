@@ -7,6 +7,7 @@ using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Kinds;
 

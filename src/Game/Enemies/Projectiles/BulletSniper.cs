@@ -1,5 +1,6 @@
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Projectiles;
 

@@ -5,6 +5,8 @@ using Zidir.Engine.Audio;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Sound;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Projectiles;
 

@@ -6,6 +6,8 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Weapons;
 

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Numerics;
 using Zidir.Foundation.Tables;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Foundation.Events;
 

@@ -6,6 +6,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 

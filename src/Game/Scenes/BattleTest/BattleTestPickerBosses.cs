@@ -6,6 +6,7 @@ using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 
@@ -78,7 +79,7 @@ public sealed class BattleTestPickerBosses : Component
         var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
         foreach (BossType type in BossTypes.All)
             entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type))));
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type)) && BossTypes.IsLoaded(type)));
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 
@@ -89,7 +90,7 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>
     /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
-    /// without a battle root, a hero or a registered template.
+    /// without a battle root, a hero or a registered template, or (logged) when the boss's stat assets did not load.
     /// </summary>
     public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
         Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
@@ -100,6 +101,11 @@ public sealed class BattleTestPickerBosses : Component
     public BaseBoss? StartFight(BossType type, Template template, BattleTestPicker? picker = null)
     {
         if (isFighting || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
+        if (!BossTypes.IsLoaded(type))
+        {
+            Log.Warning($"The {Name(type)} fight is not started: the boss's stat assets did not load (see the log).");
+            return null;
+        }
         if (type == BossType.Submarine) SeatOnBoat(hero, picker);
         BaseUnit player = GameController.Instance.Player ?? hero;
         BossArena fight = Arena(type, player.transform.position.X);

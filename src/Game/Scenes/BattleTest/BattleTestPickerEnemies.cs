@@ -9,6 +9,7 @@ using Zidir.Enemies;
 using Zidir.Foundation;
 using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 
@@ -17,7 +18,8 @@ namespace Zidir.Scenes;
 /// whose first number the kinds take to choose their skins) and the level (1 to 20, by - and +) in one row, and
 /// every regular kind by name and picture; a pick makes the kind from its template ahead of the
 /// hero (a flying kind at the camera's air spawn point on his side) and activates it at the level
-/// chosen. A kind whose template is not registered shows greyed. Kept on the picker's object.
+/// chosen. A kind whose template is not registered, or whose data did not load, shows greyed and
+/// is not spawned. Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerEnemies : Component
 {
@@ -65,7 +67,7 @@ public sealed class BattleTestPickerEnemies : Component
         var kinds = ImmutableArray.CreateBuilder<PickerEntry>(EnemyKinds.All.Length);
         foreach (EnemyKind kind in EnemyKinds.All)
             kinds.Add(new PickerEntry(kind.Name.ToUpperInvariant(), Picture(kind), static () => false,
-                () => spawner.Spawn(kind), available: Templates.Exists(kind.TemplatePath)));
+                () => spawner.Spawn(kind), available: Templates.Exists(kind.TemplatePath) && EnemyTemplateFiles.IsLoaded(kind)));
         return [new PickerSection(ChooserTitle, choosers.ToImmutable(), count: () => spawner.level), new PickerSection(KindsTitle, kinds.ToImmutable())];
     }
 
@@ -91,11 +93,13 @@ public sealed class BattleTestPickerEnemies : Component
     /// <summary>
     /// Makes <paramref name="kind"/> from its template at <see cref="SpawnPoint"/>, activates it
     /// with its id at the level chosen, and registers it with the battle root. Returns it; null
-    /// without a template, a battle root or a unit on the template.
+    /// without a template, a battle root or a unit on the template, or when the kind's data did not load.
     /// </summary>
     public BaseEnemy? Spawn(EnemyKind kind)
     {
         if (!GameController.Exists || Templates.Get(kind.TemplatePath) is not { } template) return null;
+        // A kind of the kind table is built from its files; a kind record of its own (a probe) brings its own template.
+        if (EnemyKinds.Find(kind.Id) == kind && !EnemyTemplateFiles.CanSpawn(kind)) return null;
         Vector2 at = SpawnPoint(kind);
         GameObject obj = Instantiate(template, new Vector3(at.X, at.Y, 0f), Quaternion.Identity);
         if (obj.GetComponent<BaseEnemy>() is not { } enemy)

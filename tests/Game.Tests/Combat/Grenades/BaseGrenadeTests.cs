@@ -5,6 +5,8 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Grenades;
 
@@ -79,6 +81,29 @@ public sealed class BaseGrenadeTests : IDisposable
         Assert.False(survivor.isDead);
         Assert.Single(alreadyDead.damages);
         Assert.Equal([2], rig.KillCounts);
+    }
+
+    [Fact]
+    public void A_grenade_that_falls_below_the_view_with_nothing_under_it_ends_and_a_high_throw_comes_back_down()
+    {
+        rig.Units.Camera.TopEdgeY = 5f;
+        rig.Units.Camera.BottomEdgeY = -5f;
+        BaseGrenade high = Throw(rig.Blast(), Vector3.Zero, new Vector2(0f, 14f));
+        BaseGrenade falling = Throw(rig.Blast(), new Vector3(4f, 0f, 0f));
+        float highest = 0f;
+        int stored = rig.Pools.poolBaseGrenade.Count;
+        void Step()
+        {
+            rig.Units.Frame();
+            if (high.gameObject.activeSelf) highest = MathF.Max(highest, high.transform.position.Y);
+        }
+        for (int i = 0; i < 600 && falling.gameObject.activeSelf; i++) Step();
+        Assert.False(falling.gameObject.activeSelf);
+        Assert.InRange(falling.transform.position.Y, -6f, -5f);
+        for (int i = 0; i < 600 && high.gameObject.activeSelf; i++) Step();
+        Assert.True(highest > 5f, $"the high throw rose only to {highest}");
+        Assert.False(high.gameObject.activeSelf);
+        Assert.Equal(stored + 2, rig.Pools.poolBaseGrenade.Count);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Zidir.Combat.Grenades;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Grenades;
 

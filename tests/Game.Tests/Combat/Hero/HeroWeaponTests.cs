@@ -14,6 +14,9 @@ using Zidir.Foundation.Records;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Game.Tests.Foundation;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Game.Tests.Combat.Hero;
 

@@ -10,6 +10,7 @@ using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat.Grenades;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Projectiles;
 

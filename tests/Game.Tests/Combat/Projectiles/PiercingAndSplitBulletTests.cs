@@ -9,6 +9,7 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Weapons;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Projectiles;
 

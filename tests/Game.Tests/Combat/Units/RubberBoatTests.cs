@@ -9,6 +9,7 @@ using Zidir.Game.Tests.Combat.Hero;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Combat.Units;
 

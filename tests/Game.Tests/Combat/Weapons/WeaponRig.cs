@@ -8,6 +8,7 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Weapons;
 

@@ -13,6 +13,7 @@ using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

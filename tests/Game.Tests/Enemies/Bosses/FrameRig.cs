@@ -11,6 +11,7 @@ using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -10,6 +10,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Tests.Shared;
 using Rig = Zidir.Art.MegatronRig;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

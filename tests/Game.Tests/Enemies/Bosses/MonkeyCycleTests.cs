@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -86,7 +87,7 @@ public sealed class MonkeyCycleTests : IDisposable
         Assert.Equal(MonkeyRig.GroundSlam, Playing(boss));
         int effects = rig.Arms.Impacts.Effects.Count;
         Slam(boss);
-        Assert.Contains(rig.Arms.Impacts.Effects.Skip(effects), e => e.effect == Zidir.Combat.EffectObjectName.GroundSmoke);
+        Assert.Contains(rig.Arms.Impacts.Effects.Skip(effects), e => e.effect == Zidir.Combat.Effects.EffectObjectName.GroundSmoke);
 
         DropSpikeData order = Assert.IsType<DropSpikeData>(Assert.Single(rig.Posts, p => p.id == EventID.BossMonkeySpikeTrapStart).param);
         Assert.Same(boss, order.boss);

@@ -8,6 +8,7 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -12,6 +12,7 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 

@@ -13,6 +13,8 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 

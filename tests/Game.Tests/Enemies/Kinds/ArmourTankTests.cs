@@ -14,6 +14,7 @@ using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 

@@ -5,6 +5,7 @@ using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Projectiles;
 

@@ -8,6 +8,7 @@ using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Projectiles;
 

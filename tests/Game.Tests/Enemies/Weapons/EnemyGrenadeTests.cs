@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Weapons;
 

@@ -2,6 +2,7 @@ using Zidir.Combat;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 

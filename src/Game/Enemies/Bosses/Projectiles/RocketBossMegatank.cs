@@ -6,6 +6,7 @@ using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 

@@ -6,6 +6,7 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 

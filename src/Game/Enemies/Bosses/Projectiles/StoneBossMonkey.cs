@@ -1,6 +1,7 @@
 using Zidir.Combat;
 using Zidir.Engine.Audio;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 

@@ -1,4 +1,5 @@
 using Zidir.Combat;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 

@@ -1,4 +1,4 @@
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>A mark a map places where the view locks; it carries nothing (the map writes the camera's margins itself).</summary>
 public sealed record CameraLockPoint;

@@ -1,6 +1,6 @@
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// Plays the game at a fifth of its speed for a while and then calls back once (deaths of the

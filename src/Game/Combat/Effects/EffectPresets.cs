@@ -2,7 +2,7 @@ using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// The particle settings of the effects service's impacts and explosions, one per

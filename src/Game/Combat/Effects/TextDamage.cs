@@ -3,7 +3,7 @@ using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// A floating text: the damage number of a hit, or a free text (status words, heal amounts). Its

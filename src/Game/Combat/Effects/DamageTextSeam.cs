@@ -1,6 +1,6 @@
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// The floating texts of the effects service that units spawn: the damage number of a hit and a

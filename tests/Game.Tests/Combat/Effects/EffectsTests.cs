@@ -4,8 +4,9 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
-namespace Zidir.Game.Tests.Combat;
+namespace Zidir.Game.Tests.Combat.Effects;
 
 public sealed class EffectsTests : IDisposable
 {

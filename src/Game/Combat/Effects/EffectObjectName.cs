@@ -1,4 +1,4 @@
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>The kinds of impact and explosion the effects service plays, one particle system each.</summary>
 public enum EffectObjectName

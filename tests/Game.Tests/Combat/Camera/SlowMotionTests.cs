@@ -1,8 +1,9 @@
 using Zidir.Combat;
 using Zidir.Engine.Core;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
 
-namespace Zidir.Game.Tests.Combat;
+namespace Zidir.Game.Tests.Combat.Camera;
 
 public sealed class SlowMotionTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// What the battle root and the units ask of the gameplay camera and its slow motion: whom to

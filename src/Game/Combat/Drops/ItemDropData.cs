@@ -1,4 +1,4 @@
-namespace Zidir.Combat;
+namespace Zidir.Combat.Drops;
 
 /// <summary>The kinds of loot. The gun kinds stand for gun ids 100 to 108 in order.</summary>
 public enum ItemDropType

@@ -5,8 +5,10 @@ using Zidir.Engine.Hosting;
 using Zidir.Foundation.Seams;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
-namespace Zidir.Game.Tests.Combat;
+namespace Zidir.Game.Tests.Combat.Effects;
 
 /// <summary>
 /// A headless battle with its pools made, a gameplay camera, the effects service and a recording

@@ -4,7 +4,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Drops;
 
 /// <summary>
 /// The battle's loot spawner: a dying enemy hands it its loot and body centre, and it lays out the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>A pooled visual that is placed, shown, and later hidden again (a floating text, a word).</summary>
 public abstract class BaseEffect : Component

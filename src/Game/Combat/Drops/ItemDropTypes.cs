@@ -1,4 +1,4 @@
-namespace Zidir.Combat;
+namespace Zidir.Combat.Drops;
 
 /// <summary>What the loot kinds mean: which are guns, and the gun id each gun kind stands for.</summary>
 public static class ItemDropTypes

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// The motion of a floating text or word: each time its object comes alive it pops up from

@@ -5,8 +5,9 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Camera;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// The battle's visual feedback, one service kept across scenes: a particle system per kind of

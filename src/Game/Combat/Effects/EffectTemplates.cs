@@ -2,7 +2,7 @@ using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Effects;
 
 /// <summary>
 /// The object templates of the floating texts and the three words. Each builds its object inactive,

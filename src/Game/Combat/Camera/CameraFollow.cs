@@ -5,7 +5,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// The battle scene's one orthographic camera controller. After every unit has moved, it follows
@@ -72,8 +72,9 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     public float nextZoneX;
     public int tmpZoneId;
 
-    /// <summary>Who tells the camera where the hero is: the battle root, once it hands itself in.</summary>
-    public ICameraPlayer player = CameraPlayer.None;
+    /// <summary>The battle root's hero while he is alive; null without a battle root or hero.</summary>
+    static Transform? PlayerTransform =>
+        GameController.Exists && GameController.Instance.Player is { IsAlive: true } hero ? hero.transform : null;
 
     // ---- set-up ----
 
@@ -162,7 +163,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     /// </summary>
     public void ResetCameraToPlayer()
     {
-        if (player.PlayerTransform is { } hero) target = hero;
+        if (PlayerTransform is { } hero) target = hero;
         SetCameraSize(CampaignSize);
     }
 
@@ -306,7 +307,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     {
         flagMoveToNewZone = true;
         tmpZoneId = zoneId;
-        Transform? hero = player.PlayerTransform ?? target;
+        Transform? hero = PlayerTransform ?? target;
         nextZoneX = hero != null && hero.IsAlive ? hero.position.X : transform.position.X;
     }
 }

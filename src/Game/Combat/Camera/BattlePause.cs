@@ -1,6 +1,6 @@
 using Zidir.Engine.Core;
 
-namespace Zidir.Combat;
+namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// The time scale of a battle's pause and resume, which the mode controllers' <c>PauseGame</c> and
