@@ -62,7 +62,7 @@ public sealed class Reachability : IDisposable
         probedOnce = true;
         sinceProbe = 0f;
         ProbeCount++;
-        pending = onWorker ? Task.Run(RunProbe) : RunProbe();
+        pending = onWorker ? Task.Run(RunProbe) : AskHere();
     }
 
     async Task RunProbe()
@@ -78,9 +78,37 @@ public sealed class Reachability : IDisposable
         }
         catch (Exception e)
         {
-            Log.Warning($"Network reachability probe failed ({e.Message}); counting the network as not reachable.");
-            result = NetworkReachability.NotReachable;
+            result = Failed(e);
         }
+        Hand(result);
+    }
+
+    // On the frame's thread, with no state machine: the probe has answered by the time it returns.
+    Task AskHere()
+    {
+        NetworkReachability result;
+        try
+        {
+            Task<NetworkReachability> asked = probe(stop.Token);
+            if (!asked.IsCompleted) throw new InvalidOperationException("a probe asked on the frame's thread did not answer at once");
+            result = asked.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            result = Failed(e);
+        }
+        Hand(result);
+        return Task.CompletedTask;
+    }
+
+    static NetworkReachability Failed(Exception e)
+    {
+        Log.Warning($"Network reachability probe failed ({e.Message}); counting the network as not reachable.");
+        return NetworkReachability.NotReachable;
+    }
+
+    void Hand(NetworkReachability result)
+    {
         answer = result; // one probe at a time: the field holds its answer until the main thread takes it
         mainThread.Post(applyAnswer);
     }

@@ -135,11 +135,13 @@ public class ReachabilityTests : IDisposable
         lock (probeThreads) Assert.DoesNotContain(mainThread, probeThreads);
     }
 
-    [Fact]
-    public void A_probe_that_throws_counts_as_not_reachable_and_is_logged()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_probe_that_throws_counts_as_not_reachable_and_is_logged(bool onWorker)
     {
         using var log = new LogCapture();
-        var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"));
+        var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"), probeOnWorker: onWorker);
         InputSystem.Of(host).SetReachability(r);
         host.Step(1 / 60f);
         Worker.Finished(r.Pending!, "the probe");
