@@ -144,8 +144,11 @@ public class ReachabilityTests : IDisposable
         var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"), probeOnWorker: onWorker);
         InputSystem.Of(host).SetReachability(r);
         host.Step(1 / 60f);
-        Worker.Finished(r.Pending!, "the probe");
-        host.Step(1 / 60f);
+        if (onWorker)
+        {
+            Worker.Finished(r.Pending!, "the probe");
+            host.Step(1 / 60f);
+        }
         Assert.Equal(NetworkReachability.NotReachable, r.Current);
         Assert.Single(log.Warnings("probe-broke-7731"));
     }
