@@ -1,5 +1,6 @@
 using Zidir.Engine.Core;
 using Zidir.Engine.Tests.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Core;
 
@@ -54,7 +55,7 @@ public class LogFileTests
             foreach (var p in probes)
             {
                 Task<string> errors = p.StandardError.ReadToEndAsync();
-                await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(120));
+                await p.WaitForExitAsync().WaitAsync(Worker.HangGuard);
                 Assert.Equal("", await errors);
                 Assert.Equal(0, p.ExitCode);
             }

@@ -22,7 +22,7 @@ public class HouseAdTests : IDisposable
     {
         var input = InputSystem.Of(host);
         input.Source = keys;
-        input.SetReachability(new Reachability(host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+        new FakeNetwork().WatchedBy(host);
         ads = new HouseAdNetwork(host) { LoadSeconds = 0f };
         PlatformServices.Of(host).Ads = ads;
 
