@@ -43,8 +43,9 @@ public static class ZidirTemplates
         obj.AddComponent<AudioSource>();
 
         Transform flip = Child(obj.transform, "Flip", Vector3.Zero);
+        // The rig mirrors itself through the skeleton's flip; under the flip group it would be mirrored twice.
         var rig = new GameObject("Rig");
-        rig.transform.SetParent(flip, false);
+        rig.transform.SetParent(obj.transform, false);
         SkeletonAnimator animator = RigRenderer.AddRig(rig, HeroRig.Path, RigLooks.Hero);
 
         Zidir_0 hero = obj.AddComponent<Zidir_0>();
