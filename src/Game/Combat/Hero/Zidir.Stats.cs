@@ -262,7 +262,12 @@ public partial class Zidir
             colliderBody.enabled = true;
         }
         ShowText(ReviveText(hpPercent), HealColor);
-        if (GameController.Exists) GameController.Instance.IsPaused = false;
+        if (GameController.Exists)
+        {
+            // The death put every unit to sleep, the hero among them.
+            GameController.Instance.IsPaused = false;
+            GameController.Instance.SetActiveAllUnits(true);
+        }
         SoundManager.Instance?.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
