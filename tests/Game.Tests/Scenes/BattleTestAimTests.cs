@@ -7,6 +7,7 @@ using Zidir.Engine.Input;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Scenes;
+using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Game.Tests.Scenes;
@@ -67,6 +68,42 @@ public sealed class BattleTestAimTests : IDisposable
             Assert.True(Mirrors(left.muzzle, right.muzzle), $"{what}: the muzzle's place");
             Assert.True(Mirrors(left.knife, right.knife), $"{what}: the knife's reach");
         }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void After_a_jump_with_the_shoot_key_held_the_landed_hero_aims_as_the_keys_held_say(bool facingRight, bool up)
+    {
+        Key ahead = facingRight ? Key.D : Key.A;
+        rig.App.Keys.Press(ahead);
+        rig.Frames(2, Dt);
+        rig.App.Keys.Release(ahead);
+        rig.App.Keys.Press(Key.J).Press(Key.K);
+        rig.Seconds(0.3f, Dt);
+        rig.App.Keys.Release(Key.K);
+        rig.Host.StepUntil(() => Hero.isGrounded, "the landing", Dt, 300);
+        if (up) rig.App.Keys.Press(Key.W);
+        rig.Seconds(0.5f, Dt);
+
+        Vector2 aim = Read(Hero).direction;
+        if (up) Assert.True(aim.Y > 0.9f, $"landed, W held: aims {aim}");
+        else Assert.True(facingRight ? aim.X > 0.9f : aim.X < -0.9f, $"landed facing {(facingRight ? "right" : "left")}: aims {aim}");
+    }
+
+    [Fact]
+    public void After_the_boats_jump_the_rider_aims_ahead_with_the_shoot_key_held()
+    {
+        BattleTestPickerBoat boat = GameObject.FindActive<BattleTestPicker>()!.GetComponent<BattleTestPickerBoat>()!;
+        boat.Ride(Hero);
+        rig.Seconds(0.5f, Dt);
+        rig.App.Keys.Press(Key.J);
+        rig.Press(Key.K, Dt);
+        rig.Seconds(2f, Dt);
+        Vector2 aim = Read(Hero).direction;
+        Assert.True(aim.X > 0.9f, $"after the boat's jump the rider aims {aim}");
     }
 
     static bool Mirrors(Vector2 left, Vector2 right) => Vector2.Distance(left, new Vector2(-right.X, right.Y)) < Tolerance;
