@@ -191,7 +191,8 @@ public sealed class BeamTeslaTests : IDisposable
 
         rig.Hero.firing = true;
         gun.gameObject.SetActive(true);
-        Assert.True(Beam(gun).gameObject.activeSelf);
+        rig.Frame(); // lit on its first frame back, once the fire point under it is in play
+        Assert.True(Beam(gun).gameObject.activeInHierarchy);
     }
 
     [Fact]
