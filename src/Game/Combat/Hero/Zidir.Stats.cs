@@ -250,7 +250,9 @@ public partial class Zidir
     {
         Renew();
         SwitchState(PlayerState.Idle);
-        ReloadStats();
+        // Back on the normal gun, whatever he died holding (the switch reloads the stats and the HUD's rounds).
+        currentWeaponType = WeaponType.None;
+        SwitchWeapon(WeaponType.NormalGun);
         stats.SetStats(stats.maxHp * hpPercent, StatsType.Hp);
         UpdateHealthBar(false);
         ActiveSoundLowHp(HpPercent < LowHpPercent);
