@@ -326,7 +326,7 @@ public partial class Zidir
     }
 
     /// <summary>A support bomb item asks nothing of the hero.</summary>
-    public void OnUseSupportBomb() { }
+    public virtual void OnUseSupportBomb() { }
 
     /// <summary>An enemy died: combos, kills by the special gun, the knife and grenades.</summary>
     public void OnKillUnit(UnitDieData data)
@@ -358,10 +358,13 @@ public partial class Zidir
     /// <summary>How far above a knifed enemy its kill text shows.</summary>
     public const float MeleeKillTextHeight = 2f;
 
-    public void OnUseSupportHP() => RestoreFullHp();
+    public virtual void OnUseSupportHP() => RestoreFullHp();
 
-    public void OnUseSupportBooster(int type)
+    /// <summary>A survival booster for the wave: marked in use (the HUD's booster marks with it), then its modifier.</summary>
+    public virtual void OnUseSupportBooster(int type)
     {
+        GameData.survivalUsingBooster = (BoosterType)type;
+        HudSeam.Current.ActiveBoosters();
         isDamageBuffed = isCriticalBuffed = isSpeedBuffed = false;
         if (GameData.mode == GameMode.Survival)
         {
@@ -375,11 +378,14 @@ public partial class Zidir
         ReloadStats();
     }
 
-    public void OnCompleteSurvivalWave()
+    /// <summary>The wave is over: its booster's modifier goes and no booster is in use any more.</summary>
+    public virtual void OnCompleteSurvivalWave()
     {
         if (isDamageBuffed) { isDamageBuffed = false; RemoveModifier(new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, 0.15f)); }
         if (isCriticalBuffed) { isCriticalBuffed = false; RemoveModifier(new ModifierData(StatsType.CriticalRate, ModifierType.AddPercentBase, 0.1f)); }
         if (isSpeedBuffed) { isSpeedBuffed = false; RemoveModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, 0.2f)); }
+        GameData.survivalUsingBooster = BoosterType.None;
+        HudSeam.Current.ActiveBoosters();
         ReloadStats();
     }
 

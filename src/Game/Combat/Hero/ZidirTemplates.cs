@@ -6,6 +6,7 @@ using global::Zidir.Engine.Core;
 using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Hero;
 
@@ -81,6 +82,9 @@ public static class ZidirTemplates
         sparkle.transform.SetParent(obj.transform, false);
         sparkle.transform.localPosition = new Vector3(0f, 0.6f, 0f);
         hero.effectRestoreHP = FxPresets.HealSparkle(sparkle.AddComponent<ParticleSystem>());
+        var dust = new GameObject("Dust Ground");
+        dust.transform.SetParent(obj.transform, false);
+        hero.effectDustGround = EffectPresets.Apply(dust.AddComponent<ParticleSystem>(), EffectObjectName.GroundSmoke);
 
         hero.soundGetItemDrop = CombatSounds.Get(CombatSounds.GetItemDrop);
         hero.soundMoveUnderWater = CombatSounds.Get(CombatSounds.MoveUnderWater);
