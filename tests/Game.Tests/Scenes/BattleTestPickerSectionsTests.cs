@@ -208,6 +208,28 @@ public sealed class BattleTestPickerSectionsTests : IDisposable
         Assert.True(Marked(Cell(BattleTestPickerBoat.GroundName)));
     }
 
+    [Fact]
+    public void At_the_start_the_map_in_force_is_marked_and_a_map_picked_moves_the_mark()
+    {
+        Open(BattleTestScene.EnemiesPage);
+        Assert.Equal(["MAP 1"], Picker.PageCells(Picker.page).Where(c => c.name.StartsWith("MAP ", StringComparison.Ordinal) && Marked(c)).Select(c => c.name));
+        Click(Cell("MAP 3"));
+        Assert.Equal(["MAP 3"], Picker.PageCells(Picker.page).Where(c => c.name.StartsWith("MAP ", StringComparison.Ordinal) && Marked(c)).Select(c => c.name));
+    }
+
+    [Fact]
+    public void Against_the_left_wall_the_hero_stands_inside_the_view()
+    {
+        rig.App.Keys.Press(Key.A);
+        rig.Seconds(4f, Dt);
+        rig.App.Keys.Release(Key.A);
+        rig.Seconds(1f, Dt);
+        float x = Hero.transform.position.X;
+        Assert.InRange(x, BattleTestScene.MapLeft, BattleTestScene.MapLeft + 1f);
+        IBattleCamera view = BattleCameraSeam.Current;
+        Assert.True(view.LeftEdgeX + 0.8f < x && x + 0.8f < view.RightEdgeX, $"the hero at {x} by the view's edge {view.LeftEdgeX}..{view.RightEdgeX}");
+    }
+
     [Theory]
     [InlineData(Key.D)]
     [InlineData(Key.A)]
