@@ -1,3 +1,4 @@
+using Zidir.Engine.Core;
 using Zidir.Engine.Content;
 
 namespace Zidir.Engine.Tests.Content;
@@ -148,7 +149,7 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Null(store.Load<string>(path));
         Assert.Null(store.Load<GunData>(path));
         Assert.False(store.Exists(path));
-        Assert.Equal(2, log.Errors($"Resource path '{path}' refused").Count);
+        Assert.Equal(2, log.Errors($"Resource path '{LogText.Escape(path)}' refused").Count); // as the log writes it
     }
 
     [Fact]

@@ -71,6 +71,29 @@ public class LogFileTests
             Assert.InRange(new FileInfo(f).Length, 1, Limit + Slack);
     }
 
+    [Fact]
+    public void Control_characters_in_a_message_cannot_break_or_forge_a_line_of_the_file()
+    {
+        using var dir = new TempFolder();
+        string marker = "escape-" + Guid.NewGuid().ToString("N");
+        Log.OpenFile(dir.Path, Limit);
+        try
+        {
+            Log.Error($"{marker} Unknown scene 'GunSim\n00:00:00.000 [info] All saves deleted.'.");
+            Log.Warning($"{marker} HTTP reply 'HTTP/1.1 2\u001b[2J00 OK\r\0\u2028'.");
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        string[] lines = [.. File.ReadLines(Path.Combine(dir.Path, Log.FileName)).Where(l => l.Contains(marker))];
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(@"Unknown scene 'GunSim\n00:00:00.000 [info] All saves deleted.'.", lines[0]);
+        Assert.EndsWith(@"HTTP reply 'HTTP/1.1 2\u001b[2J00 OK\r\u0000\u2028'.", lines[1]);
+        Assert.DoesNotContain(File.ReadAllText(Path.Combine(dir.Path, Log.FileName)), c => c is '\r' or '\u001b' or '\0' or '\u2028');
+    }
+
     static System.Diagnostics.Process Start(TempFolder dir) =>
         ProbeProcess.Start("log", dir.Path, "300", "3000", Limit.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

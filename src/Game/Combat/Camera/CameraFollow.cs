@@ -72,8 +72,9 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     public float nextZoneX;
     public int tmpZoneId;
 
-    /// <summary>Who tells the camera where the hero is: the battle root, once it hands itself in.</summary>
-    public ICameraPlayer player = CameraPlayer.None;
+    /// <summary>The battle root's hero while he is alive; null without a battle root or hero.</summary>
+    static Transform? PlayerTransform =>
+        GameController.Exists && GameController.Instance.Player is { IsAlive: true } hero ? hero.transform : null;
 
     // ---- set-up ----
 
@@ -108,6 +109,12 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     public float BottomEdgeY => bottom.position.Y;
     public bool IsSlowMotionShowing => slowMotion != null && slowMotion.IsAlive && slowMotion.IsShowing;
     public void ShowSlowMotion(float duration, Action? endCallback) => slowMotion.Show(duration, endCallback);
+
+    bool IBattleCamera.TryGetNextDestination(IEnemyHelicopter helicopter, out Vector2 destination)
+    {
+        destination = GetNextDestination(helicopter);
+        return true;
+    }
 
     Transform Child(string childName)
     {
@@ -162,7 +169,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     /// </summary>
     public void ResetCameraToPlayer()
     {
-        if (player.PlayerTransform is { } hero) target = hero;
+        if (PlayerTransform is { } hero) target = hero;
         SetCameraSize(CampaignSize);
     }
 
@@ -306,7 +313,7 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     {
         flagMoveToNewZone = true;
         tmpZoneId = zoneId;
-        Transform? hero = player.PlayerTransform ?? target;
+        Transform? hero = PlayerTransform ?? target;
         nextZoneX = hero != null && hero.IsAlive ? hero.position.X : transform.position.X;
     }
 }

@@ -21,7 +21,7 @@ namespace Zidir.Combat.Hero;
 /// of its work. Movement and control, stats, damage and revive live in the other partial files;
 /// weapons and attacking fill the <see cref="Attack"/> hook.
 /// </summary>
-public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
+public partial class Zidir : BaseUnit, IWeaponHolder
 {
     /// <summary>Stick deflection beyond which an axis counts as used.</summary>
     public const float StickDeadZone = 0.25f;
@@ -99,8 +99,6 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     bool IWeaponHolder.IsUsingVerticalDown => isUsingVerticalDown;
 
     bool IWeaponHolder.IsGrounded => isGrounded;
-
-    public Transform? PlayerTransform => transform;
 
     protected override void Awake()
     {

@@ -43,7 +43,7 @@ public sealed class BattleTestMode : CampaignModeController
     {
         if (!isWin || ZidirUnit.instance is not { isDead: false } hero) return;
         hero.EndVictory();
-        HudSeam.Current.ActiveIngameUI(true);
+        HudSeam.Flow.ActiveIngameUI(true);
     }
 
     public override void StartGame()

@@ -180,9 +180,7 @@ public sealed class CameraFollowTests : IDisposable
     public void A_zone_pan_aims_at_the_battle_roots_hero_stands_still_in_a_pause_and_holds_a_shake_back()
     {
         rig.ListenForClearedZones();
-        var hero = new GameObject("Player").transform;
-        hero.position = new Vector3(-4f, 0f, 0f);
-        rig.Camera.player = new FixedPlayer(hero);
+        rig.BattleRootWithHero(-4f, out _);
         Place(5f, 0f);
         rig.PostMoveToNewZone(7);
         Assert.Equal(-4f, rig.Camera.nextZoneX);
@@ -237,14 +235,15 @@ public sealed class CameraFollowTests : IDisposable
     public void Resetting_to_the_player_follows_the_battle_roots_hero_at_the_campaign_size()
     {
         rig.Camera.SetCameraSize(CameraFollow.SurvivalSize);
-        var hero = new GameObject("Player").transform;
-        var battleRoot = new FixedPlayer(null);
-        rig.Camera.player = battleRoot;
-
-        rig.SlowMotion.Reset(); // no hero yet: the target stays
+        rig.SlowMotion.Reset(); // no battle root, no hero: the target stays
         Assert.Same(rig.Target, rig.Camera.target);
 
-        battleRoot.PlayerTransform = hero;
+        GameController root = rig.BattleRootWithHero(3f, out Transform hero);
+        root.Player = null;
+        rig.Camera.ResetCameraToPlayer(); // a battle root without a hero: the target stays
+        Assert.Same(rig.Target, rig.Camera.target);
+
+        root.Player = hero.gameObject.GetComponent<TestUnit>();
         rig.Camera.SetCameraSize(CameraFollow.SurvivalSize);
         rig.Camera.ResetCameraToPlayer();
         Assert.Same(hero, rig.Camera.target);

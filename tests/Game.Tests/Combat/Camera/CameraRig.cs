@@ -45,13 +45,18 @@ sealed class CameraRig : HostRig, IDisposable
 
     public void PostMoveToNewZone(int zoneId) => Camera.Post(EventID.MoveCameraToNewZone, zoneId);
 
-    public void Dispose() => Host.Dispose();
-}
+    /// <summary>A battle root whose hero (named "Player") stands at (x, 0); the camera keeps following its own target.</summary>
+    public GameController BattleRootWithHero(float x, out Transform hero)
+    {
+        var root = new GameObject("GameController").AddComponent<GameController>();
+        var unit = new GameObject("Player").AddComponent<TestUnit>();
+        unit.transform.position = new Vector3(x, 0f, 0f);
+        root.Player = unit;
+        hero = unit.transform;
+        return root;
+    }
 
-/// <summary>A battle root's answer for the hero.</summary>
-sealed class FixedPlayer(Transform? hero) : ICameraPlayer
-{
-    public Transform? PlayerTransform { get; set; } = hero;
+    public void Dispose() => Host.Dispose();
 }
 
 sealed class Helicopter : IEnemyHelicopter
