@@ -28,10 +28,7 @@ public sealed class BattleTestAimTests : IDisposable
 
     public BattleTestAimTests()
     {
-        rig.Load(BattleTestScene.Name);
-        rig.Seconds(1.5f, Dt);
-        // No target in reach: the knife would take the hand from the gun.
-        foreach (PracticeTarget target in GameObject.FindAllActive<PracticeTarget>()) target.gameObject.SetActive(false);
+        rig.EnterBattleWithoutTargets(Dt);
     }
 
     public void Dispose() => rig.Dispose();

@@ -26,9 +26,7 @@ public sealed class BattleTestBossFightTests : IDisposable
 
     public BattleTestBossFightTests()
     {
-        rig.Load(BattleTestScene.Name);
-        rig.Seconds(1.5f, Dt);
-        foreach (PracticeTarget target in GameObject.FindAllActive<PracticeTarget>()) target.gameObject.SetActive(false);
+        rig.EnterBattleWithoutTargets(Dt);
     }
 
     public void Dispose() => rig.Dispose();

@@ -20,9 +20,7 @@ public sealed class BattleTestRemakeTests : IDisposable
 
     public BattleTestRemakeTests()
     {
-        rig.Load(BattleTestScene.Name);
-        rig.Seconds(1.5f, Dt);
-        foreach (PracticeTarget target in GameObject.FindAllActive<PracticeTarget>()) target.gameObject.SetActive(false);
+        rig.EnterBattleWithoutTargets(Dt);
     }
 
     public void Dispose() => rig.Dispose();
