@@ -161,11 +161,27 @@ public sealed class GameController : Singleton<GameController>
         int heroLevel = GameData.playerZidirs?.GetZidirLevel(zidirId) ?? 1;
         hero.Active(zidirId, heroLevel, new Vector2(x, y));
         if (hero.Rigid is Rigidbody2D body) body.simulated = true;
+        BaseUnit? previous = Player;
         Player = hero;
         BattleCameraSeam.Current.SetTarget(hero.transform);
         AddUnit(hero.gameObject, hero);
         hero.transform.SetParent(parent);
+        if (previous != null && previous != hero) HandOverPlayer(previous, hero);
         return hero;
+    }
+
+    /// <summary>
+    /// A hero made in place of <paramref name="previous"/> (a re-make while he fought, or after his
+    /// death): every unit that aimed at the one who left aims at the new one, and a run his death
+    /// halted goes on with its units awake, as after a revive.
+    /// </summary>
+    void HandOverPlayer(BaseUnit previous, BaseUnit hero)
+    {
+        foreach (BaseUnit unit in activeUnits.Values)
+            if (unit is BaseEnemy enemy) enemy.OnPlayerReplaced(previous, hero);
+        if (!previous.isDead || !IsGameStarted) return;
+        IsPaused = false;
+        SetActiveAllUnits(true);
     }
 
     /// <summary>

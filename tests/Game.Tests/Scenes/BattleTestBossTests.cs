@@ -13,6 +13,7 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
+using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Game.Tests.Scenes;
@@ -160,6 +161,34 @@ public sealed class BattleTestBossTests : IDisposable
         first.Deactive();
         Assert.False(Fights.isFighting);
         Assert.NotNull(Fights.StartFight(BossType.Monkey, Probe, Picker));
+    }
+
+    [Fact]
+    public void After_a_boss_dies_and_the_finish_has_run_the_hero_plays_again_and_the_next_boss_hurts_him()
+    {
+        BaseBoss first = Fights.StartFight(BossType.Megatank, Probe, Picker)!;
+        first.TakeDamage(first.stats.hp * 2f);
+        rig.Host.StepUntil(() => Hero.skeletonAnimation!.AnimationState.GetCurrent(0)?.Animation.Name == Hero.victory, "the victory pose", Dt, 600);
+        rig.Seconds(3f, Dt);
+
+        ZidirUnit hero = Hero;
+        Assert.True(hero.enabled, "the hero stays in his victory pose");
+        Assert.False(hero.isImmortal);
+        float x = hero.transform.position.X;
+        rig.App.Keys.Press(Key.D);
+        rig.Seconds(0.5f, Dt);
+        rig.App.Keys.Release(Key.D);
+        Assert.True(hero.transform.position.X > x + 0.5f, $"the hero did not run: {x} to {hero.transform.position.X}");
+        rig.App.Keys.Press(Key.J);
+        rig.Seconds(0.3f, Dt);
+        Assert.True(hero.isFiring);
+        rig.App.Keys.Release(Key.J);
+
+        first.Deactive();
+        BaseBoss next = Fights.StartFight(BossType.Monkey, Probe, Picker)!;
+        float hp = hero.stats.hp;
+        hero.TakeDamage(next.GetCurentAttackData());
+        Assert.True(hero.stats.hp < hp, "the next boss's hit is blocked");
     }
 
     [Fact]

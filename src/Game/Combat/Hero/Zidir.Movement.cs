@@ -219,6 +219,22 @@ public partial class Zidir
         enabled = false;
     }
 
+    /// <summary>
+    /// Play goes on after the finish has run (the test battle between fights): the victory pose
+    /// ends, the finish's immortality with it, and the hero stands idle answering the stick again.
+    /// </summary>
+    public void EndVictory()
+    {
+        flagAnimVictory = false;
+        isImmortalByFinish = false;
+        RefreshImmortal();
+        isFiring = false;
+        skeletonAnimation?.AnimationState.ClearTracks();
+        state = PlayerState.Idle;
+        PlayAnimationIdle();
+        enabled = true;
+    }
+
     public void TrackIdleTime() { }
 
     public override void EffectTakeDamage()

@@ -249,7 +249,9 @@ public partial class Zidir
     {
         Renew();
         SwitchState(PlayerState.Idle);
-        ReloadStats();
+        // Back on the normal gun, whatever he died holding (the switch reloads the stats and the HUD's rounds).
+        currentWeaponType = WeaponType.None;
+        SwitchWeapon(WeaponType.NormalGun);
         stats.SetStats(stats.maxHp * hpPercent, StatsType.Hp);
         UpdateHealthBar(false);
         ActiveSoundLowHp(HpPercent < LowHpPercent);
@@ -261,7 +263,12 @@ public partial class Zidir
             colliderBody.enabled = true;
         }
         ShowText(ReviveText(hpPercent), HealColor);
-        if (GameController.Exists) GameController.Instance.IsPaused = false;
+        if (GameController.Exists)
+        {
+            // The death put every unit to sleep, the hero among them.
+            GameController.Instance.IsPaused = false;
+            GameController.Instance.SetActiveAllUnits(true);
+        }
         SoundSeam.Current.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
@@ -318,7 +325,7 @@ public partial class Zidir
     }
 
     /// <summary>A support bomb item asks nothing of the hero.</summary>
-    public void OnUseSupportBomb() { }
+    public virtual void OnUseSupportBomb() { }
 
     /// <summary>An enemy died: combos, kills by the special gun, the knife and grenades.</summary>
     public void OnKillUnit(UnitDieData data)
@@ -350,10 +357,13 @@ public partial class Zidir
     /// <summary>How far above a knifed enemy its kill text shows.</summary>
     public const float MeleeKillTextHeight = 2f;
 
-    public void OnUseSupportHP() => RestoreFullHp();
+    public virtual void OnUseSupportHP() => RestoreFullHp();
 
-    public void OnUseSupportBooster(int type)
+    /// <summary>A survival booster for the wave: marked in use (the HUD's booster marks with it), then its modifier.</summary>
+    public virtual void OnUseSupportBooster(int type)
     {
+        GameData.survivalUsingBooster = (BoosterType)type;
+        HudSeam.Hero.ActiveBoosters();
         isDamageBuffed = isCriticalBuffed = isSpeedBuffed = false;
         if (GameData.mode == GameMode.Survival)
         {
@@ -367,11 +377,14 @@ public partial class Zidir
         ReloadStats();
     }
 
-    public void OnCompleteSurvivalWave()
+    /// <summary>The wave is over: its booster's modifier goes and no booster is in use any more.</summary>
+    public virtual void OnCompleteSurvivalWave()
     {
         if (isDamageBuffed) { isDamageBuffed = false; RemoveModifier(new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, 0.15f)); }
         if (isCriticalBuffed) { isCriticalBuffed = false; RemoveModifier(new ModifierData(StatsType.CriticalRate, ModifierType.AddPercentBase, 0.1f)); }
         if (isSpeedBuffed) { isSpeedBuffed = false; RemoveModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, 0.2f)); }
+        GameData.survivalUsingBooster = BoosterType.None;
+        HudSeam.Hero.ActiveBoosters();
         ReloadStats();
     }
 

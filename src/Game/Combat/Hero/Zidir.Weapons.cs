@@ -336,10 +336,13 @@ public partial class Zidir
 
     // ---- switching and ammunition ----
 
-    /// <summary>The switch button: from the normal gun to the drop gun or else the special gun; otherwise back to the normal gun.</summary>
+    /// <summary>
+    /// The switch button: with the normal gun selected (in hand, or coming back after a strike), to
+    /// the drop gun or else the special gun; otherwise back to the normal gun.
+    /// </summary>
     public void TrySwitchGun()
     {
-        if (currentWeaponType == WeaponType.NormalGun)
+        if (isUsingNormalGun)
         {
             if (dropGun != null) SwitchWeapon(WeaponType.DropGun);
             else if (specialGun != null) SwitchWeapon(WeaponType.SpecialGun);

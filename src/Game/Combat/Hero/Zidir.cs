@@ -56,6 +56,8 @@ public partial class Zidir : BaseUnit, IWeaponHolder
     public bool isGrounded;
     public GameObject? effectStun, effectImmortal;
     public ParticleSystem? effectRestoreHP;
+    /// <summary>The dust at his feet when he lands from the transport jet (an ordinary jump raises none).</summary>
+    public ParticleSystem? effectDustGround;
     public LayerMask layerMaskCheckObstacle;
     public AudioClip? soundGetItemDrop, soundMoveUnderWater, soundRevive, soundChangeWeapon, soundLowHp, soundKnifeKill, soundGrenadeKill;
     public float inputHorizontalValue, inputVerticalValue;
@@ -78,6 +80,17 @@ public partial class Zidir : BaseUnit, IWeaponHolder
     public BaseUnit Unit => this;
 
     public Transform AimPoint => aimPoint ?? transform;
+
+    /// <summary>The skeleton's component under its renderer's name (the one <see cref="skeletonAnimation"/> names).</summary>
+    public SkeletonComponent? skeletonRenderer => skeletonAnimation;
+
+    /// <summary>The rig's aim bone, which the aim points turn.</summary>
+    public Bone? aimBone => skeletonAnimation?.Skeleton.AimBone;
+
+    /// <summary>Where the standing and the crouched straight aims point, in the flip group's space.</summary>
+    public Vector3 idleAimPointPosition => straightAimPoint?.localPosition ?? Vector3.Zero;
+
+    public Vector3 crouchAimPointPosition => crouchAimPoint?.localPosition ?? Vector3.Zero;
 
     bool IWeaponHolder.IsFiring => isFiring;
 

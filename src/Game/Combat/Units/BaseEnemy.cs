@@ -391,6 +391,13 @@ public partial class BaseEnemy : BaseUnit
         SwitchState(EnemyState.Attack);
     }
 
+    /// <summary>The hero was made again: aimed at the one who left, the enemy aims at <paramref name="hero"/>, and its strikes reach the old one no more.</summary>
+    public void OnPlayerReplaced(BaseUnit previous, BaseUnit hero)
+    {
+        nearbyVictims.Remove(previous);
+        if (target == previous) target = hero;
+    }
+
     /// <summary>Half a second later: targets the hero and runs at him (enemies that enter from the screen side).</summary>
     public void DelayTargetPlayer() => DelayAction(targetPlayer, StaticValue.waitHalfSec);
 

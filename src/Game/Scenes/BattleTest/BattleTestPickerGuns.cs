@@ -1,10 +1,13 @@
 using Zidir.Engine.Core;
 using System.Collections.Immutable;
+using Zidir.Combat;
 using Zidir.Foundation;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Tables;
 using Zidir.Foundation.Utilities;
+
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes;
 
@@ -46,9 +49,18 @@ public static class BattleTestPickerGuns
     /// <summary>
     /// Equips gun <paramref name="id"/>: the hero leaves (writing his special gun's rounds back
     /// under the gun they belong to, as when he leaves a battle), the records take the pick, and a new hero stands where he
-    /// stood and takes up his guns from them (<see cref="BattleTestRearm"/>). A pick while one is under way is ignored.
+    /// stood and takes up his guns from them (<see cref="BattleTestRearm"/>), a special gun picked in hand. A pick while one is under way is ignored.
     /// </summary>
-    public static void Pick(BattleTestPicker runner, int id) => BattleTestRearm.Remake(runner, () => Equip(id));
+    public static void Pick(BattleTestPicker runner, int id) =>
+        BattleTestRearm.Remake(runner, () => Equip(id), IsSpecial(id) ? TakeSpecialGun : null);
+
+    static bool IsSpecial(int id) => GameData.staticGunData?.GetData(id) is { isSpecialGun: true };
+
+    /// <summary>A special gun picked is the one in hand.</summary>
+    static void TakeSpecialGun(ZidirUnit hero)
+    {
+        if (hero.specialGun != null && hero.currentWeaponType != WeaponType.SpecialGun) hero.SwitchWeapon(WeaponType.SpecialGun);
+    }
 
     /// <summary>
     /// Writes gun <paramref name="id"/> into the records: owned (a gun not yet owned is received as

@@ -62,15 +62,17 @@ public sealed class BattleTestScene : Scene
         camera.transform.position = new Vector3(SpawnX, GroundY + ViewAboveGround, camera.transform.position.Z);
         CameraFollow follow = camera.gameObject.AddComponent<CameraFollow>();
         // The view stays over the map and shows a strip of earth below the surface.
-        follow.marginLeft = MapLeft;
-        follow.marginRight = MapRight;
+        // The walls show, so the hero standing against one is not cut off at the view's edge.
+        follow.marginLeft = MapLeft - WallWidth;
+        follow.marginRight = MapRight + WallWidth;
         follow.marginBottom = GroundY - ViewBelowGround;
         MapBackground.Build(look, GroundY);
         Ground();
 
         var mapGo = new GameObject("Map");
         Map map = mapGo.AddComponent<Map>();
-        map.stageNameId = Name;
+        // The first map's first stage: the desert this battle looks like, its skins on the enemies (the picker's MAP 1).
+        map.stageNameId = FirstStageId;
         map.playerSpawnPoint = Point(mapGo.transform, "Spawn", SpawnX, GroundY + 0.1f);
         map.mapEndPoint = Point(mapGo.transform, "End", MapRight - 2f, GroundY);
 
@@ -89,6 +91,9 @@ public sealed class BattleTestScene : Scene
         EnemyTemplates.RegisterAll();
         BattleTestPicker.Build(Pages);
     }
+
+    /// <summary>The stand-in map's stage id at the start.</summary>
+    public const string FirstStageId = "1.1";
 
     public const string GunsPage = "GUNS", SkillsPage = "SKILLS & BOAT", EnemiesPage = "ENEMIES";
 

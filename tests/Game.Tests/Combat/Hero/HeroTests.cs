@@ -29,6 +29,14 @@ sealed class SaveMeHud : HudSeam.NoHud
     public override void OpenHudSaveMe(float curProgress) => saveMe.Add(curProgress);
 }
 
+/// <summary>Notes the booster in use each time the HUD refreshes its booster marks.</summary>
+sealed class BoosterHud : HudSeam.NoHud
+{
+    public List<BoosterType> marks = [];
+
+    public override void ActiveBoosters() => marks.Add(GameData.survivalUsingBooster);
+}
+
 /// <summary>A weapon whose figures are set by hand.</summary>
 sealed class TestGun : BaseWeapon
 {
@@ -128,6 +136,28 @@ public sealed class HeroTests : IDisposable
 
         Assert.Equal(132f, hero.stats.damage, 3);
         Assert.True(hero.isDamageBuffed);
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Damage, StatsType.Damage)]
+    [InlineData(BoosterType.Critical, StatsType.CriticalRate)]
+    [InlineData(BoosterType.Speed, StatsType.MoveSpeed)]
+    public void A_survival_booster_is_marked_in_use_for_the_wave_and_the_waves_end_clears_it(BoosterType booster, StatsType stat)
+    {
+        GameData.mode = GameMode.Survival;
+        var hud = new BoosterHud();
+        HudSeam.Hero = hud;
+        TestHero hero = Hero();
+
+        hero.OnUseSupportBooster((int)booster);
+        Assert.Equal(booster, GameData.survivalUsingBooster);
+        Assert.Equal([booster], hud.marks);
+        Assert.Contains(hero.listModifier, m => m.stats == stat);
+
+        hero.OnCompleteSurvivalWave();
+        Assert.Equal(BoosterType.None, GameData.survivalUsingBooster);
+        Assert.Equal([booster, BoosterType.None], hud.marks);
+        Assert.Empty(hero.listModifier);
     }
 
     [Theory]

@@ -248,6 +248,46 @@ public sealed class HeroWeaponTests : IDisposable
         Assert.Empty(hero.nearbyEnemies);
     }
 
+    [Theory]
+    [InlineData(true, false, WeaponType.SpecialGun)]
+    [InlineData(true, true, WeaponType.DropGun)]
+    [InlineData(false, false, WeaponType.NormalGun)]
+    public void A_switch_during_a_strike_follows_the_gun_selected_not_the_knife_in_hand(bool normalSelected, bool withDrop, WeaponType expected)
+    {
+        ArmedHero a = Arm();
+        ZidirUnit hero = a.Hero;
+        if (withDrop) hero.GetGunDrop(StaticValue.GUN_ID_SPREAD);
+        hero.SwitchWeapon(normalSelected ? WeaponType.NormalGun : WeaponType.SpecialGun);
+        hero.SwitchWeapon(WeaponType.MeleeWeapon);
+        Assert.Equal(normalSelected, hero.isUsingNormalGun);
+
+        hero.TrySwitchGun();
+
+        Assert.Equal(expected, hero.currentWeaponType);
+    }
+
+    [Theory]
+    [InlineData(WeaponType.SpecialGun)]
+    [InlineData(WeaponType.DropGun)]
+    [InlineData(WeaponType.MeleeWeapon)]
+    public void A_hero_revived_after_dying_with_another_weapon_in_hand_is_back_on_the_normal_gun(WeaponType inHand)
+    {
+        ArmedHero a = Arm();
+        ZidirUnit hero = a.Hero;
+        if (inHand == WeaponType.DropGun) hero.GetGunDrop(StaticValue.GUN_ID_SPREAD);
+        hero.SwitchWeapon(inHand);
+        hero.TakeDamage(hero.stats.hp + 1f);
+        a.Hud.Calls.Clear();
+
+        hero.OnReviveByGem();
+
+        Assert.Equal(WeaponType.NormalGun, hero.currentWeaponType);
+        Assert.Same(hero.normalGun, hero.currentWeapon);
+        Assert.True(hero.normalGun!.gameObject.activeSelf);
+        Assert.True(hero.isUsingNormalGun);
+        Assert.Contains("ammo True 0", a.Hud.Calls);
+    }
+
     [Fact]
     public void A_sensor_ignores_triggers_unregistered_objects_and_enemies_a_blade_cannot_hit()
     {
