@@ -20,6 +20,13 @@ public abstract partial class BaseBoss : BaseEnemy
 {
     readonly AttackDataPool packets = new();
 
+    /// <summary>
+    /// Where the bosses' drawing starts in the default sorting layer: below the hero's rig (order 0),
+    /// so the hero is drawn in front of every boss and never hides behind one. Each boss's parts sit
+    /// at this plus their own rank.
+    /// </summary>
+    public const int DrawOrder = -10;
+
     /// <summary>The boss's id as a <see cref="BossType"/>.</summary>
     public BossType BossType => (BossType)id;
 

@@ -30,7 +30,7 @@ public static class MegatankTemplates
     public static readonly string PATH_BOSS_MEGATANK = BossTypes.TemplatePath(BossType.Megatank);
 
     /// <summary>Draw order of the rig.</summary>
-    public const int RigOrder = 5;
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     /// <summary>The body box (offset, size), the body centre and the wheel box (offset, size), in metres from the root on the ground.</summary>
     public static readonly Vector2 BodyOffset = new(0f, 1.05f), BodySize = new(4.8f, 2.1f);

@@ -28,7 +28,7 @@ public static class MegatronTemplates
     public static string Path => BossTypes.TemplatePath(BossType.Megatron);
 
     /// <summary>Draw order of the rig; the jets draw behind it, the dust and marker over the ground.</summary>
-    public const int RigOrder = 5;
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     public const float Mass = 20f;
 

@@ -26,7 +26,7 @@ public static class MonkeyTemplates
     public const string PATH_SPIKE_TRAP = BossTypes.TemplateFolder + "boss_monkey_spike_trap";
 
     /// <summary>Draw order of the rigs, and of the minion's health bar over them.</summary>
-    public const int RigOrder = 5, HealthBarOrder = 20;
+    public const int RigOrder = BaseBoss.DrawOrder + 5, HealthBarOrder = 20;
 
     /// <summary>How large the minions' rig is drawn beside the boss's (about 1 m to its 3.4 m).</summary>
     public const float MinionRigScale = 0.3f;

@@ -31,7 +31,7 @@ public static class ProfessorTemplates
     public const float RingRadius = 2.2f;
 
     /// <summary>Draw orders: the lab, the satellites and beam in front of it, the aura over all.</summary>
-    public const int RigOrder = 6, SatelliteOrder = 7, BeamOrder = 5, AuraOrder = 8;
+    public const int RigOrder = BaseBoss.DrawOrder + 6, SatelliteOrder = RigOrder + 1, BeamOrder = RigOrder - 1, AuraOrder = RigOrder + 2;
 
     /// <summary>The lab's body box, the satellites' circles.</summary>
     public static readonly Vector2 BodySize = new(3.4f, 1.3f);

@@ -25,7 +25,7 @@ public static class SubmarineTemplates
     public static string PATH_BOSS_SUBMARINE => BossTypes.TemplatePath(BossType.Submarine);
 
     /// <summary>Draw order of the rig.</summary>
-    public const int RigOrder = 4;
+    public const int RigOrder = BaseBoss.DrawOrder + 4;
 
     /// <summary>The hull's box around the root (the conning tower above it).</summary>
     public static readonly Vector2 BodyOffset = new(0f, 1.05f), BodySize = new(6.6f, 2.1f);

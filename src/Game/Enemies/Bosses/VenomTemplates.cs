@@ -30,7 +30,7 @@ public static class VenomTemplates
     public const string PATH_POISON_TRAP = "Boss/poison_trap_boss_venom";
 
     /// <summary>Draw order of the rig; the laser and the puddle sit around it.</summary>
-    public const int RigOrder = 6, LaserOrder = 7, PuddleOrder = 4;
+    public const int RigOrder = BaseBoss.DrawOrder + 6, LaserOrder = RigOrder + 1, PuddleOrder = RigOrder - 2;
 
     /// <summary>
     /// How high above its object's origin the spider clings: a trigger places the boss on the
