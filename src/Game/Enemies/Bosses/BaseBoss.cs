@@ -9,8 +9,8 @@ namespace Zidir.Enemies.Bosses;
 
 /// <summary>
 /// What the six bosses share on top of the enemy base: the renewal that replaces the enemy's, the
-/// boss bar on the HUD in place of the world-space bar, the per-frame step (nothing once dead, the
-/// boss's own work, then <see cref="BaseEnemy.Attack"/> while <see cref="BaseEnemy.isReadyAttack"/>),
+/// boss bar on the HUD in place of the world-space bar, the per-frame step (once dead only what
+/// must finish, else the boss's own work, then <see cref="BaseEnemy.Attack"/> while <see cref="BaseEnemy.isReadyAttack"/>),
 /// the arming of paced actions, and the animation callbacks that a dead boss no longer acts on
 /// (its death animation's end takes it out of the scene). Bosses are created from their templates,
 /// never pooled; the death itself (loot, slow motion, the stage's end, <c>FinalBossDie</c> and
@@ -76,16 +76,26 @@ public abstract partial class BaseBoss : BaseEnemy
 
     // ---- the frame ----
 
-    /// <summary>Nothing once dead; else the boss's own step, then its attack while ready.</summary>
+    /// <summary>Once dead only <see cref="UpdateDead"/>; else the boss's own step, then its attack while ready.</summary>
     protected sealed override void Update()
     {
-        if (isDead) return;
+        if (isDead)
+        {
+            UpdateDead();
+            return;
+        }
         UpdateBoss();
         if (isReadyAttack) Attack();
     }
 
     /// <summary>The boss's own per-frame work (its one-time entrance, aim, movement), before the attack step.</summary>
     protected virtual void UpdateBoss() { }
+
+    /// <summary>
+    /// What a dead boss still runs each frame while its death plays out: an attack already under way
+    /// that must end on its own schedule (the venom boss's sweep). Nothing new starts from here.
+    /// </summary>
+    protected virtual void UpdateDead() { }
 
     /// <summary>Bosses are not pooled.</summary>
     public sealed override BaseEnemy? GetFromPool() => null;
