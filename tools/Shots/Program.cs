@@ -133,6 +133,7 @@ sealed partial class Shooter(string folder)
             CloseFullScreenAd();
             Battle();
             BossMegatankFight();
+            BossFramedFight();
             BattleFamilies();
             BossMegatronFight();
             BossSubmarineFight();
