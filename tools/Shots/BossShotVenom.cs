@@ -1,3 +1,4 @@
+using Zidir.Enemies;
 using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
@@ -29,7 +30,7 @@ sealed partial class Shooter
             return;
         }
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        BattleTestPickerBosses.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         if (fights.StartFight(BossType.Venom, picker) is not BossVenom boss)
         {
             faults.Add("boss_venom: the fight did not start");

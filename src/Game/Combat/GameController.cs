@@ -54,10 +54,10 @@ public sealed class GameController : Singleton<GameController>
 
     public SurvivalModeController? survivalModeController => modeControllerWrapper.survivalModeController;
 
-    /// <summary>Fills the pools, keeps the mode the game is in and starts it, and sets the battle's frame rate.</summary>
+    /// <summary>Makes the pools' holder, keeps the mode the game is in and starts it, and sets the battle's frame rate.</summary>
     protected override void Awake()
     {
-        PoolingController.Instance.InitPool();
+        _ = PoolingController.Instance;
         KeepModeController(GameData.mode);
         if (modeController != null)
         {
@@ -104,7 +104,7 @@ public sealed class GameController : Singleton<GameController>
         if (IsPaused) return;
         if (IsGameStarted)
         {
-            HudSeam.Current.OpenHudPause();
+            HudSeam.Flow.OpenHudPause();
             return;
         }
         if (BattleCameraSeam.Current.IsSlowMotionShowing) Time.timeScale = SlowMotion.SlowTimeScale;

@@ -53,7 +53,7 @@ public sealed class GameControllerTests : IDisposable
     RecordingCampaign campaign = null!;
     RecordingSurvival survival = null!;
 
-    public GameControllerTests() => HudSeam.Current = hud;
+    public GameControllerTests() => HudSeam.Install(hud);
 
     public void Dispose() => rig.Dispose();
 

@@ -29,10 +29,15 @@ sealed class EnemyTemplateRigCheck
 
     enum Name { Animation, Event, Bone, Skin }
 
-    /// <summary>The rig path of <paramref name="kind"/>: the one of its table in <see cref="EnemyRigs.Kinds"/> ("cannon tank" is CannonTank).</summary>
+    /// <summary>
+    /// The rig path of <paramref name="kind"/>: the soldier rig's for a row of <see cref="EnemyRigs.SoldierKinds"/>,
+    /// else the one of its table in <see cref="EnemyRigs.Kinds"/> (by name: "cannon tank" is CannonTank).
+    /// </summary>
     public static string RigPathOf(EnemyKind kind)
     {
-        Type table = EnemyRigs.Kinds.Single(t => string.Equals(t.Name, kind.Name.Replace(" ", ""), StringComparison.OrdinalIgnoreCase));
+        bool Named(string name) => string.Equals(name, kind.Name.Replace(" ", ""), StringComparison.OrdinalIgnoreCase);
+        if (EnemyRigs.SoldierKinds.SingleOrDefault(k => Named(k.Name)) is { } row) return row.Path;
+        Type table = EnemyRigs.Kinds.Single(t => Named(t.Name));
         return (string)table.GetField("Path")!.GetRawConstantValue()!;
     }
 

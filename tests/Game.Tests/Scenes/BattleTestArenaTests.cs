@@ -32,7 +32,7 @@ public sealed class BattleTestArenaTests : IDisposable
     {
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
-        BattleTestPickerBosses.EnsureRegistered();
+        Zidir.Enemies.EnemyTemplates.RegisterAll();
         new GameObject("Entrance Listener").AddComponent<Probe>().RegisterListener(EventID.FinalBossStart, (_, _) => entered = true);
     }
 

@@ -34,7 +34,7 @@ public sealed class BattleTestBossTests : IDisposable
     {
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
-        HudSeam.Current = hud;
+        HudSeam.Install(hud);
         if (!Templates.Exists(ProbePath))
             Templates.Register(ProbePath, () =>
             {

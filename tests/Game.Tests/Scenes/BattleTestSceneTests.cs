@@ -55,7 +55,7 @@ public sealed class BattleTestSceneTests : IDisposable
         Assert.NotNull(Master.Registered);
         Assert.NotNull(SoundManager.Instance);
         Assert.NotNull(EffectController.Instance);
-        Assert.Same(EffectController.Instance, DamageTextSeam.Current);
+        Assert.Same(EffectController.Instance, EffectsSeam.Current);
         Assert.NotNull(GameData.staticGunData);
         Assert.NotNull(GameData.playerGuns);
         Assert.Equal(GameMode.Campaign, GameData.mode);

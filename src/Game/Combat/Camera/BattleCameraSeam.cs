@@ -1,11 +1,14 @@
+using System.Numerics;
 using Zidir.Engine.Core;
 
 namespace Zidir.Combat.Camera;
 
 /// <summary>
 /// What the battle root and the units ask of the gameplay camera and its slow motion: whom to
-/// follow, where the screen's edges lie, and whether a slow motion is showing. The gameplay camera
-/// implements this and installs itself in <see cref="BattleCameraSeam.Current"/>.
+/// follow, where the screen's edges lie, its shake, the helicopters' patrol, and whether a slow
+/// motion is showing. The gameplay camera implements this and installs itself in
+/// <see cref="BattleCameraSeam.Current"/>; the battle reaches the camera only through it (a test
+/// puts its recording camera there), never by casting it to the class behind it.
 /// </summary>
 public interface IBattleCamera
 {
@@ -23,6 +26,18 @@ public interface IBattleCamera
 
     /// <summary>The y of the bottom edge marker.</summary>
     float BottomEdgeY { get; }
+
+    /// <summary>
+    /// Starts a shake of <paramref name="amount"/> that falls evenly to 0 over
+    /// <paramref name="duration"/> seconds of game time, in place of a running one.
+    /// </summary>
+    void AddShake(float amount, float duration);
+
+    /// <summary>
+    /// Advances <paramref name="helicopter"/> to its next patrol point and gives that point; false
+    /// (and the helicopter left as it is) where there is no patrol to follow.
+    /// </summary>
+    bool TryGetNextDestination(IEnemyHelicopter helicopter, out Vector2 destination);
 
     /// <summary>True while the camera's slow motion shows.</summary>
     bool IsSlowMotionShowing { get; }
@@ -45,7 +60,8 @@ public static class BattleCameraSeam
 {
     /// <summary>
     /// The stand-in used while no gameplay camera exists: it follows nothing, its edges lie at
-    /// infinity (nothing is out of screen) and no slow motion shows.
+    /// infinity (nothing is out of screen), it neither shakes nor leads a patrol, and no slow
+    /// motion shows.
     /// </summary>
     public static IBattleCamera StandIn { get; } = new NoCamera();
 
@@ -61,6 +77,12 @@ public static class BattleCameraSeam
         public float RightEdgeX => float.PositiveInfinity;
         public float TopEdgeY => float.PositiveInfinity;
         public float BottomEdgeY => float.NegativeInfinity;
+        public void AddShake(float amount, float duration) { }
+        public bool TryGetNextDestination(IEnemyHelicopter helicopter, out Vector2 destination)
+        {
+            destination = default;
+            return false;
+        }
         public bool IsSlowMotionShowing => false;
         // No camera, no slow motion: what follows it happens at once.
         public void ShowSlowMotion(float duration, Action? endCallback) => endCallback?.Invoke();

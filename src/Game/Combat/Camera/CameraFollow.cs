@@ -110,6 +110,12 @@ public sealed class CameraFollow : Singleton<CameraFollow>, IBattleCamera
     public bool IsSlowMotionShowing => slowMotion != null && slowMotion.IsAlive && slowMotion.IsShowing;
     public void ShowSlowMotion(float duration, Action? endCallback) => slowMotion.Show(duration, endCallback);
 
+    bool IBattleCamera.TryGetNextDestination(IEnemyHelicopter helicopter, out Vector2 destination)
+    {
+        destination = GetNextDestination(helicopter);
+        return true;
+    }
+
     Transform Child(string childName)
     {
         var child = new GameObject(childName);

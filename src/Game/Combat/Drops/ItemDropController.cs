@@ -69,10 +69,10 @@ public class ItemDropController : Component
     };
 
     public void SpawnHealth(ItemDropData data, float x, float y) =>
-        Take(PoolingController.Instance.poolItemDropHealth, itemHealthPrefab)?.Active(data, new Vector2(x, y));
+        PoolingController.Instance.poolItemDropHealth.Take(itemHealthPrefab)?.Active(data, new Vector2(x, y));
 
     public void SpawnGun(ItemDropData data, float x, float y) =>
-        Take(PoolingController.Instance.poolItemDropGun, itemDropGunPrefab)?.Active(data, new Vector2(x, y));
+        PoolingController.Instance.poolItemDropGun.Take(itemDropGunPrefab)?.Active(data, new Vector2(x, y));
 
     /// <summary>Splits the entry's coins (<see cref="CoinSplit"/>) and lays out one coin per piece, each with a record of its own.</summary>
     public void SpawnCoin(ItemDropData data, float x, float y)
@@ -84,13 +84,10 @@ public class ItemDropController : Component
         var at = new Vector2(x, y);
         for (int i = 0; i < pieces; i++)
         {
-            ItemDropCoin? coin = Take(PoolingController.Instance.poolItemDropCoin, itemCoinPrefab);
+            ItemDropCoin? coin = PoolingController.Instance.poolItemDropCoin.Take(itemCoinPrefab);
             if (coin == null) return;
             coin.random = random;
             coin.Active(new ItemDropData(ItemDropType.Coin, pieceValue, CoinPieceRate), at);
         }
     }
-
-    static T? Take<T>(ObjectPooling<T> pool, Template? prefab) where T : BaseItemDrop =>
-        pool.New() ?? (prefab == null ? null : Instantiate(prefab).GetComponent<T>());
 }

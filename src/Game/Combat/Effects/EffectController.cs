@@ -1,4 +1,3 @@
-using Zidir.Combat.Projectiles;
 using System.Globalization;
 using System.Numerics;
 using Zidir.Engine.Core;
@@ -13,9 +12,10 @@ namespace Zidir.Combat.Effects;
 /// The battle's visual feedback, one service kept across scenes: a particle system per kind of
 /// impact or explosion, moved to where it is asked for and played, and the floating texts (damage
 /// numbers, free texts, the "CRIT" word), taken from the battle scene's pools or made from their
-/// templates when a pool is empty. It installs itself as the units' <see cref="DamageTextSeam"/>.
+/// templates when a pool is empty. It installs itself in <see cref="EffectsSeam"/>, the battle's one
+/// way to it; <see cref="Instance"/> is for the scenes that make it.
 /// </summary>
-public sealed class EffectController : Component, IDamageTexts, IImpactEffects
+public sealed class EffectController : Component, IBattleEffects
 {
     static readonly ComponentSlot<EffectController> instance = new();
 
@@ -64,8 +64,7 @@ public sealed class EffectController : Component, IDamageTexts, IImpactEffects
         }
         instance.Set(this);
         DontDestroyOnLoad(gameObject);
-        DamageTextSeam.Current = this;
-        ImpactSeam.Current = this;
+        EffectsSeam.Current = this;
         textDamageTMP ??= EffectTemplates.TextDamage;
         textCRIT ??= EffectTemplates.TextCRIT;
         fxExplosiveGas ??= MakeSystem(EffectObjectName.ExplosionGas);
@@ -89,8 +88,7 @@ public sealed class EffectController : Component, IDamageTexts, IImpactEffects
     {
         if (instance.Held != this) return;
         instance.Release(this);
-        if (DamageTextSeam.Current == this) DamageTextSeam.Current = DamageTextSeam.StandIn;
-        if (ImpactSeam.Current == this) ImpactSeam.Current = ImpactSeam.StandIn;
+        if (EffectsSeam.Current == this) EffectsSeam.Current = EffectsSeam.StandIn;
     }
 
     /// <summary>The particle system that plays <paramref name="name"/>; null for <see cref="EffectObjectName.None"/> or an unknown kind.</summary>
@@ -137,7 +135,7 @@ public sealed class EffectController : Component, IDamageTexts, IImpactEffects
         EffectTextCRIT? crit = PoolingController.Exists ? PoolingController.Instance.poolTextCRIT?.New() : null;
         crit ??= Instantiate(textCRIT ?? EffectTemplates.TextCRIT).GetComponent<EffectTextCRIT>()!;
         crit.Active(new Vector3(x, y, 0f), parent);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(CritShakeAmount, CritShakeDuration);
+        BattleCameraSeam.Current.AddShake(CritShakeAmount, CritShakeDuration);
         SoundSeam.Current.PlaySfx(SfxCriticalHit, 0f);
     }
 

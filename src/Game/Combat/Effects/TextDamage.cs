@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
@@ -86,8 +85,7 @@ public sealed class TextDamage : BaseEffect
     public static int HitNumber(float damage, float factor) => (int)MathF.Round(damage * 10f * factor, MidpointRounding.ToEven);
 
     /// <summary>The text of a whole number; the common ones are kept by the effects service, so showing them again makes no string.</summary>
-    public static string NumberText(int number) =>
-        EffectController.Instance is { } effects ? effects.NumberText(number) : number.ToString(CultureInfo.InvariantCulture);
+    public static string NumberText(int number) => EffectsSeam.Current.NumberText(number);
 
     void Style(float size, Color32 tint)
     {

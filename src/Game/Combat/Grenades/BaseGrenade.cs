@@ -160,10 +160,10 @@ public class BaseGrenade : BaseWeapon
             EventDispatcher.Instance.PostEvent(EventID.GrenadeKillEnemyAtOnce, this, BoxedCounts[kills]);
         }
         Deactive();
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
         SpawnEffectText();
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+        BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
     }
 
     /// <summary>Enemies alive before the blast and dead after it, each unit once however many of its colliders were hit.</summary>

@@ -42,8 +42,8 @@ public static class BombBlast
 {
     public static void Show(Vector3 position)
     {
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
+        BattleCameraSeam.Current.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
         SoundSeam.Current.PlaySfx(BaseGrenade.SfxExplosive, 0f);
     }
 }

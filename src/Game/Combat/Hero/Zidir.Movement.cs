@@ -234,7 +234,7 @@ public partial class Zidir
                     isBlinkingEffect = false;
                 });
         }
-        HudSeam.Current.PlayTakeDamageScreen();
+        HudSeam.Hero.PlayTakeDamageScreen();
     }
 
     void PlayAnimation(int track, string name, bool loop) => skeletonAnimation?.AnimationState.SetAnimation(track, name, loop);

@@ -7,7 +7,6 @@ using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Seams;
-using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Stats;
 using global::Zidir.Foundation.Tables;
 using global::Zidir.Foundation.Utilities;
@@ -110,7 +109,7 @@ public partial class Zidir
         }
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
-        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 2f) HudSeam.Hero.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
     }
 
@@ -136,14 +135,14 @@ public partial class Zidir
 
     public override void UpdateHealthBar(bool isAutoHide)
     {
-        HudSeam.Current.UpdatePlayerHpBar(HpPercent);
+        HudSeam.Hero.UpdatePlayerHpBar(HpPercent);
         if (healthBar != null) healthBar.size = healthBar.size with { X = healthBarSizeX * HpPercent };
     }
 
     public void ActiveSoundLowHp(bool isActive)
     {
         isLowHpAlarmOn = isActive;
-        HudSeam.Current.ActiveAlarmRedScreen(isActive);
+        HudSeam.Hero.ActiveAlarmRedScreen(isActive);
         if (audioSource != null)
         {
             if (isActive && audioSource.clip == null)
@@ -169,7 +168,7 @@ public partial class Zidir
         ActiveSoundLowHp(HpPercent < LowHpPercent);
         effectRestoreHP?.Play();
         ShowText("+" + DamageText(value) + " HP", HealColor);
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
     }
 
     /// <summary>A health drop heals half of the missing hit points, but at least 500.</summary>
@@ -217,7 +216,7 @@ public partial class Zidir
         if (GameData.mode == GameMode.Campaign && countRevive <= 0)
         {
             Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
-            HudSeam.Current.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
+            HudSeam.Flow.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
         }
         else this.Post(EventID.GameEnd, false);
     }
@@ -228,7 +227,7 @@ public partial class Zidir
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive <= 0) this.Post(EventID.CompleteStageWithoutReviving);
-        HudSeam.Current.ActiveAlarmRedScreen(false);
+        HudSeam.Hero.ActiveAlarmRedScreen(false);
         DelayAction(() => this.Post(EventID.GameEnd, true), Wait.Seconds(VictoryEndDelay));
     }
 
@@ -263,7 +262,7 @@ public partial class Zidir
         }
         ShowText(ReviveText(hpPercent), HealColor);
         if (GameController.Exists) GameController.Instance.IsPaused = false;
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
     }
@@ -379,6 +378,6 @@ public partial class Zidir
     protected void ShowText(string content, Color color)
     {
         Vector3 at = BodyCenterPoint.position;
-        DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
     }
 }

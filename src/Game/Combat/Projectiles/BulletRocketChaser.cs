@@ -153,7 +153,7 @@ public class BulletRocketChaser : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, new Vector3(p.X, p.Y, 0f));
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
     }
 

@@ -305,7 +305,7 @@ public class RubberBoat : Vehicle
         TakeDamage(obstacleCrashDamage);
         obstacle.SetActive(false);
         if (isEmergencyStop) return;
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ObstacleShakeAmount, ObstacleShakeSeconds);
+        BattleCameraSeam.Current.AddShake(ObstacleShakeAmount, ObstacleShakeSeconds);
         this.Post(EventID.BoatTriggerObstacle);
     }
 

@@ -21,6 +21,6 @@ public class Shotgun : BaseGun
         if (blast == null) return;
         blast.Active(attackData, firePoint, bulletSpeed, null);
         ActiveMuzzle();
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+        BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
     }
 }

@@ -66,7 +66,7 @@ public abstract partial class BaseBoss : BaseEnemy
     /// <summary>The HUD's boss icon from the id and its bar from <see cref="BaseUnit.HpPercent"/>; the argument is ignored and no world-space bar shows.</summary>
     public sealed override void UpdateHealthBar(bool isAutoHide)
     {
-        IHudSeam hud = HudSeam.Current;
+        IBossBar hud = HudSeam.BossBar;
         hud.SetIconBoss(id);
         hud.UpdateBossHP(HpPercent);
     }

@@ -271,7 +271,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (firePointPlasma != null)
         {
-            BulletPlasma? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletPlasma, bulletPlasmaPrefab);
+            BulletPlasma? bullet = EnemyPools.Instance.poolBulletPlasma.Take(bulletPlasmaPrefab);
             bullet?.Active(BossHit(PlasmaDamage), firePointPlasma, PlasmaSpeed, PoolingController.Instance.groupBullet);
         }
         if (muzzlePointPlasma != null) muzzlePlasma ??= MakeMuzzle(muzzlePlasmaPrefab, muzzlePointPlasma);
@@ -284,7 +284,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (startPoint != null && endPoint != null)
         {
-            RocketBossMegatank? rocket = EnemyPools.Take(EnemyPools.Instance.poolRocketBossMegatank, rocketPrefab);
+            RocketBossMegatank? rocket = EnemyPools.Instance.poolRocketBossMegatank.Take(rocketPrefab);
             Vector2 direction = IsFacingRight ? cannonFireDirection : cannonFireDirection with { X = -cannonFireDirection.X };
             rocket?.Active(BossHit(RocketDamage, Record?.RocketRadius ?? 0f), startPoint, endPoint, direction);
         }

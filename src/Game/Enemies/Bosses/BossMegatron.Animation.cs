@@ -1,3 +1,4 @@
+using Zidir.Foundation;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
@@ -120,7 +121,7 @@ public sealed partial class BossMegatron
     {
         if (aimPoint == null) return;
         AimAtTarget();
-        BulletBossMegatron? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletBossMegatron, bulletPrefab);
+        BulletBossMegatron? bullet = EnemyPools.Instance.poolBulletBossMegatron.Take(bulletPrefab);
         bullet?.Active(GetCurentAttackData(), aimPoint, baseStats?.BulletSpeed ?? 0f, PoolingController.Instance.groupBullet);
         PlaySound(soundShoot);
     }

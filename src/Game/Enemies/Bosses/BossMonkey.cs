@@ -145,7 +145,7 @@ public sealed partial class BossMonkey : BaseBoss
         base.Start();
         this.RegisterListener(EventID.BossMonkeySpikeHitPlayer, (_, _) => { if (!isDead) isSpikeHitPlayer = true; });
         this.RegisterListener(EventID.BossMonkeySpikeTrapEnd, (_, _) => OnSpikeTrapEnd());
-        this.RegisterListener(EventID.UnitDie, (sender, param) => OnUnitDie(sender, param as UnitDieData));
+        this.Listen<UnitDieData>(EventID.UnitDie, (sender, data) => OnUnitDie(sender, data));
     }
 
     protected override void UpdateBoss() => Entrance();
@@ -263,7 +263,7 @@ public sealed partial class BossMonkey : BaseBoss
         else if (!string.IsNullOrEmpty(eventSlam) && e.Name == eventSlam)
         {
             Vector3 at = (spawnSlamSmokePoint ?? transform).position;
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
             EnemyImpact.Shake(SlamShakeAmount, SlamShakeSeconds);
         }
     }
@@ -272,7 +272,7 @@ public sealed partial class BossMonkey : BaseBoss
     void ReleaseStone()
     {
         if (target == null || stoneStartPoint == null) return;
-        StoneBossMonkey? stone = EnemyPools.Take(EnemyPools.Instance.poolStoneBossMonkey, stonePrefab);
+        StoneBossMonkey? stone = EnemyPools.Instance.poolStoneBossMonkey.Take(stonePrefab);
         stone?.Active(BossHit(StoneDamage), stoneStartPoint, target.BodyCenterPoint, stoneDirection);
     }
 

@@ -59,7 +59,7 @@ public sealed class BossProfessorSatellite : BaseEnemy
     public override void ReleaseAttack()
     {
         if (boss == null) return;
-        BulletBossProfessor? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletBossProfessor, boss.bulletSatellitePrefab);
+        BulletBossProfessor? bullet = EnemyPools.Instance.poolBulletBossProfessor.Take(boss.bulletSatellitePrefab);
         if (bullet == null) return;
         Engine.Core.Transform? group = PoolingController.Exists ? PoolingController.Instance.groupBullet : null;
         bullet.Active(boss.BossHit(boss.stats.damage), transform, boss.baseStats?.BulletSpeed ?? 0f, group);

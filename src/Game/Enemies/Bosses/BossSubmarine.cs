@@ -225,7 +225,7 @@ public sealed partial class BossSubmarine : BaseBoss
 
     static void Shake(float amount, float seconds)
     {
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(amount, seconds);
+        BattleCameraSeam.Current.AddShake(amount, seconds);
     }
 
     /// <summary>The base's death step, then the marines are told to go.</summary>

@@ -1,4 +1,5 @@
 using Zidir.Foundation;
+using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -35,4 +36,20 @@ public static class BossTypes
         BossType.Monkey => TemplateFolder + "boss_monkey",
         _ => "",
     };
+
+    /// <summary>The path format (level in {0}) and record type of the boss's stat assets; none for <see cref="BossType.None"/>.</summary>
+    public static (string format, Type record)? Stats(BossType type) => type switch
+    {
+        BossType.Megatron => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATRON, typeof(SO_BossMegatronStats)),
+        BossType.Megatank => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATANK, typeof(SO_BossMegatankStats)),
+        BossType.Venom => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, typeof(SO_BossVenomStats)),
+        BossType.Submarine => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_SUBMARINE, typeof(SO_BossSubmarineStats)),
+        BossType.Professor => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_PROFESSOR, typeof(SO_BossProfessorStats)),
+        BossType.Monkey => (StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, typeof(SO_BossMonkeyStats)),
+        _ => null,
+    };
+
+    /// <summary>Whether the boss's stat assets load at every level a boss can have (each fault logged once by the store).</summary>
+    public static bool IsLoaded(BossType type) =>
+        Stats(type) is var (format, record) && StatAssets.LoadAtEveryLevel(format, record, StaticValue.MAX_LEVEL_ENEMY);
 }

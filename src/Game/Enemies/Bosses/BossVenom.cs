@@ -327,14 +327,14 @@ public sealed class BossVenom : BaseBoss
     public void ReleasePoisonBullet(Transform? point)
     {
         if (point == null) return;
-        BulletPoisonBossVenom? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletPoisonBossVenom, bulletPrefab);
+        BulletPoisonBossVenom? bullet = EnemyPools.Instance.poolBulletPoisonBossVenom.Take(bulletPrefab);
         bullet?.Active(BossHit(CurrentBulletDamage), point, CurrentBulletSpeed, PoolingController.Exists ? PoolingController.Instance.groupBullet : null);
     }
 
     /// <summary>A puddle at <paramref name="position"/>.</summary>
     public void SpawnPoisonTrap(Vector2 position)
     {
-        PoisonTrap? trap = EnemyPools.Take(EnemyPools.Instance.poolPoisonTrap, poisonTrapPrefab);
+        PoisonTrap? trap = EnemyPools.Instance.poolPoisonTrap.Take(poisonTrapPrefab);
         trap?.Active(position);
     }
 
@@ -385,7 +385,7 @@ public sealed class BossVenom : BaseBoss
     {
         if (!isDead || hasLanded || collision.collider.gameObject.layer != StaticValue.LAYER_GROUND) return;
         hasLanded = true;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
         DelayAction(deactive, StaticValue.waitOneSec);
     }
 

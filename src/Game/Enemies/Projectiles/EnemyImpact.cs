@@ -4,7 +4,6 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Audio;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
-using Zidir.Foundation.Sound;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Effects;
 
@@ -21,12 +20,12 @@ public static class EnemyImpact
 
     /// <summary>The impact effect at <paramref name="position"/> (z 0).</summary>
     public static void Effect(EffectObjectName effect, Vector3 position) =>
-        ImpactSeam.Current.SpawnParticleEffect(effect, new Vector3(position.X, position.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(effect, new Vector3(position.X, position.Y, 0f));
 
     /// <summary>A shake of the battle camera (nothing without one).</summary>
     public static void Shake(float amount, float duration)
     {
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(amount, duration);
+        BattleCameraSeam.Current.AddShake(amount, duration);
     }
 
     /// <summary>The medium explosion, the shake and "sfx_explosive".</summary>
@@ -37,11 +36,11 @@ public static class EnemyImpact
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
     }
 
-    /// <summary>The medium explosion, the shake and <paramref name="clip"/> on the sound manager.</summary>
+    /// <summary>The medium explosion, the shake and <paramref name="clip"/> (when given).</summary>
     public static void Explosion(Vector3 position, float shakeAmount, float shakeDuration, AudioClip? clip)
     {
         Effect(EffectObjectName.BulletImpactExplodeMedium, position);
         Shake(shakeAmount, shakeDuration);
-        if (clip != null) SoundManager.Instance?.PlaySfx(clip, 0f);
+        SoundSeam.Current.PlaySfx(clip, 0f);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
+using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
@@ -17,10 +18,11 @@ namespace Zidir.Scenes;
 /// <see cref="BattleTestArena"/>) until the boss is dead, its own points (the monkey's minion points, the professor's minion entries, the venom boss's two laser
 /// points and its fade-in, through <see cref="BaseBoss.SetUpFight"/>), the hero as its target, the
 /// boss registered and its bar full. For the submarine the hero first rides the rubber boat over
-/// water; the walking robot's intro panel is answered at once. One fight at a time; a boss whose
-/// template is not registered shows greyed. A finished fight gives back what it made: the boss's
-/// object is destroyed once its death has taken it out of the scene, and the laser points are
-/// made once and reused. Kept on the picker's object.
+/// water; the walking robot's intro panel is answered at once. One fight at a time. The page lists
+/// <see cref="BossTypes.All"/>, their templates registered by <see cref="EnemyTemplates.RegisterAll"/>;
+/// a boss whose template is not registered shows greyed. A finished fight gives back what it made:
+/// the boss's object is destroyed once its death has taken it out of the scene, and the laser
+/// points are made once and reused. Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerBosses : Component
 {
@@ -31,14 +33,6 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>How far inside the arena's left end the venom laser's far point lies.</summary>
     public const float LaserInset = 0.5f;
-
-    /// <summary>
-    /// Each boss's template registration (its <c>EnsureRegistered</c>), run before the page is
-    /// laid, after the enemy kinds' (the minion templates); a boss joins the list as its template lands. The page offers all six and greys those
-    /// whose template no registration has put at its path.
-    /// </summary>
-    public static readonly ImmutableArray<Action> Registrations =
-        [BossFrameTemplates.EnsureRegistered, MegatronTemplates.EnsureRegistered, MegatankTemplates.EnsureRegistered, VenomTemplates.EnsureRegistered, SubmarineTemplates.EnsureRegistered, ProfessorTemplates.EnsureRegistered, MonkeyTemplates.EnsureRegistered];
 
     /// <summary>The boss of the running fight, or null.</summary>
     public BaseBoss? boss;
@@ -63,13 +57,6 @@ public sealed class BattleTestPickerBosses : Component
     public BattleTestPickerBosses() => answerIntro = AnswerIntro;
 
     public bool isFighting => boss is { IsAlive: true, isDead: false } && boss.gameObject.activeSelf;
-
-    /// <summary>The enemy kinds first (the bosses' minions are made from their templates), then the bosses.</summary>
-    public static void EnsureRegistered()
-    {
-        BattleTestPickerEnemies.EnsureRegistered();
-        foreach (Action register in Registrations) register();
-    }
 
     protected override void Awake() => this.RegisterListener(EventID.ShowInfoBossMegatron, answerIntro);
 
@@ -97,12 +84,12 @@ public sealed class BattleTestPickerBosses : Component
     /// <summary>The boss page of <paramref name="picker"/>: the six bosses by name.</summary>
     public static ImmutableArray<PickerSection> Sections(BattleTestPicker picker)
     {
-        EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
         var entries = ImmutableArray.CreateBuilder<PickerEntry>(BossTypes.All.Count);
         foreach (BossType type in BossTypes.All)
             entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type))));
+                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(BossTypes.TemplatePath(type)) && BossTypes.IsLoaded(type)));
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 
@@ -113,7 +100,7 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>
     /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
-    /// without a battle root, a hero or a registered template.
+    /// without a battle root, a hero or a registered template, or (logged) when the boss's stat assets did not load.
     /// </summary>
     public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
         Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
@@ -124,6 +111,11 @@ public sealed class BattleTestPickerBosses : Component
     public BaseBoss? StartFight(BossType type, Template template, BattleTestPicker? picker = null)
     {
         if (isFighting || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
+        if (!BossTypes.IsLoaded(type))
+        {
+            Log.Warning($"The {Name(type)} fight is not started: the boss's stat assets did not load (see the log).");
+            return null;
+        }
         if (type == BossType.Submarine) SeatOnBoat(hero, picker);
         BaseUnit player = GameController.Instance.Player ?? hero;
         IBattleCamera view = BattleCameraSeam.Current;

@@ -1,3 +1,4 @@
+using Zidir.Engine.Core;
 using System.Collections.Immutable;
 using Zidir.Foundation;
 using Zidir.Foundation.Profile;
@@ -9,7 +10,7 @@ namespace Zidir.Scenes;
 
 /// <summary>
 /// The picker's gun sections (the gun table's normal guns, then its special guns, in list order,
-/// by their names and pictures) and what a pick does: the records made as a player who owns the
+/// by their names and pictures; a gun whose stat assets did not load greyed) and what a pick does: the records made as a player who owns the
 /// gun and equipped it would have them, then the hero made again so that he takes it up.
 /// </summary>
 public static class BattleTestPickerGuns
@@ -30,7 +31,7 @@ public static class BattleTestPickerGuns
         {
             if (row.isSpecialGun != special) continue;
             int id = row.id;
-            entries.Add(new PickerEntry(row.gunName, GameResourcesUtils.GetGunImage(id), () => IsEquipped(id), () => Pick(runner, id)));
+            entries.Add(new PickerEntry(row.gunName, GameResourcesUtils.GetGunImage(id), () => IsEquipped(id), () => Pick(runner, id), available: table.StatsLoaded(id)));
         }
         return new PickerSection(title, entries.ToImmutable());
     }
@@ -52,11 +53,17 @@ public static class BattleTestPickerGuns
     /// <summary>
     /// Writes gun <paramref name="id"/> into the records: owned (a gun not yet owned is received as
     /// a player receives one), a special gun with at least its level's rounds, and equipped in the
-    /// profile's normal or special hand, all saved together as one change. Ids not in the gun table are ignored.
+    /// profile's normal or special hand, all saved together as one change. Ids not in the gun table,
+    /// and guns whose stat assets did not load (logged), are ignored.
     /// </summary>
     public static void Equip(int id)
     {
         if (GameData.staticGunData?.GetData(id) is not StaticGunData row || GameData.playerGuns is not _PlayerGunData guns) return;
+        if (!GameData.staticGunData.StatsLoaded(id))
+        {
+            Log.Warning($"Gun {id} is not equipped: its stat assets did not load (see the log).");
+            return;
+        }
         ProfileManager.Change(() =>
         {
             if (!guns.ContainsKey(id)) guns.ReceiveNewGun(id);

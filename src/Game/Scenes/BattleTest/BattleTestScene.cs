@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat;
+using Zidir.Enemies;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
@@ -85,7 +86,7 @@ public sealed class BattleTestScene : Scene
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
-        BattleTestPickerEnemies.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         BattleTestPicker.Build(Pages);
     }
 
@@ -100,7 +101,10 @@ public sealed class BattleTestScene : Scene
         new PickerPage(BattleTestPickerBosses.PageTitle, BattleTestPickerBosses.Sections(picker)),
     ];
 
-    /// <summary>The services, sound manager, profile, data and effects service, each unless already there.</summary>
+    /// <summary>
+    /// The services, sound manager, profile, data, the bus rows of the battle's own payload types
+    /// and the effects service, each unless already there.
+    /// </summary>
     static void BringUpServices()
     {
         AppServices.EnsureCreated();
@@ -108,6 +112,8 @@ public sealed class BattleTestScene : Scene
         // As the data-loading scene does when it is entered directly.
         ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
         GameDataLoader.Load();
+        CombatPayloads.Register();
+        EnemyPayloads.Register();
         if (EffectController.Instance == null) EffectController.Create();
     }
 

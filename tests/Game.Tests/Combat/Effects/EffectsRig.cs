@@ -21,7 +21,6 @@ sealed class EffectsRig : HostRig, IDisposable
         SoundSeam.Current = Sound;
         Camera = new GameObject("Main Camera").AddComponent<CameraFollow>();
         Pooling = PoolingController.Instance;
-        Pooling.InitPool();
         Effects = EffectController.Create();
         Parent = new GameObject("Texts").transform;
         Frame(0f);

@@ -59,18 +59,18 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void The_effects_service_shows_the_projectiles_impacts_and_a_stored_WHAM()
     {
-        Assert.Same(rig.Effects, ImpactSeam.Current);
-        Assert.False(ImpactSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent)); // none stored yet
+        Assert.Same(rig.Effects, EffectsSeam.Current);
+        Assert.False(EffectsSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent)); // none stored yet
 
         var wham = GameObject.Instantiate(EffectTemplates.TextWHAM).GetComponent<EffectTextWHAM>()!;
         wham.Deactive(); // back to its pool
-        Assert.True(ImpactSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent));
+        Assert.True(EffectsSeam.Current.SpawnTextWham(new Vector2(1f, 2f), rig.Parent));
         Assert.True(wham.gameObject.activeSelf);
         Assert.Equal(new Vector3(1f, 2f, 0f), wham.transform.position);
 
         Component.Destroy(rig.Effects.gameObject);
         rig.Frame();
-        Assert.Same(ImpactSeam.StandIn, ImpactSeam.Current);
+        Assert.Same(EffectsSeam.StandIn, EffectsSeam.Current);
     }
 
     [Fact]
@@ -267,18 +267,18 @@ public sealed class EffectsTests : IDisposable
     public void The_first_service_is_kept_installs_itself_for_the_units_and_lets_go_when_destroyed()
     {
         Assert.Same(rig.Effects, EffectController.Instance);
-        Assert.Same(rig.Effects, DamageTextSeam.Current);
+        Assert.Same(rig.Effects, EffectsSeam.Current);
         Assert.Same(rig.Host.Scenes.dontDestroyOnLoadScene, rig.Effects.gameObject.scene);
 
         EffectController second = EffectController.Create();
         rig.Frame();
         Assert.False(second.IsAlive);
         Assert.Same(rig.Effects, EffectController.Instance);
-        Assert.Same(rig.Effects, DamageTextSeam.Current);
+        Assert.Same(rig.Effects, EffectsSeam.Current);
 
         GameObject.Destroy(rig.Effects.gameObject);
         rig.Frame();
         Assert.Null(EffectController.Instance);
-        Assert.Same(DamageTextSeam.StandIn, DamageTextSeam.Current);
+        Assert.Same(EffectsSeam.StandIn, EffectsSeam.Current);
     }
 }

@@ -130,7 +130,7 @@ public sealed class BaseGrenadeTests : IDisposable
 
         grenade.Explode();
 
-        Assert.Equal([(EffectObjectName.BulletImpactExplodeLarge, new Vector3(2f, 1f, 0f))], rig.Impacts.Effects);
+        Assert.Equal([(EffectObjectName.BulletImpactExplodeLarge, new Vector3(2f, 1f, 0f))], rig.Effects.Particles);
         Assert.True(stored.gameObject.activeSelf);
         Assert.Equal(new Vector3(2f, 2.5f, 0f), stored.transform.position);
         Assert.Null(stored.transform.parent);
@@ -152,7 +152,7 @@ public sealed class BaseGrenadeTests : IDisposable
         grenade.Explode();
 
         Assert.Single(enemy.damages);
-        Assert.Single(rig.Impacts.Effects);
+        Assert.Single(rig.Effects.Particles);
         Assert.Empty(GameObject.FindAllActive<EffectTextBANG>());
         Assert.Equal([0], rig.KillCounts);
     }
@@ -245,7 +245,7 @@ public sealed class BaseGrenadeTests : IDisposable
     [Fact]
     public void A_warm_take_throw_burst_and_store_cycle_allocates_nothing()
     {
-        ImpactSeam.Current = ImpactSeam.StandIn;
+        EffectsSeam.Current = EffectsSeam.StandIn;
         BlastTarget enemy = rig.Enemy(0.5f);
         BaseGrenade template = rig.Template();
         AttackData blast = rig.Blast(1f, 3f);

@@ -145,7 +145,7 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(hp, hero.stats.hp, 3);
         Assert.Equal(1, hero.countRevive);
         Assert.Equal(PlayerState.Idle, hero.state);
-        Assert.Contains(rig.Texts.Free, t => t.content == text);
+        Assert.Contains(rig.Effects.Free, t => t.content == text);
         Assert.True(GameData.isUseRevive);
     }
 
@@ -169,7 +169,7 @@ public sealed class HeroTests : IDisposable
         float hpBefore = hero.stats.hp;
         hero.TakeDamage(100f);
         Assert.Equal(hpBefore, hero.stats.hp);
-        Assert.Contains(rig.Texts.Free, t => t.content == "BLOCK");
+        Assert.Contains(rig.Effects.Free, t => t.content == "BLOCK");
 
         rig.Seconds(2.2f);
         Assert.False(hero.isImmortal);
@@ -183,7 +183,7 @@ public sealed class HeroTests : IDisposable
         hero.TakeDamage(100f);
         hero.RestoreHP(0f, true);
         Assert.Equal(2000f, hero.stats.hp);
-        Assert.Contains(rig.Texts.Free, t => t.content == "+5000 HP");
+        Assert.Contains(rig.Effects.Free, t => t.content == "+5000 HP");
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public sealed class HeroImmortalityTests : IDisposable
         hero.RestoreHP(300f, false);
         hero.OnUseSupportHP();
         Assert.Equal(0f, hero.stats.hp);
-        Assert.Empty(rig.Texts.Free);
+        Assert.Empty(rig.Effects.Free);
     }
 
     [Theory]
@@ -248,7 +248,7 @@ public sealed class HeroImmortalityTests : IDisposable
     {
         GameData.mode = mode;
         var hud = new SaveMeHud();
-        HudSeam.Current = hud;
+        HudSeam.Install(hud);
         TestHero hero = Hero();
         if (revivedBefore)
         {

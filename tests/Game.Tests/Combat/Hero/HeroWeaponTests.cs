@@ -41,7 +41,7 @@ sealed class ArmedHero : IDisposable
 {
     public ShooterState State { get; } = new();
     public WeaponHud Hud { get; } = new();
-    public RecordingTexts Texts { get; } = new();
+    public RecordingEffects Effects { get; } = new();
     public RecordingBattleCamera Camera { get; } = new();
     public GameController Root { get; private set; } = null!;
     public ZidirUnit Hero { get; private set; } = null!;
@@ -59,8 +59,8 @@ sealed class ArmedHero : IDisposable
         GameData.playerGuns.SetGunAmmo(StaticValue.GUN_ID_FAMAS, specialAmmo);
         GameData.playerGrenades!.RemoveGrenade(StaticValue.GRENADE_ID_F1);
         if (grenades > 0) GameData.playerGrenades.Receive(StaticValue.GRENADE_ID_F1, grenades);
-        HudSeam.Current = Hud;
-        DamageTextSeam.Current = Texts;
+        HudSeam.Install(Hud);
+        EffectsSeam.Current = Effects;
         BattleCameraSeam.Current = Camera;
         State.Listen(EventID.UseGrenade, EventID.OutOfAmmo, EventID.GetGunDrop, EventID.KillEnemyByKnife, EventID.GetComboKill);
         State.Build(() => Root = new GameObject("GameController").AddComponent<GameController>());
@@ -381,7 +381,7 @@ public sealed class HeroWeaponTests : IDisposable
         EventDispatcher.Instance.Post(EventID.GetItemDrop, new ItemDropData(type, value, 100f));
 
         Assert.Equal(hp, a.Hero.stats.hp);
-        if (text != null) Assert.Equal(text, a.Texts.Free.Single().content);
+        if (text != null) Assert.Equal(text, a.Effects.Free.Single().content);
         var gunEvents = a.State.Events.Where(e => e.id == EventID.GetGunDrop).Select(e => (int)e.param!).ToList();
         Assert.Equal(gunId is { } id ? [id] : [], gunEvents);
     }

@@ -31,7 +31,7 @@ sealed class EnemyRig : IDisposable
 
     public EnemyRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() =>
         {
             Battle = new GameObject("GameController").AddComponent<GameController>();

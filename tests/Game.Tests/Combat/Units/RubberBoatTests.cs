@@ -85,7 +85,7 @@ public sealed class RubberBoatTests : IDisposable
         float hp = hero.stats.hp;
         r.Touch(StaticValue.TAG_ENEMY, "Vehicle Enemy");
         Assert.Equal(hp - enemy, hero.stats.hp, 3);
-        Assert.Equal(BaseUnit.DamageText(enemy), r.Armed.Texts.Free[^1].content);
+        Assert.Equal(BaseUnit.DamageText(enemy), r.Armed.Effects.Free[^1].content);
         // The crash pushes the boat and it recoils, rocking back and then under way again.
         Assert.True(r.Boat.isKnocking);
         Assert.True(r.Boat.anim!.IsPlaying(r.Boat.knockBackAnimName));

@@ -36,7 +36,7 @@ sealed class FrameRig : IDisposable
 
     public FrameRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() =>
         {
             Battle = new GameObject("GameController").AddComponent<GameController>();

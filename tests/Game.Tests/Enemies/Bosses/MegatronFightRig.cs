@@ -35,7 +35,7 @@ sealed class MegatronFightRig : IDisposable
 
     public MegatronFightRig(float heroX = 6f)
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         MegatronTemplates.EnsureRegistered();
         Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));

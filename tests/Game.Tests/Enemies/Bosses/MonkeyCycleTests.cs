@@ -85,9 +85,9 @@ public sealed class MonkeyCycleTests : IDisposable
 
         Armed();
         Assert.Equal(MonkeyRig.GroundSlam, Playing(boss));
-        int effects = rig.Arms.Impacts.Effects.Count;
+        int effects = rig.Arms.Effects.Particles.Count;
         Slam(boss);
-        Assert.Contains(rig.Arms.Impacts.Effects.Skip(effects), e => e.effect == Zidir.Combat.Effects.EffectObjectName.GroundSmoke);
+        Assert.Contains(rig.Arms.Effects.Particles.Skip(effects), e => e.effect == Zidir.Combat.Effects.EffectObjectName.GroundSmoke);
 
         DropSpikeData order = Assert.IsType<DropSpikeData>(Assert.Single(rig.Posts, p => p.id == EventID.BossMonkeySpikeTrapStart).param);
         Assert.Same(boss, order.boss);

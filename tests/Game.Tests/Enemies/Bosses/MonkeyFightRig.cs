@@ -42,7 +42,7 @@ sealed class MonkeyFightRig : IDisposable
 
     public MonkeyFightRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         MonkeyTemplates.EnsureRegistered();
         Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));

@@ -38,7 +38,7 @@ sealed class ProfessorFight : IDisposable
     public ProfessorFight(float heroX = 1f, Action<BossProfessor>? setUp = null, int seed = 7)
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() => Battle = new GameObject("GameController").AddComponent<GameController>());
         Probe listener = new GameObject("Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));

@@ -36,7 +36,7 @@ sealed class SubmarineFight : IDisposable
 
     public SubmarineFight()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         SubmarineTemplates.EnsureRegistered();
         Probe listener = new GameObject("Fight Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));

@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
@@ -32,8 +33,8 @@ sealed class VenomBattle : IDisposable
         [EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage, EventID.FinalBossStart, EventID.LaserPoisonHitGround];
 
     public UnitRig Units { get; } = new();
+    public RecordingEffects Effects => Units.Effects;
     public BossHud Hud { get; } = new();
-    public RecordingImpacts Impacts { get; } = new();
     public GameController Battle { get; private set; } = null!;
     public List<(EventID id, object? param)> Posts { get; } = [];
     public Transform Far { get; private set; } = null!;
@@ -42,8 +43,7 @@ sealed class VenomBattle : IDisposable
     public VenomBattle()
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
-        ImpactSeam.Current = Impacts;
+        HudSeam.Install(Hud);
         VenomTemplates.EnsureRegistered();
         Units.Build(() =>
         {

@@ -85,7 +85,7 @@ public sealed class VenomPartsTests : IDisposable
         float y = boss.transform.position.Y;
         battle.Units.Seconds(1.5f);
         Assert.True(boss.transform.position.Y < y - 2f, "it falls");
-        Assert.Single(battle.Impacts.Effects, e => e.effect == EffectObjectName.ExplosionBomb);
+        Assert.Single(battle.Effects.Particles, e => e.effect == EffectObjectName.ExplosionBomb);
         Assert.True(boss.gameObject.activeSelf);
 
         battle.Units.Seconds(1.1f);

@@ -250,11 +250,15 @@ public sealed class GameDataLoaderTests : IDisposable
     {
         Profile.playerGrenadeData.Set("""{"500":{"id":500,"level":1,"quantity":2,"isNew":false},"777":{"id":777,"level":3,"quantity":9,"isNew":false}}""");
         Profile.grenadeId.Set(777);
+        string storedGrenades = state.Store.GetString(Profile.playerGrenadeData.encryptedTag, "none");
+        string storedId = state.Store.GetString(Profile.grenadeId.encryptedTag, "none");
         using var log = new LogCapture();
 
         GameDataLoader.Load();
 
-        Assert.Single(log.Lines(LogLevel.Warning, "Equipped grenade 777 is not in the grenade table; it is taken away and grenade 500 is equipped instead"));
+        Assert.Single(log.Lines(LogLevel.Warning, "Equipped grenade 777 is not in the grenade table; it is taken away and grenade 500 is equipped instead (the entries as stored are kept under"));
+        Assert.Equal(storedGrenades, state.Store.GetString(Profile.playerGrenadeData.encryptedTag + ".before-repair", "none"));
+        Assert.Equal(storedId, state.Store.GetString(Profile.grenadeId.encryptedTag + ".before-repair", "none"));
         Assert.Equal(500, Profile.grenadeId.data);
         Assert.Equal([500], GameData.playerGrenades!.Keys);
         Assert.Equal("""{"500":{"id":500,"level":1,"quantity":2,"isNew":false}}""", Profile.playerGrenadeData.data);

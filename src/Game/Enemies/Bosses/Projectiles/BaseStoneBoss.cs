@@ -3,6 +3,7 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -32,7 +33,7 @@ public abstract class BaseStoneBoss : BallisticBossShot
     {
         EnemyImpact.Effect(effect, at);
         EnemyImpact.Shake(shakeAmount, shakeDuration);
-        Foundation.Seams.SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
+        SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
     }
 
     public override void Deactive()

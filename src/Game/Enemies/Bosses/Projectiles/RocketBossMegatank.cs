@@ -5,8 +5,8 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
 using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -40,7 +40,7 @@ public sealed class RocketBossMegatank : BallisticBossShot
     {
         EnemyImpact.Effect(EffectObjectName.ExplosionBomb, transform.position);
         EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
-        if (soundExplode != null) SoundManager.Instance?.PlaySfx(soundExplode, 0f);
+        SoundSeam.Current.PlaySfx(soundExplode, 0f);
     }
 
     /// <summary>A flight that ends posts its outcome once, then the rocket is put away.</summary>
