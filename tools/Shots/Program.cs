@@ -140,6 +140,7 @@ sealed partial class Shooter(string folder)
             Battle();
             BattleLeft();
             BossMegatankFight();
+            BossFramedFight();
             BattleFamilies();
             BossMegatronFight();
             BossSubmarineFight();

@@ -107,7 +107,7 @@ public sealed class BattleTestBossTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bosses))]
-    public void A_fight_starts_as_its_trigger_would_at_the_enemy_level_ahead_of_the_hero(BossType type)
+    public void A_fight_starts_as_its_trigger_would_at_the_enemy_level_inside_its_arena(BossType type)
     {
         BattleTestPickerEnemies enemies = Picker.GetComponent<BattleTestPickerEnemies>() ?? Picker.gameObject.AddComponent<BattleTestPickerEnemies>();
         enemies.level = 4;
@@ -120,7 +120,9 @@ public sealed class BattleTestBossTests : IDisposable
         Assert.Equal(((int)type, 4), (id, level));
         Assert.NotNull(arena);
         Vector2 home = arena.basePosition;
-        Assert.Equal(heroX + BattleTestPickerBosses.BaseAhead, home.X, 3);
+        BattleTestArena span = Fights.span;
+        Assert.Equal(span.right - BattleTestArena.BossInset, home.X, 3);
+        Assert.InRange(heroX, span.left, home.X);
         Assert.Equal(BattleTestPickerBosses.SpawnPoint(type, home), position);
         Assert.Equal(type == BossType.Venom ? Vector2.Zero : home, basePosition);
         Assert.Equal(type == BossType.Venom, invisible);
@@ -134,7 +136,7 @@ public sealed class BattleTestBossTests : IDisposable
         {
             case BossType.Venom:
                 Assert.True(arena.furthestLaserPoint!.position.X < arena.nearestLaserPoint!.position.X);
-                Assert.InRange(arena.furthestLaserPoint.position.X, BattleTestScene.MapLeft, heroX);
+                Assert.InRange(arena.furthestLaserPoint.position.X, span.left, heroX);
                 break;
             case BossType.Submarine:
                 RubberBoat boat = Assert.IsType<RubberBoat>(GameController.Instance.Player);
@@ -148,6 +150,7 @@ public sealed class BattleTestBossTests : IDisposable
             case BossType.Professor:
                 Assert.True(home.Y > BattleTestScene.GroundY);
                 Assert.True(arena.minionSpawnLeftPoint.X < heroX && arena.minionSpawnRightPoint.X > heroX);
+                Assert.InRange(arena.minionSpawnRightPoint.X, home.X, span.right);
                 break;
         }
         if (type != BossType.Submarine) Assert.Same(Hero, boss.target);

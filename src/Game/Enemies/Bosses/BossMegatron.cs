@@ -136,6 +136,13 @@ public sealed partial class BossMegatron : BaseBoss
         effectWarningPoint?.transform.SetParent(null);
     }
 
+    /// <summary>The warning marker lives in the world, outside the boss: it goes with the boss.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (effectWarningPoint != null) Destroy(effectWarningPoint);
+    }
+
     /// <summary>A plain boss hit of the stat damage, from the boss's own packets.</summary>
     public override AttackData GetCurentAttackData() => BossHit(stats.damage);
 

@@ -174,7 +174,19 @@ public sealed class BossVenom : BaseBoss
     }
 
     /// <summary>The head turns toward the aim point.</summary>
-    protected override void UpdateBoss()
+    protected override void UpdateBoss() => FollowAim();
+
+    /// <summary>
+    /// Dead, a sweep under way still runs to its end on schedule (its end may leave a puddle); the
+    /// head keeps following the aim. Its end arms nothing: the volley needs a living boss.
+    /// </summary>
+    protected override void UpdateDead()
+    {
+        FollowAim();
+        ScanLaser();
+    }
+
+    void FollowAim()
     {
         if (skeletonAnimation != null && aimPoint != null)
         {
@@ -353,12 +365,11 @@ public sealed class BossVenom : BaseBoss
 
     // ---- death ----
 
-    /// <summary>The boss death, and the laser hidden.</summary>
+    /// <summary>The boss death; the laser is hidden unless a sweep runs (that sweep hides it when it ends).</summary>
     public override void StartDie()
     {
-        isScanningLaser = false;
         base.StartDie();
-        laser?.gameObject.SetActive(false);
+        if (!isScanningLaser) laser?.gameObject.SetActive(false);
     }
 
     /// <summary>The body turns dynamic and the boss falls; it leaves the scene 1 s after it lands.</summary>

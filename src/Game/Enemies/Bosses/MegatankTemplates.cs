@@ -33,7 +33,7 @@ public static class MegatankTemplates
     public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw order of the rig.</summary>
-    public const int RigOrder = 5;
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     static readonly Lazy<bool> registration = new(Register);
 

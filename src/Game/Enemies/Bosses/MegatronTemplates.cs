@@ -33,7 +33,7 @@ public static class MegatronTemplates
     public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw order of the rig; the jets draw behind it, the dust and marker over the ground.</summary>
-    public const int RigOrder = 5;
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     static readonly Color DustColour = new(0.8f, 0.72f, 0.58f, 0.75f);
     static readonly Color JetColour = new(1f, 0.75f, 0.35f, 1f);

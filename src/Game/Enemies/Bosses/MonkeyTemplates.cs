@@ -30,7 +30,7 @@ public static class MonkeyTemplates
     public const string SpikeTrapPath = BossTypes.TemplateFolder + "boss_monkey_spike_trap";
 
     /// <summary>Draw order of the rigs, and of the minion's health bar over them.</summary>
-    public const int RigOrder = 5, HealthBarOrder = 20;
+    public const int RigOrder = BaseBoss.DrawOrder + 5, HealthBarOrder = 20;
 
     static readonly Color HealthBarColour = new(0.9f, 0.15f, 0.15f, 1f);
 

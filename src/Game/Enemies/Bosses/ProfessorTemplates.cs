@@ -32,7 +32,7 @@ public static class ProfessorTemplates
     public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw orders: the lab, the satellites and beam in front of it, the aura over all.</summary>
-    public const int RigOrder = 6, SatelliteOrder = 7, BeamOrder = 5, AuraOrder = 8;
+    public const int RigOrder = BaseBoss.DrawOrder + 6, SatelliteOrder = RigOrder + 1, BeamOrder = RigOrder - 1, AuraOrder = RigOrder + 2;
 
     /// <summary>The lab's guards: the soldiers that run at the hero from the sides.</summary>
     public static ImmutableArray<int> MinionKinds { get; } = [EnemyKinds.Rifle, EnemyKinds.Bazooka, EnemyKinds.General];

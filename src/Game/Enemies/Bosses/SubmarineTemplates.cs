@@ -29,7 +29,7 @@ public static class SubmarineTemplates
     public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw order of the rig.</summary>
-    public const int RigOrder = 4;
+    public const int RigOrder = BaseBoss.DrawOrder + 4;
 
     static readonly Lazy<bool> registration = new(Register);
 

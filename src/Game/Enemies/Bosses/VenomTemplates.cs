@@ -34,7 +34,7 @@ public static class VenomTemplates
     public const string PoisonTrapPath = BossTypes.TemplateFolder + "poison_trap_boss_venom";
 
     /// <summary>Draw order of the rig; the laser and the puddle sit around it.</summary>
-    public const int RigOrder = 6, LaserOrder = 7, PuddleOrder = 4;
+    public const int RigOrder = BaseBoss.DrawOrder + 6, LaserOrder = RigOrder + 1, PuddleOrder = RigOrder - 2;
 
     static readonly Color LaserColour = new(0.6f, 1f, 0.2f, 0.85f);
     static readonly Color NoiseColour = new(0.95f, 1f, 0.7f, 1f);
