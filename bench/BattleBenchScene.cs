@@ -7,6 +7,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Engine.Storage;
 using Zidir.Scenes;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Bench;
 

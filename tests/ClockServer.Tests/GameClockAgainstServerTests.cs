@@ -8,8 +8,9 @@ namespace Zidir.ClockServer.Tests;
 
 /// <summary>
 /// The game's server clock (<see cref="MasterInfo"/>) talking to the real clock service over
-/// loopback HTTP. While a reply travels the host steps frames of zero length, so no game or real
-/// time passes in the game and what ends a request is the reply, never the time-out.
+/// loopback HTTP. The game's wall clock stands still unless a test moves it, and while a reply
+/// travels the host waits for it and steps frames of zero length, so no game or wall time passes
+/// and what ends a request is the reply, never the time-out, however slow the machine.
 /// </summary>
 public sealed class GameClockAgainstServerTests : IDisposable
 {
@@ -18,7 +19,11 @@ public sealed class GameClockAgainstServerTests : IDisposable
     readonly HeadlessHost host = new();
     readonly List<(LogLevel Level, string Text)> log = new();
 
-    public GameClockAgainstServerTests() => Log.Written += Record;
+    public GameClockAgainstServerTests()
+    {
+        Log.Written += Record;
+        Zidir.Engine.Platform.PlatformServices.Of(host).Clock = new HandWallClock(Thursday);
+    }
 
     public void Dispose()
     {
@@ -48,7 +53,10 @@ public sealed class GameClockAgainstServerTests : IDisposable
         return made;
     }
 
-    void PumpUntil(Func<bool> done, string what) => host.StepUntil(done, what, dt: 0f, limit: 30_000);
+    /// <summary>Steps frames of zero length until <paramref name="done"/>, each once the request in flight (if any) has ended.</summary>
+    void PumpUntil(MasterInfo clock, Func<bool> done, string what) =>
+        host.StepUntilAnswered(done, what, ready: () => clock.www is not { IsCompleted: false }, dt: 0f);
+
 
     [Fact]
     public void The_address_comes_from_config_json_and_the_request_is_the_documented_GET()
@@ -60,7 +68,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         try
         {
             MasterInfo clock = Create(address: null);
-            PumpUntil(() => clock.IsDataFetched, "the first reply");
+            PumpUntil(clock, () => clock.IsDataFetched, "the first reply");
 
             Assert.Equal(server.Address, clock.webServiceUrl);
             Assert.False(clock.UsesMachineClock);
@@ -87,7 +95,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         clock.StartGetData(false, r => answers.Add(("first", r)));
         clock.StartGetData(false, r => answers.Add(("second", r)));
         Assert.Empty(answers);
-        PumpUntil(() => answers.Count == 2, "both answers");
+        PumpUntil(clock, () => answers.Count == 2, "both answers");
 
         Assert.Single(server.Seen);
         Assert.Equal(["second", "first"], answers.Select(a => a.Who));
@@ -104,7 +112,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         MasterInfoResponse? forced = null;
         clock.StartGetData(true, r => forced = r);
         Assert.Null(forced);
-        PumpUntil(() => forced != null, "the forced answer");
+        PumpUntil(clock, () => forced != null, "the forced answer");
         Assert.Equal(2, server.Seen.Count);
         Assert.Equal(Thursday.AddHours(1).UtcDateTime, forced!.data.dateTime);
     }
@@ -116,7 +124,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         MasterInfo clock = Create(server.Address);
         MasterInfoResponse? answer = null;
         clock.StartGetData(true, r => answer = r);
-        PumpUntil(() => answer != null, "the answer");
+        PumpUntil(clock, () => answer != null, "the answer");
 
         Assert.Equal(2, answer!.code);
         Assert.Equal(2, clock.response!.code);
@@ -133,7 +141,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
     {
         using var server = RunningClock.Start(DateTimeOffset.Parse(serverTime, System.Globalization.CultureInfo.InvariantCulture));
         MasterInfo clock = Create(server.Address);
-        PumpUntil(() => clock.IsDataFetched, "the first reply");
+        PumpUntil(clock, () => clock.IsDataFetched, "the first reply");
 
         Assert.Equal(current, clock.GetCurrentWeekRangeString());
         Assert.Equal(previous, clock.GetPreviousWeekRangeString());
@@ -144,7 +152,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
     {
         using var server = RunningClock.Start(new DateTimeOffset(2026, 12, 27, 23, 0, 0, TimeSpan.Zero));
         MasterInfo clock = Create(server.Address);
-        PumpUntil(() => clock.IsDataFetched, "the first reply");
+        PumpUntil(clock, () => clock.IsDataFetched, "the first reply");
 
         TimeSpan left = clock.GetTournamentTimeleft();
         MasterInfo.CountDownTimer(left, out int days, out int hours, out int minutes, out int seconds);
@@ -164,14 +172,14 @@ public sealed class GameClockAgainstServerTests : IDisposable
         var server = RunningClock.Start(Thursday);
         string address = server.Address;
         MasterInfo clock = Create(address);
-        PumpUntil(() => clock.IsDataFetched, "the first reply");
+        PumpUntil(clock, () => clock.IsDataFetched, "the first reply");
         MasterInfoResponse kept = clock.response!;
         server.Dispose(); // the port now refuses connections
 
         bool answered = false;
         MasterInfoResponse? answer = kept;
         clock.StartGetData(true, r => (answered, answer) = (true, r));
-        PumpUntil(() => answered, "the answer");
+        PumpUntil(clock, () => answered, "the answer");
 
         Assert.Null(answer);
         Assert.Same(kept, clock.response);
@@ -184,13 +192,13 @@ public sealed class GameClockAgainstServerTests : IDisposable
     [Fact]
     public void With_no_server_listening_the_first_request_ends_as_no_result_and_the_machine_clock_serves()
     {
-        var machine = new SetClock(Thursday.AddMinutes(5));
+        var machine = new HandWallClock(Thursday.AddMinutes(5));
         Zidir.Engine.Platform.PlatformServices.Of(host).Clock = machine;
         MasterInfo clock = Create(SilentServer.RefusingAddress());
         bool answered = false;
         MasterInfoResponse? answer = new();
         clock.StartGetData(false, r => (answered, answer) = (true, r));
-        PumpUntil(() => answered, "the answer");
+        PumpUntil(clock, () => answered, "the answer");
 
         Assert.Null(answer);
         Assert.False(clock.IsDataFetched);
@@ -209,7 +217,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         bool answered = false;
         MasterInfoResponse? answer = new();
         clock.StartGetData(false, r => (answered, answer) = (true, r));
-        PumpUntil(() => answered, "the answer");
+        PumpUntil(clock, () => answered, "the answer");
 
         Assert.Null(answer);
         Assert.Null(clock.response);
@@ -229,7 +237,7 @@ public sealed class GameClockAgainstServerTests : IDisposable
         bool answered = false;
         MasterInfoResponse? answer = new();
         clock.StartGetData(false, r => (answered, answer) = (true, r));
-        PumpUntil(() => silent.Accepted > 0, "the connection");
+        PumpUntil(clock, () => silent.Accepted > 0, "the connection");
 
         // The host's frame clock does not count: a minute of frames is no time on the wall.
         host.Run(3600, 1 / 60f);
@@ -256,20 +264,23 @@ public sealed class GameClockAgainstServerTests : IDisposable
     }
 
     [Fact]
-    public void In_a_headless_host_on_the_machines_clock_frames_that_run_fast_do_not_end_the_wait()
+    public void In_a_headless_host_the_wait_is_timed_on_the_machines_clock_so_frames_that_run_fast_do_not_end_it()
     {
+        // Frames are no time on the wall clock: 20 s of them while it stands still leave the request waiting.
         using var silent = new SilentServer();
         MasterInfo clock = Create(silent.Address);
         bool answered = false;
         clock.StartGetData(false, _ => answered = true);
-        PumpUntil(() => silent.Accepted > 0, "the connection");
+        PumpUntil(clock, () => silent.Accepted > 0, "the connection");
 
-        var elapsed = System.Diagnostics.Stopwatch.StartNew();
-        host.Run(1200, 1 / 60f); // 20 s of frame time, in far less than 10 s of the machine's
-        Assert.InRange(elapsed.Elapsed.TotalSeconds, 0, 5);
+        host.Run(1200, 1 / 60f);
         Assert.False(answered);
         Assert.True(clock.isWaitingResponse);
         Assert.Empty(Logged(LogLevel.Warning, "did not answer within"));
+
+        // And a host the test leaves alone times the wait on the machine's clock.
+        using var untouched = new HeadlessHost();
+        Assert.Same(TimeProvider.System, Zidir.Engine.Platform.PlatformServices.Of(untouched).Clock);
     }
 }
 

@@ -4,6 +4,8 @@ namespace Zidir.Tests.Shared;
 /// Measures what a piece of warm code allocates on this thread. The runtime itself now and then
 /// allocates on the calling thread (tiered compilation, thread-pool bookkeeping), so the check takes
 /// the quietest of a few runs: code that allocates on every run still shows it in each of them.
+/// Every run must be as quiet by design as the first (no spawn or other planned allocation falls
+/// in a later one), or a stray allocation in the first cannot be measured away.
 /// </summary>
 static class AllocationCheck
 {

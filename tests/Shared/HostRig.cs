@@ -51,17 +51,54 @@ public class HostRig
 public static class HostSteps
 {
     /// <summary>
-    /// Steps frames of <paramref name="dt"/> until <paramref name="done"/> holds, leaving worker
-    /// threads a moment between frames; fails naming <paramref name="what"/> after
-    /// <paramref name="limit"/> frames.
+    /// Steps frames of <paramref name="dt"/> until <paramref name="done"/> holds, for what the
+    /// frames themselves bring about; fails naming <paramref name="what"/> after
+    /// <paramref name="limit"/> frames. Nothing here waits on the clock or on another thread.
     /// </summary>
-    public static void StepUntil(this HeadlessHost host, Func<bool> done, string what = "the background work", float dt = HeadlessHost.DefaultFrame, int limit = 5000)
+    public static void StepUntil(this HeadlessHost host, Func<bool> done, string what = "the awaited state", float dt = HeadlessHost.DefaultFrame, int limit = 5000)
     {
-        for (int i = 0; i < limit && !done(); i++)
+        for (int i = 0; i < limit && !done(); i++) host.Step(dt);
+        Assert.True(done(), $"{what} never came within {limit} frames");
+    }
+
+    /// <summary>
+    /// Steps frames of <paramref name="dt"/> until <paramref name="done"/> holds, for an answer
+    /// another thread brings (a file read, a real HTTP reply). Before each frame it waits until
+    /// <paramref name="ready"/> holds (by default: the host's main-thread queue holds posted work),
+    /// however long a busy machine makes the worker take, so how many frames run never depends on
+    /// the worker's speed. Fails naming <paramref name="what"/> after <paramref name="limit"/>
+    /// frames, or when the worker hangs (<see cref="Worker.HangGuard"/>).
+    /// </summary>
+    public static void StepUntilAnswered(this HeadlessHost host, Func<bool> done, string what, Func<bool>? ready = null, float dt = HeadlessHost.DefaultFrame, int limit = 100)
+    {
+        ready ??= () => host.MainThread.Pending > 0;
+        for (int i = 0; !done(); i++)
         {
-            host.Step(dt);
-            if (!done()) Thread.Sleep(1);
+            Assert.True(i < limit, $"{what} never came within {limit} frames");
+            Worker.Until(() => done() || ready(), what);
+            if (!done()) host.Step(dt);
         }
-        Assert.True(done(), $"{what} never arrived");
+    }
+}
+
+/// <summary>Waits on work of other threads for its end, never for a speed.</summary>
+public static class Worker
+{
+    /// <summary>How long a wait lasts before the work counts as hung. It bounds a hang only: no outcome depends on it.</summary>
+    public static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
+
+    /// <summary>Blocks until <paramref name="holds"/> does; fails naming <paramref name="what"/> when the work hangs.</summary>
+    public static void Until(Func<bool> holds, string what) =>
+        Assert.True(SpinWait.SpinUntil(holds, HangGuard), $"{what} never came: the work hung for {HangGuard}");
+
+    /// <summary>Blocks until <paramref name="work"/> has ended; fails naming <paramref name="what"/> when it hangs.</summary>
+    public static void Finished(Task work, string what) =>
+        Assert.True(((IAsyncResult)work).AsyncWaitHandle.WaitOne(HangGuard), $"{what} never ended: the work hung for {HangGuard}");
+
+    /// <summary>The result of <paramref name="work"/> once it has ended.</summary>
+    public static T Finished<T>(Task<T> work, string what)
+    {
+        Finished((Task)work, what);
+        return work.Result;
     }
 }

@@ -170,12 +170,14 @@ public static class EnemyTemplates
         };
 
         // The walking mine (its own rig, one look): low and wide, stops 2.5 m short and shoots from its aim point.
+        // Its hit box stands up to its lamp and a little over the hero's crouched line of fire, so
+        // crouching is how to shoot it.
         yield return Soldier(EnemyKinds.Spider, far: 6f, near: 2.5f) with
         {
             mass = 0.8f,
-            bodyOffset = V(0f, 0.32f), bodySize = V(0.9f, 0.5f),
+            bodyOffset = V(0f, 0.55f), bodySize = V(0.9f, 1f),
             footOffset = V(0f, 0.08f), footSize = V(0.8f, 0.16f),
-            aimPoint = V(0.4f, 0.4f), healthBarPoint = V(0f, 0.95f),
+            aimPoint = V(0.4f, 0.4f), healthBarPoint = V(0f, 1.15f),
             moveForce = V(0.3f, 0f), jumpForce = V(0f, 3.4f),
             frontCheckPoint = V(0.5f, 0.1f), groundCheckPoint = V(0.65f, -0.25f),
             aimBone = "", gunBone = "",

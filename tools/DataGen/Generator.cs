@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Zidir.Enemies;
+using Zidir.Enemies.Bosses;
 using Zidir.Engine.Content;
 using Zidir.Foundation;
 using Zidir.Foundation.Records;
@@ -18,7 +19,7 @@ namespace Zidir.DataGen;
 public static class Generator
 {
     /// <summary>The folders of data/ the generator owns: every file in them is its output.</summary>
-    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder];
+    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder, BossTemplateFiles.Folder];
 
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
@@ -173,6 +174,14 @@ public static class Generator
             throw new InvalidOperationException($"Enemy templates: every kind needs exactly one template; not so for {string.Join(", ", unlisted)}.");
         foreach (EnemyTemplateData template in templates)
             Table(EnemyKinds.Get(template.id).TemplateDataPath, template);
+
+        // ---- boss templates ----
+        var bosses = BossTemplates.All().ToList();
+        var unlistedBosses = BossTypes.Kinds.Where(k => bosses.Count(t => t.id == k.Id) != 1).Select(k => k.Name).ToList();
+        if (unlistedBosses.Count > 0)
+            throw new InvalidOperationException($"Boss templates: every boss needs exactly one template; not so for {string.Join(", ", unlistedBosses)}.");
+        foreach (BossTemplateData template in bosses)
+            Table(BossTypes.Get((BossType)template.id).TemplateDataPath, template);
         return files;
     }
 

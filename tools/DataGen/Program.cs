@@ -1,7 +1,10 @@
+using Zidir.Engine.Content;
 using Zidir.DataGen;
 
-// Writes the generated part of data/ (see data/README.txt), or with --check reports where data/
-// differs from what it would write and exits 1; --report prints what the curves mean in play.
+// Writes the generated part of data/ (see data/README.txt) and then the manifest of the whole
+// folder (every file's size and SHA-256, which the game's loader holds each file it reads to), or
+// with --check reports where data/ or its manifest differs from what it would write and exits 1;
+// --report prints what the curves mean in play.
 bool check = args.Contains("--check");
 if (args.Contains("--report"))
 {
@@ -36,12 +39,16 @@ var existing = Generator.OwnedFolders
 var changed = files.Where(f => !existing.Contains(f.Key) || File.ReadAllText(Path.Combine(root, f.Key)) != f.Value).Select(f => f.Key).ToList();
 var stale = existing.Where(f => !files.ContainsKey(f)).Order(StringComparer.Ordinal).ToList();
 
+string manifestFile = Path.Combine(root, DataManifest.FileName);
+
 if (check)
 {
     foreach (string f in changed) Console.WriteLine($"differs: {f}");
     foreach (string f in stale) Console.WriteLine($"not generated: {f}");
-    Console.WriteLine($"{files.Count} files; {changed.Count} differ, {stale.Count} not generated.");
-    return changed.Count + stale.Count == 0 ? 0 : 1;
+    bool manifestStale = !File.Exists(manifestFile) || File.ReadAllText(manifestFile) != DataManifest.Build(root);
+    if (manifestStale) Console.WriteLine($"differs: {DataManifest.FileName} (run tools/DataGen to list data/ as it is)");
+    Console.WriteLine($"{files.Count} files; {changed.Count} differ, {stale.Count} not generated; the manifest {(manifestStale ? "differs" : "matches")}.");
+    return changed.Count + stale.Count == 0 && !manifestStale ? 0 : 1;
 }
 
 foreach (string f in changed)
@@ -54,7 +61,9 @@ foreach (string f in stale) File.Delete(Path.Combine(root, f));
 foreach (string dir in Generator.OwnedFolders.Select(f => Path.Combine(root, f)).Where(Directory.Exists)
              .SelectMany(d => Directory.EnumerateDirectories(d, "*", SearchOption.AllDirectories)).OrderByDescending(d => d.Length))
     if (!Directory.EnumerateFileSystemEntries(dir).Any()) Directory.Delete(dir);
-Console.WriteLine($"{files.Count} files; {changed.Count} written, {stale.Count} removed.");
+string manifest = DataManifest.Build(root);
+File.WriteAllText(manifestFile, manifest);
+Console.WriteLine($"{files.Count} files; {changed.Count} written, {stale.Count} removed; the manifest lists {manifest.Count(c => c == '\n')} files.");
 return 0;
 
 static string? FindDataFolder()

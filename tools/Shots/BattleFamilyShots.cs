@@ -7,12 +7,13 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Scenes;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 
 /// <summary>
 /// One shot of the test battle per weapon family: the gun equipped through the picker (its records
-/// written as a player's, the hero made again), taken in hand, the shoot button held, and the
+/// written as a player's, the hero made again, a special gun in hand), the shoot button held, and the
 /// frame saved once the family's projectile or beam is out and in view.
 /// </summary>
 sealed partial class Shooter
@@ -56,10 +57,7 @@ sealed partial class Shooter
                 faults.Add($"{family.shot}: no hero after the pick");
                 continue;
             }
-            bool special = GameData.staticGunData?.GetData(family.gunId)?.isSpecialGun ?? false;
-            // The HUD's switch button takes the special gun in hand.
-            if (special) hero.Post(EventID.ToggleSwitchGun);
-            Frames(2);
+            // A special gun picked is already in hand.
             Check(hero.currentWeapon is BaseGun { id: var held } && held == family.gunId, $"{family.shot}: gun {family.gunId} is not in the hero's hand");
             hero.Post(EventID.ClickButtonShoot, true);
             ShotWhen(family.shot, FamilyFiringFrames, FamilyFiringLimit, () => family.showing(hero, BattleCameraSeam.Current), family.what);

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using Zidir.Scenes;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

@@ -4,6 +4,7 @@ using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Scenes;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

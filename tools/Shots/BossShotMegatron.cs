@@ -4,6 +4,7 @@ using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Scenes;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

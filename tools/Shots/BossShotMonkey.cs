@@ -4,6 +4,7 @@ using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Scenes;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

@@ -5,6 +5,7 @@ using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Scenes;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 

@@ -1,3 +1,4 @@
+using Zidir.Enemies;
 using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
@@ -20,7 +21,7 @@ sealed partial class Shooter
         BattleTestPicker? picker = GameObject.FindActive<BattleTestPicker>();
         Check(picker != null, "the battle has no picker");
         if (picker == null) return;
-        BattleTestPickerBosses.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
         BossSubmarine? boss = fights.StartFight(BossType.Submarine, picker) as BossSubmarine;
         Check(boss != null, "the BOSSES page started no submarine");

@@ -1,8 +1,10 @@
+using Zidir.Enemies;
 using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Scenes;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Shots;
 
@@ -28,7 +30,7 @@ sealed partial class Shooter
             return;
         }
         BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        BattleTestPickerBosses.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         if (fights.StartFight(BossType.Venom, picker) is not BossVenom boss)
         {
             faults.Add("boss_venom: the fight did not start");

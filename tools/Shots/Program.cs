@@ -25,6 +25,8 @@ namespace Zidir.Shots;
 /// </summary>
 public static class Program
 {
+    const int ShotSeed = 20261230;
+
     public static int Main(string[] args)
     {
         if (args.Length != 1)
@@ -34,6 +36,8 @@ public static class Program
         }
         string folder = Path.GetFullPath(args[0]);
         Directory.CreateDirectory(folder);
+        // Fixed frames and fixed draws: two runs of the same code save the same pictures.
+        Rng.Shared = new Rng(ShotSeed);
         try
         {
             return new Shooter(folder).Run();
@@ -53,6 +57,7 @@ public static class Program
 sealed partial class Shooter(string folder)
 {
     const int BannerWaitFrames = 600;
+    const int AdFillSeed = 7;
 
     readonly List<string> faults = new();
     RaylibHost host = null!;
@@ -64,6 +69,7 @@ sealed partial class Shooter(string folder)
         using (host = new RaylibHost("Zidir shots") { FixedFrameTime = 1f / 60f })
         {
             Zidir.Program.Prepare(host, userFolder);
+            if (Platform.Ads is HouseAdNetwork ads) ads.Random = new Random(AdFillSeed).NextDouble;
             bool bannerLoaded = false, mrecLoaded = false;
             Platform.Ads.Loaded += info =>
             {
@@ -132,7 +138,9 @@ sealed partial class Shooter(string folder)
             // The gun simulator's pace may have brought up a full-screen ad: the player closes it before the battles.
             CloseFullScreenAd();
             Battle();
+            BattleLeft();
             BossMegatankFight();
+            BossFramedFight();
             BattleFamilies();
             BossMegatronFight();
             BossSubmarineFight();

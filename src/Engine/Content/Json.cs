@@ -17,12 +17,20 @@ namespace Zidir.Engine.Content;
 public static class Json
 {
     /// <summary>The shared, read-only options. Pass these to any direct System.Text.Json call.</summary>
-    public static JsonSerializerOptions Options { get; } = CreateOptions();
+    public static JsonSerializerOptions Options { get; } = CreateOptions(strict: false);
 
-    static JsonSerializerOptions CreateOptions()
+    /// <summary>
+    /// The same rules, and for an <see cref="ICheckedData"/> record every stored field must be in
+    /// the JSON (but those marked <see cref="OptionalAttribute"/>) and no other member: how the
+    /// resource store reads a data folder that carries its <see cref="DataManifest"/>.
+    /// </summary>
+    public static JsonSerializerOptions StrictOptions { get; } = CreateOptions(strict: true);
+
+    static JsonSerializerOptions CreateOptions(bool strict)
     {
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(DeclarationOrder.Apply);
+        if (strict) resolver.Modifiers.Add(RequireEveryField);
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
@@ -44,6 +52,15 @@ public static class Json
         return options;
     }
 
+    static void RequireEveryField(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || !typeof(ICheckedData).IsAssignableFrom(info.Type)) return;
+        info.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
+        foreach (JsonPropertyInfo property in info.Properties)
+            if (property.Set is not null && property.AttributeProvider?.IsDefined(typeof(OptionalAttribute), inherit: false) != true)
+                property.IsRequired = true;
+    }
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Reads <paramref name="text"/>; throws <see cref="JsonException"/> when it is malformed.</summary>
@@ -55,10 +72,14 @@ public static class Json
     /// returns false.
     /// </summary>
     public static bool TryDeserialize<T>(string text, string sourceName, out T? value)
+        => TryDeserialize(text, sourceName, Options, out value);
+
+    /// <summary><see cref="TryDeserialize{T}(string, string, out T)"/> with <paramref name="options"/> (<see cref="Options"/> or <see cref="StrictOptions"/>).</summary>
+    public static bool TryDeserialize<T>(string text, string sourceName, JsonSerializerOptions options, out T? value)
     {
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            value = JsonSerializer.Deserialize<T>(text, options);
         }
         catch (JsonException e)
         {

@@ -9,7 +9,8 @@ public static class Resources
     static ResourceStore? store;
 
     /// <summary>
-    /// The store behind the static calls, created on first use. Replacing it also replaces its
+    /// The store behind the static calls, created on first use over the shipped data, which must
+    /// carry its manifest (see <see cref="ResourceStore"/>). Replacing it also replaces its
     /// cache and its registered loaders.
     /// </summary>
     public static ResourceStore Default
@@ -20,7 +21,7 @@ public static class Resources
 
     static ResourceStore CreateDefault()
     {
-        Interlocked.CompareExchange(ref store, new ResourceStore(Core.DataPaths.ContentRoot()), null);
+        Interlocked.CompareExchange(ref store, new ResourceStore(Core.DataPaths.ContentRoot(), requireManifest: true), null);
         return Volatile.Read(ref store)!;
     }
 

@@ -6,7 +6,8 @@ public enum LogLevel { Info, Warning, Error }
 /// The one logger. Lines go to the console and, once <see cref="OpenFile(string)"/> has been called,
 /// to a log file in the data folder, kept under <see cref="MaxFileBytes"/> by moving it to
 /// "zidir.log.1" (one previous file kept). Safe to call from any thread; two games sharing a data
-/// folder append to the same file and may rotate it under each other without losing it.
+/// folder append to the same file and may rotate it under each other without losing it. Every
+/// message is one line: its control characters are escaped (<see cref="LogText.Escape"/>).
 /// </summary>
 public static class Log
 {
@@ -34,6 +35,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level == LogLevel.Info && !Enabled) return;
+        message = LogText.Escape(message);
         string line = $"{DateTime.Now:HH:mm:ss.fff} [{Tag(level)}] {message}";
         lock (Gate)
         {

@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
             Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
             Raylib.InitWindow((int)windowSize.X, (int)windowSize.Y, title);
         }
+        Resize(windowSize);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The frames are paced here, not by Raylib, which would poll the events once a frame (WaitForNextFrame).
@@ -140,14 +141,20 @@ internal sealed unsafe class RaylibBackend : IGraphics, IDisposable
         Minimized = Raylib.IsWindowMinimized();
     }
 
-    /// <summary>Gives the window <paramref name="size"/> about its old middle, kept on its monitor.</summary>
-    public void Resize(Vector2 size)
+    /// <summary>
+    /// Gives the window <paramref name="wanted"/>, scaled down when it does not fit its monitor,
+    /// about its old middle, kept on the monitor.
+    /// </summary>
+    public void Resize(Vector2 wanted)
     {
         var oldSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Vector2 oldPosition = Raylib.GetWindowPosition();
         int monitor = Raylib.GetCurrentMonitor();
         var monitorPosition = Raylib.GetMonitorPosition(monitor);
         var monitorSize = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Vector2 size = WindowPlacement.Fitted(wanted, monitorSize);
+        if (size != wanted)
+            Core.Log.Info($"A window of {(int)wanted.X}x{(int)wanted.Y} does not fit the {(int)monitorSize.X}x{(int)monitorSize.Y} monitor; it is made {(int)size.X}x{(int)size.Y}.");
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         // No monitor answer (some headless servers): leave the placement to the system.
         if (monitorSize.X <= 0f || monitorSize.Y <= 0f) return;

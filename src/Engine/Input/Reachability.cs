@@ -10,6 +10,9 @@ public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, 
 /// seconds of real time and cached: reading it costs nothing and never waits. The answer reaches
 /// the main thread through its queue, so it changes only between frames. Until the first probe
 /// answers the network counts as reachable, so nobody sees a "no internet" prompt flash at start.
+/// A probe that answers at once (a test's stand-in network) may instead be called on the frame's
+/// own thread: its answer is then in force from the frame that asked, with no other thread
+/// involved, and asking allocates nothing when the probe's answer is a task made beforehand.
 /// </summary>
 public sealed class Reachability : IDisposable
 {
@@ -19,15 +22,21 @@ public sealed class Reachability : IDisposable
     readonly MainThreadQueue mainThread;
     readonly Func<CancellationToken, Task<NetworkReachability>> probe;
     readonly CancellationTokenSource stop = new();
+    readonly bool onWorker;
+    readonly Action applyAnswer;
+    NetworkReachability answer;
     float sinceProbe;
     bool probedOnce;
     Task? pending;
 
-    public Reachability(MainThreadQueue mainThread, Func<CancellationToken, Task<NetworkReachability>>? probe = null, float interval = 5f)
+    /// <param name="probeOnWorker">False calls <paramref name="probe"/> on the frame's thread; only for a probe that answers at once.</param>
+    public Reachability(MainThreadQueue mainThread, Func<CancellationToken, Task<NetworkReachability>>? probe = null, float interval = 5f, bool probeOnWorker = true)
     {
         this.mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
         this.probe = probe ?? SystemProbe;
         Interval = interval;
+        onWorker = probeOnWorker;
+        applyAnswer = ApplyAnswer;
     }
 
     /// <summary>Seconds of real time between two probes.</summary>
@@ -53,7 +62,7 @@ public sealed class Reachability : IDisposable
         probedOnce = true;
         sinceProbe = 0f;
         ProbeCount++;
-        pending = Task.Run(RunProbe);
+        pending = onWorker ? Task.Run(RunProbe) : AskHere();
     }
 
     async Task RunProbe()
@@ -69,16 +78,47 @@ public sealed class Reachability : IDisposable
         }
         catch (Exception e)
         {
-            Log.Warning($"Network reachability probe failed ({e.Message}); counting the network as not reachable.");
-            result = NetworkReachability.NotReachable;
+            result = Failed(e);
         }
-        mainThread.Post(() =>
+        Hand(result);
+    }
+
+    // On the frame's thread, with no state machine: the probe has answered by the time it returns.
+    Task AskHere()
+    {
+        NetworkReachability result;
+        try
         {
-            Current = result;
-            HasAnswer = true;
-            pending = null;
-            sinceProbe = 0f; // the interval counts from the answer, so a slow probe is not followed by another at once
-        });
+            Task<NetworkReachability> asked = probe(stop.Token);
+            if (!asked.IsCompleted) throw new InvalidOperationException("a probe asked on the frame's thread did not answer at once");
+            result = asked.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            result = Failed(e);
+        }
+        Hand(result);
+        return Task.CompletedTask;
+    }
+
+    static NetworkReachability Failed(Exception e)
+    {
+        Log.Warning($"Network reachability probe failed ({e.Message}); counting the network as not reachable.");
+        return NetworkReachability.NotReachable;
+    }
+
+    void Hand(NetworkReachability result)
+    {
+        answer = result; // one probe at a time: the field holds its answer until the main thread takes it
+        mainThread.Post(applyAnswer);
+    }
+
+    void ApplyAnswer()
+    {
+        Current = answer;
+        HasAnswer = true;
+        pending = null;
+        sinceProbe = 0f; // the interval counts from the answer, so a slow probe is not followed by another at once
     }
 
     static NetworkReachability ProbeInterfaces()

@@ -71,6 +71,12 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>
+    /// Colliders that share a group other than 0 never touch each other (loot lying side by side),
+    /// whatever their layers; 0, the default, is no group. Contacts already made keep going.
+    /// </summary>
+    public int contactGroup { get; set; }
+
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector2 offset
     {

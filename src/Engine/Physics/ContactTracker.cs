@@ -115,6 +115,7 @@ internal sealed class ContactTracker
     {
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
         if (!world.Layers.Collides(a.gameObject.layer, b.gameObject.layer)) return false;
+        if (a.contactGroup != 0 && a.contactGroup == b.contactGroup) return false;
         if (fa.IsSensor || fb.IsSensor)
         {
             // The library wakes bodies only for solid pairs; a sleeping body must still feel a trigger.

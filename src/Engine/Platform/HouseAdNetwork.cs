@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Engine.Rendering;
+using Zidir.Engine.Storage;
 
 namespace Zidir.Engine.Platform;
 
@@ -12,10 +13,15 @@ namespace Zidir.Engine.Platform;
 /// rewarded videos can be closed at any time but grant their reward only when the 5 s countdown
 /// has run out. The close button answers the mouse and Escape. Banners and MRECs are strips at
 /// the bottom of the screen. Time counts in real seconds, so ads run while the game is paused.
+/// The first app-open ad of a first start on the data folder greets a new player
+/// (<see cref="FirstStartLabel"/>); every other one welcomes the player back.
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 {
     public const string NetworkName = "House";
+
+    /// <summary>The app-open ad's line on a first start, in place of its "Welcome back".</summary>
+    public const string FirstStartLabel = "Welcome to Zidir";
 
     enum LoadState { Idle, Loading, Ready }
 
@@ -44,8 +50,10 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
     // The full-screen ad on screen, if any.
     AdInfo? showing;
+    string showingLabel = "";
     float shownFor;
     bool rewardGiven;
+    bool appOpenShown;
 
     public HouseAdNetwork(EngineHost host)
     {
@@ -140,6 +148,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
         slot.State = LoadState.Idle;
         showing = info;
+        showingLabel = LabelOf(format);
         shownFor = 0f;
         rewardGiven = false;
         InputSystem.Of(host).Block(this);
@@ -286,6 +295,18 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
     void Post(Action a) => host.MainThread.Post(a);
 
+    // The app-open ad greets a new player once: at the first one of a first start.
+    string LabelOf(AdFormat format)
+    {
+        if (format != AdFormat.AppOpen) return Styles[(int)format].Label;
+        bool first = !appOpenShown && FirstStart;
+        appOpenShown = true;
+        return first ? FirstStartLabel : Styles[(int)format].Label;
+    }
+
+    /// <summary>Whether this run is the first start on its data folder (the host's storage says so).</summary>
+    public bool FirstStart => UserStorage.Of(host)?.FirstStart == true;
+
     static Style[] BuildStyles()
     {
         var s = new Style[Enum.GetValues<AdFormat>().Length];
@@ -337,7 +358,7 @@ public sealed class HouseAdNetwork : IAdNetwork, ITickingService
 
         OverlayText.Centered(g, Headline, new ScreenRect(0, size.Y * 0.32f, size.X, size.Y * 0.12f), size.X * 0.16f, Gold);
         OverlayText.Centered(g, Tagline, new ScreenRect(0, size.Y * 0.45f, size.X, size.Y * 0.06f), size.X * 0.05f, Color.white);
-        OverlayText.Centered(g, style.Label, new ScreenRect(0, size.Y * 0.53f, size.X, size.Y * 0.04f), size.X * 0.03f, Dim);
+        OverlayText.Centered(g, showingLabel, new ScreenRect(0, size.Y * 0.53f, size.X, size.Y * 0.04f), size.X * 0.03f, Dim);
 
         if (style.RewardAfter > 0f) DrawCountdown(g, size, style.RewardAfter);
         DrawClose(g, size, style);

@@ -20,12 +20,19 @@ public interface IHttpClient
     void Get(string url, IReadOnlyDictionary<string, string>? headers, TimeSpan? timeout, Action<HttpResult?> done);
 }
 
-/// <summary>Delivers an HTTP answer on the main thread.</summary>
+/// <summary>
+/// Delivers an HTTP answer on the main thread, in the frame after it is in: an answer in already
+/// (a stand-in's) is posted at once, so no worker decides which frame hears it.
+/// </summary>
 internal static class HttpCallbacks
 {
     public static void Deliver(Task<HttpResult?> request, MainThreadQueue mainThread, Action<HttpResult?> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        request.ContinueWith(t => mainThread.Post(() => done(t.IsCompletedSuccessfully ? t.Result : null)), TaskScheduler.Default);
+        if (request.IsCompleted) Post(request, mainThread, done);
+        else request.ContinueWith(t => Post(t, mainThread, done), TaskScheduler.Default);
     }
+
+    static void Post(Task<HttpResult?> answered, MainThreadQueue mainThread, Action<HttpResult?> done) =>
+        mainThread.Post(() => done(answered.IsCompletedSuccessfully ? answered.Result : null));
 }

@@ -8,22 +8,27 @@ namespace Zidir.Engine.Storage;
 /// open and live in memory; Set and Delete only change memory, and <see cref="Save"/> writes every
 /// change since the last save in one transaction. Changes not saved are lost on a crash; saved
 /// ones are never half written. Each value keeps its type: reading it as another type gives the
-/// default. Main thread only.
+/// default. A row that does not read as its kind (an int that is text, a kind this version does
+/// not know) is kept exactly as found: it reads as the default, <see cref="HasKey"/> sees it, and
+/// it stays on disk until it is set, deleted or copied (<see cref="Copy"/>), the copy as found too.
+/// Main thread only.
 /// </summary>
 public sealed class KeyValueStore
 {
-    // Stored in the "kind" column; the numbers are part of the file format.
-    enum Kind : byte { Int = 1, Float = 2, String = 3 }
+    // Stored in the "kind" column; the numbers are part of the file format. Unread is never
+    // stored: it marks a row kept as found, written back with its own kind and value.
+    enum Kind : byte { Unread = 0, Int = 1, Float = 2, String = 3 }
 
-    readonly record struct Entry(Kind Kind, int Int, float Float, string? Text)
+    readonly record struct Entry(Kind Kind, int Int, float Float, string? Text, long StoredKind = 0, object? StoredValue = null)
     {
-        // Bitwise on the float, so -0 replaces 0 and NaN matches NaN.
-        public bool SameAs(in Entry o) => Kind == o.Kind && Int == o.Int && Text == o.Text &&
+        // Bitwise on the float, so -0 replaces 0 and NaN matches NaN. A row kept as found is never the same as a value set.
+        public bool SameAs(in Entry o) => Kind == o.Kind && Kind != Kind.Unread && Int == o.Int && Text == o.Text &&
             BitConverter.SingleToInt32Bits(Float) == BitConverter.SingleToInt32Bits(o.Float);
 
         public static Entry Of(int v) => new(Kind.Int, v, 0f, null);
         public static Entry Of(float v) => new(Kind.Float, 0, v, null);
         public static Entry Of(string v) => new(Kind.String, 0, 0f, v);
+        public static Entry AsFound(long kind, object value) => new(Kind.Unread, 0, 0f, null, kind, value);
     }
 
     readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
@@ -69,19 +74,30 @@ public sealed class KeyValueStore
             string key = reader.GetString(0);
             long kind = reader.GetInt64(1);
             bool isNull = reader.IsDBNull(2);
-            switch ((Kind)kind)
+            Type type = isNull ? typeof(DBNull) : reader.GetFieldType(2);
+            switch (kind)
             {
-                case Kind.Int:
-                    if (isNull) values[key] = Entry.Of(0);
-                    else if (ReadInt(reader, out int n)) values[key] = Entry.Of(n);
-                    else Log.Warning($"Settings key '{key}' holds {Shown(reader)}, not a 32-bit integer; it reads as the default.");
-                    break;
+                case (long)Kind.Int when isNull: values[key] = Entry.Of(0); break;
+                case (long)Kind.Int when ReadInt(reader, out int n): values[key] = Entry.Of(n); break;
+                case (long)Kind.Int: KeepAsFound(key, kind, reader, "not a 32-bit integer"); break;
                 // NaN cannot be stored as REAL in SQLite; it is written as NULL.
-                case Kind.Float: values[key] = Entry.Of(isNull ? float.NaN : (float)reader.GetDouble(2)); break;
-                case Kind.String: values[key] = Entry.Of(isNull ? "" : reader.GetString(2)); break;
-                default: Log.Warning($"Settings key '{key}' has unknown kind {kind}; ignored."); break;
+                case (long)Kind.Float when isNull: values[key] = Entry.Of(float.NaN); break;
+                case (long)Kind.Float when type == typeof(double) || type == typeof(long): values[key] = Entry.Of((float)reader.GetDouble(2)); break;
+                case (long)Kind.Float: KeepAsFound(key, kind, reader, "not a number"); break;
+                case (long)Kind.String when isNull: values[key] = Entry.Of(""); break;
+                case (long)Kind.String when type == typeof(string): values[key] = Entry.Of(reader.GetString(2)); break;
+                case (long)Kind.String: KeepAsFound(key, kind, reader, "not a text"); break;
+                default: KeepAsFound(key, kind, reader, $"of unknown kind {kind}"); break;
             }
         }
+    }
+
+    // A row that does not read as its kind: kept in memory exactly as stored, so that nothing
+    // written later drops it unseen.
+    void KeepAsFound(string key, long kind, SqliteDataReader reader, string why)
+    {
+        values[key] = Entry.AsFound(kind, reader.GetValue(2));
+        Log.Warning($"Settings key '{key}' holds {Shown(reader)}, {why}; it reads as the default and is kept as found until it is set.");
     }
 
     // Only an INTEGER within the int range is an int value: a wider one is never wrapped.
@@ -124,6 +140,19 @@ public sealed class KeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.ContainsKey(key);
+    }
+
+    /// <summary>
+    /// Sets <paramref name="copyKey"/> to the entry of <paramref name="key"/> exactly as it is (a
+    /// row kept as found is copied as found); false, and nothing set, when there is no entry.
+    /// </summary>
+    public bool Copy(string key, string copyKey)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(copyKey);
+        if (!values.TryGetValue(key, out var entry)) return false;
+        Set(copyKey, entry);
+        return true;
     }
 
     public void DeleteKey(string key)
@@ -194,11 +223,12 @@ public sealed class KeyValueStore
     void Write(string key, in Entry e)
     {
         upsertKey.Value = key;
-        upsertKind.Value = (int)e.Kind;
+        upsertKind.Value = e.Kind == Kind.Unread ? e.StoredKind : (long)e.Kind;
         upsertValue.Value = e.Kind switch
         {
             Kind.Int => e.Int,
             Kind.Float => float.IsNaN(e.Float) ? DBNull.Value : (double)e.Float,
+            Kind.Unread => e.StoredValue!,
             _ => e.Text!,
         };
         upsert.ExecuteNonQuery();

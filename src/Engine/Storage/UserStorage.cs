@@ -33,6 +33,9 @@ public sealed class UserStorage : IDisposable
         if (storage != null) storage.owner = host;
     }
 
+    /// <summary>The storage of <paramref name="host"/>, or null when it has none.</summary>
+    internal static UserStorage? Of(EngineHost host) => current[host];
+
     EngineHost? owner;
 
     // Whether this session writes the file, and if not, why.
@@ -51,6 +54,12 @@ public sealed class UserStorage : IDisposable
 
     /// <summary>Another running game holds this data folder: this one reads the store as it found it and writes nothing to it.</summary>
     public bool HeldByAnotherInstance => access == Access.HeldElsewhere;
+
+    /// <summary>
+    /// The data folder had no storage file: this is the first start on it. A file that was there
+    /// but unusable, and so replaced, is not a first start; nor is a store in memory.
+    /// </summary>
+    public bool FirstStart { get; private set; }
 
     UserStorage(SqliteConnection connection, Access access)
     {
@@ -89,8 +98,10 @@ public sealed class UserStorage : IDisposable
         {
             Directory.CreateDirectory(dir);
             if (!InstanceLock.TryTake(dir, out claim)) return OpenHeldElsewhere(path);
+            bool firstStart = !File.Exists(path);
             var storage = OpenOwn(path, mode);
             storage.claim = claim;
+            storage.FirstStart = firstStart;
             if (!storage.KeepsChanges)
                 Log.Warning($"User storage {path} is read-only: it is read, but the changes of this session will not be kept.");
             return storage;

@@ -1,3 +1,5 @@
+using Zidir.Art.Bosses;
+
 namespace Zidir.Art;
 
 /// <summary>

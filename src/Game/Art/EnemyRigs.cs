@@ -5,7 +5,8 @@ namespace Zidir.Art;
 /// <summary>
 /// The names in the regular enemies' rigs, as each kind's template sets them: per kind its rig, its
 /// look, its animations, the events that release its attacks, the bones its weapon parts follow and
-/// its skin per map. An empty name is one the kind leaves empty on purpose (a moveFast that falls
+/// its skin per map. The nine kinds on the soldier rig are rows of <see cref="SoldierKind"/>; the
+/// six with rigs of their own have a table each. An empty name is one the kind leaves empty on purpose (a moveFast that falls
 /// back to move, an eventShoot of a kind whose attack does not wait for an animation).
 /// </summary>
 public static class EnemyRigs
@@ -58,6 +59,9 @@ public static class EnemyRigs
         public static ImmutableArray<string> DieAnimationNames { get; } = ["die", "dieForward", "dieKnees"];
         public static ImmutableArray<string> DieShieldAnimationNames { get; } = ["dieShield", "dieShieldForward"];
 
+        /// <summary>The deaths of the kinds with the knife in hand.</summary>
+        public static ImmutableArray<string> DieKnifeAnimationNames { get; } = ["die", "dieForward"];
+
         public const string EventShoot = "shoot";
         public const string EventThrowGrenade = "throwGrenade";
         public const string EventMeleeAttack = "meleeAttack";
@@ -83,54 +87,63 @@ public static class EnemyRigs
         public const string SkinMap3 = "jungle";
     }
 
-    public static class Rifleman
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Rifleman, GunKind.Rifle);
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot;
-        public const string GunBone = Soldier.GunBone, AimBone = Soldier.AimBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
+    /// <summary>
+    /// The nine kinds on the soldier rig, each a row of <see cref="SoldierKind"/>: a gun soldier
+    /// reads the rig's walk, run, shot and aim with the gun and aim bones unless its row says otherwise.
+    /// </summary>
+    public static SoldierKind Rifleman { get; } = new(nameof(Rifleman), RigLooks.EnemySoldier(SoldierLook.Rifleman, GunKind.Rifle));
 
     /// <summary>The rocket soldier: the heavy gunner's build with a launcher on the shoulder.</summary>
-    public static class Bazooka
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Heavy, GunKind.RocketLauncher);
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot;
-        public const string GunBone = Soldier.GunBone, AimBone = Soldier.AimBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
+    public static SoldierKind Bazooka { get; } = new(nameof(Bazooka), RigLooks.EnemySoldier(SoldierLook.Heavy, GunKind.RocketLauncher));
 
     /// <summary>The officer: a pistol and grenades.</summary>
-    public static class General
+    public static SoldierKind General { get; } = new(nameof(General), RigLooks.EnemySoldier(SoldierLook.General, GunKind.Pistol))
     {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.General, GunKind.Pistol);
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public const string ThrowGrenade = Soldier.ThrowGrenade;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot, EventThrowGrenade = Soldier.EventThrowGrenade;
-        public const string GunBone = Soldier.GunBone, AimBone = Soldier.AimBone, ThrowStartBone = Soldier.ThrowStartBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
+        ThrowGrenade = Soldier.ThrowGrenade, EventThrowGrenade = Soldier.EventThrowGrenade, ThrowStartBone = Soldier.ThrowStartBone,
+    };
 
     /// <summary>The sniper: a scoped rifle whose laser starts at the sight bone, and a knife for close range.</summary>
-    public static class Sniper
+    public static SoldierKind Sniper { get; } = new(nameof(Sniper), RigLooks.EnemySoldier(SoldierLook.Sniper, GunKind.Sniper))
     {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Sniper, GunKind.Sniper);
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public const string MeleeAttack = Soldier.Knife;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot, EventMeleeAttack = Soldier.EventMeleeAttack;
-        public const string GunBone = Soldier.GunBone, KnifeBone = Soldier.KnifeBone, AimBone = Soldier.AimBone, SightBone = Soldier.SightBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
+        MeleeAttack = Soldier.Knife, EventMeleeAttack = Soldier.EventMeleeAttack, KnifeBone = Soldier.KnifeBone, SightBone = Soldier.SightBone,
+    };
+
+    /// <summary>The grenadier: two grenades, then three rifle shots, in turns.</summary>
+    public static SoldierKind Grenadier { get; } = new(nameof(Grenadier), RigLooks.EnemySoldier(SoldierLook.Grenadier, GunKind.Rifle))
+    {
+        IdleNade = Soldier.IdleNade, IdleGun = Soldier.Idle,
+        ThrowGrenade = Soldier.ThrowGrenade, EventThrowGrenade = Soldier.EventThrowGrenade, ThrowStartBone = Soldier.ThrowStartBone,
+    };
+
+    /// <summary>The knife fighter; on map 2 (its <see cref="SoldierKind.SkinMap2"/>) the shielded variant with its own animations.</summary>
+    public static SoldierKind Knife { get; } = new(nameof(Knife), RigLooks.EnemySoldier(SoldierLook.Knife, GunKind.Rifle))
+    {
+        Idle = Soldier.IdleKnife, Move = Soldier.WalkKnife, MoveFast = Soldier.RunKnife, Shoot = "", Aim = "", MeleeAttack = Soldier.Knife,
+        DieAnimationNames = Soldier.DieKnifeAnimationNames,
+        IdleShield = Soldier.IdleShield, MeleeAttackShield = Soldier.KnifeShield, WalkShield = Soldier.WalkShield, RunShield = Soldier.RunShield,
+        DieShieldAnimationNames = Soldier.DieShieldAnimationNames,
+        EventShoot = "", EventMeleeAttack = Soldier.EventMeleeAttack, GunBone = "", AimBone = "", KnifeBone = Soldier.KnifeBone,
+    };
+
+    /// <summary>The flamer: its flame zone burns, so its looped shot releases nothing (no eventShoot).</summary>
+    public static SoldierKind Flamer { get; } = new(nameof(Flamer), RigLooks.EnemySoldier(SoldierLook.Flamer, GunKind.Flamethrower))
+    {
+        Aim = "", EventShoot = "", AimBone = "", MuzzleBone = Soldier.MuzzleBone,
+    };
+
+    /// <summary>The paratrooper: the rifleman under a canopy the parachute animation shows (on the parachute bone).</summary>
+    public static SoldierKind Paratrooper { get; } = new(nameof(Paratrooper), RigLooks.EnemySoldier(SoldierLook.Rifleman, GunKind.Rifle, 3.6f))
+    {
+        Parachute = Soldier.Parachute, ParachuteBone = Soldier.ParachuteBone,
+    };
+
+    /// <summary>The marine: a diver with a knife who leaps out of the water.</summary>
+    public static SoldierKind Marine { get; } = new(nameof(Marine), RigLooks.EnemySoldier(SoldierLook.Marine, GunKind.Rifle))
+    {
+        Idle = Soldier.IdleKnife, Move = Soldier.WalkKnife, MoveFast = Soldier.RunKnife, Shoot = "", Aim = "",
+        JumpForward = Soldier.JumpForward, MeleeAttack = Soldier.Knife, DieAnimationNames = Soldier.DieKnifeAnimationNames,
+        EventShoot = "", EventMeleeAttack = Soldier.EventMeleeAttack, GunBone = "", AimBone = "",
+    };
 
     /// <summary>The walking mine (data/anim/spider.json): it squats with its lamp glowing red before it spits.</summary>
     public static class Spider
@@ -142,34 +155,6 @@ public static class EnemyRigs
         public const string EventShoot = "shoot";
         public const string MuzzleBone = "muzzle";
         public const string DefaultSkin = "";
-    }
-
-    /// <summary>The grenadier: two grenades, then three rifle shots, in turns.</summary>
-    public static class Grenadier
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Grenadier, GunKind.Rifle);
-        public const string IdleNade = Soldier.IdleNade, IdleGun = Soldier.Idle;
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public const string ThrowGrenade = Soldier.ThrowGrenade;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot, EventThrowGrenade = Soldier.EventThrowGrenade;
-        public const string GunBone = Soldier.GunBone, AimBone = Soldier.AimBone, ThrowStartBone = Soldier.ThrowStartBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
-
-    /// <summary>The knife fighter; on map 2 (its <see cref="SkinMap2"/>) the shielded variant with its own animations.</summary>
-    public static class Knife
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Knife, GunKind.Rifle);
-        public const string Idle = Soldier.IdleKnife, Move = Soldier.WalkKnife, MoveFast = Soldier.RunKnife, MeleeAttack = Soldier.Knife;
-        public static ImmutableArray<string> DieAnimationNames { get; } = ["die", "dieForward"];
-        public const string IdleShield = Soldier.IdleShield, MeleeAttackShield = Soldier.KnifeShield, WalkShield = Soldier.WalkShield, RunShield = Soldier.RunShield;
-        public static ImmutableArray<string> DieShieldAnimationNames => Soldier.DieShieldAnimationNames;
-        public const string EventMeleeAttack = Soldier.EventMeleeAttack;
-        public const string KnifeBone = Soldier.KnifeBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
     }
 
     /// <summary>The ape (data/anim/ape.json): a wind-up before the punch, both fists raised before the smash.</summary>
@@ -185,31 +170,6 @@ public static class EnemyRigs
         /// <summary>The fist the arm hit box follows.</summary>
         public const string ArmBone = "fistFront";
         public const string DefaultSkin = "";
-    }
-
-    /// <summary>The flamer: its flame zone burns, so its looped shot releases nothing (no eventShoot).</summary>
-    public static class Flamer
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Flamer, GunKind.Flamethrower);
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = "";
-        public const string GunBone = Soldier.GunBone, MuzzleBone = Soldier.MuzzleBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
-
-    /// <summary>The paratrooper: the rifleman under a canopy the parachute animation shows (on the parachute bone).</summary>
-    public static class Paratrooper
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Rifleman, GunKind.Rifle, 3.6f);
-        public const string Parachute = Soldier.Parachute;
-        public const string Idle = Soldier.Idle, Move = Soldier.Walk, MoveFast = Soldier.Run, Shoot = Soldier.Shoot, Aim = Soldier.Aim;
-        public static ImmutableArray<string> DieAnimationNames => Soldier.DieAnimationNames;
-        public const string EventShoot = Soldier.EventShoot;
-        public const string GunBone = Soldier.GunBone, AimBone = Soldier.AimBone, ParachuteBone = Soldier.ParachuteBone;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
     }
 
     /// <summary>The bomber (data/anim/bomber.json): its bay opens with a red lamp before each drop.</summary>
@@ -258,21 +218,53 @@ public static class EnemyRigs
         public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
     }
 
-    /// <summary>The marine: a diver with a knife who leaps out of the water.</summary>
-    public static class Marine
-    {
-        public const string Path = SoldierPath;
-        public static RigLook Look { get; } = RigLooks.EnemySoldier(SoldierLook.Marine, GunKind.Rifle);
-        public const string Idle = Soldier.IdleKnife, Move = Soldier.WalkKnife, MoveFast = Soldier.RunKnife, JumpForward = Soldier.JumpForward, MeleeAttack = Soldier.Knife;
-        public static ImmutableArray<string> DieAnimationNames { get; } = ["die", "dieForward"];
-        public const string EventMeleeAttack = Soldier.EventMeleeAttack;
-        public const string DefaultSkin = "", SkinMap1 = Soldier.SkinMap1, SkinMap2 = Soldier.SkinMap2, SkinMap3 = Soldier.SkinMap3;
-    }
-
-    /// <summary>The fifteen regular kinds' name tables (for tools and tests).</summary>
+    /// <summary>The name tables of the six kinds with rigs of their own (for tools and tests).</summary>
     public static IReadOnlyList<Type> Kinds { get; } =
-    [
-        typeof(Rifleman), typeof(Bazooka), typeof(General), typeof(Sniper), typeof(Spider), typeof(Grenadier), typeof(Knife), typeof(Ape),
-        typeof(Flamer), typeof(Paratrooper), typeof(Bomber), typeof(Helicopter), typeof(Tank), typeof(CannonTank), typeof(Marine),
-    ];
+        [typeof(Spider), typeof(Ape), typeof(Bomber), typeof(Helicopter), typeof(Tank), typeof(CannonTank)];
+
+    /// <summary>The nine kinds on the soldier rig (for tools and tests).</summary>
+    public static IReadOnlyList<SoldierKind> SoldierKinds { get; } =
+        [Rifleman, Bazooka, General, Sniper, Grenadier, Knife, Flamer, Paratrooper, Marine];
+}
+
+/// <summary>
+/// What one kind on the soldier rig reads from it: its look, and the names of
+/// <see cref="EnemyRigs.Soldier"/> it plays, waits for and follows. Unset, a name is the gun
+/// soldier's (walk, run, shot, aim, the shot's event, the gun and aim bones, the three deaths, the
+/// map skins) or empty; an empty name is one the kind leaves empty on purpose.
+/// </summary>
+public sealed record SoldierKind(string Name, RigLook Look)
+{
+    public string Path => EnemyRigs.SoldierPath;
+    public string Idle { get; init; } = EnemyRigs.Soldier.Idle;
+    public string Move { get; init; } = EnemyRigs.Soldier.Walk;
+    public string MoveFast { get; init; } = EnemyRigs.Soldier.Run;
+    public string Shoot { get; init; } = EnemyRigs.Soldier.Shoot;
+    public string Aim { get; init; } = EnemyRigs.Soldier.Aim;
+    public string ThrowGrenade { get; init; } = "";
+    public string MeleeAttack { get; init; } = "";
+    public string JumpForward { get; init; } = "";
+    public string Parachute { get; init; } = "";
+    public string IdleNade { get; init; } = "";
+    public string IdleGun { get; init; } = "";
+    public string IdleShield { get; init; } = "";
+    public string MeleeAttackShield { get; init; } = "";
+    public string WalkShield { get; init; } = "";
+    public string RunShield { get; init; } = "";
+    public ImmutableArray<string> DieAnimationNames { get; init; } = EnemyRigs.Soldier.DieAnimationNames;
+    public ImmutableArray<string> DieShieldAnimationNames { get; init; } = [];
+    public string EventShoot { get; init; } = EnemyRigs.Soldier.EventShoot;
+    public string EventThrowGrenade { get; init; } = "";
+    public string EventMeleeAttack { get; init; } = "";
+    public string GunBone { get; init; } = EnemyRigs.Soldier.GunBone;
+    public string AimBone { get; init; } = EnemyRigs.Soldier.AimBone;
+    public string KnifeBone { get; init; } = "";
+    public string SightBone { get; init; } = "";
+    public string ThrowStartBone { get; init; } = "";
+    public string ParachuteBone { get; init; } = "";
+    public string MuzzleBone { get; init; } = "";
+    public string DefaultSkin => "";
+    public string SkinMap1 => EnemyRigs.Soldier.SkinMap1;
+    public string SkinMap2 => EnemyRigs.Soldier.SkinMap2;
+    public string SkinMap3 => EnemyRigs.Soldier.SkinMap3;
 }

@@ -1,5 +1,6 @@
 using Zidir.Combat.Units;
 using Zidir.Engine.Core;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat;
 

@@ -6,6 +6,8 @@ using Zidir.Foundation;
 using Zidir.Foundation.Popups;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat;
 
@@ -52,10 +54,10 @@ public sealed class GameController : Singleton<GameController>
 
     public SurvivalModeController? survivalModeController => modeControllerWrapper.survivalModeController;
 
-    /// <summary>Fills the pools, keeps the mode the game is in and starts it, and sets the battle's frame rate.</summary>
+    /// <summary>Makes the pools' holder, keeps the mode the game is in and starts it, and sets the battle's frame rate.</summary>
     protected override void Awake()
     {
-        PoolingController.Instance.InitPool();
+        _ = PoolingController.Instance;
         KeepModeController(GameData.mode);
         if (modeController != null)
         {
@@ -102,7 +104,7 @@ public sealed class GameController : Singleton<GameController>
         if (IsPaused) return;
         if (IsGameStarted)
         {
-            HudSeam.Current.OpenHudPause();
+            HudSeam.Flow.OpenHudPause();
             return;
         }
         if (BattleCameraSeam.Current.IsSlowMotionShowing) Time.timeScale = SlowMotion.SlowTimeScale;
@@ -159,11 +161,27 @@ public sealed class GameController : Singleton<GameController>
         int heroLevel = GameData.playerZidirs?.GetZidirLevel(zidirId) ?? 1;
         hero.Active(zidirId, heroLevel, new Vector2(x, y));
         if (hero.Rigid is Rigidbody2D body) body.simulated = true;
+        BaseUnit? previous = Player;
         Player = hero;
         BattleCameraSeam.Current.SetTarget(hero.transform);
         AddUnit(hero.gameObject, hero);
         hero.transform.SetParent(parent);
+        if (previous != null && previous != hero) HandOverPlayer(previous, hero);
         return hero;
+    }
+
+    /// <summary>
+    /// A hero made in place of <paramref name="previous"/> (a re-make while he fought, or after his
+    /// death): every unit that aimed at the one who left aims at the new one, and a run his death
+    /// halted goes on with its units awake, as after a revive.
+    /// </summary>
+    void HandOverPlayer(BaseUnit previous, BaseUnit hero)
+    {
+        foreach (BaseUnit unit in activeUnits.Values)
+            if (unit is BaseEnemy enemy) enemy.OnPlayerReplaced(previous, hero);
+        if (!previous.isDead || !IsGameStarted) return;
+        IsPaused = false;
+        SetActiveAllUnits(true);
     }
 
     /// <summary>

@@ -3,13 +3,11 @@ using Zidir.Engine.Core;
 namespace Zidir.Combat;
 
 /// <summary>
-/// What the battle asks of the in-game HUD (its controller, pause panel, save-me offer and boss
-/// bar). The operations keep the HUD's names; the HUD's own fields that the hero drives (the
-/// take-damage screen, the red alarm, the grenade cooldown image and text, the skill background,
-/// the switch-gun button, the two panels) are operations here. The HUD implements this and
-/// installs itself in <see cref="HudSeam.Current"/>.
+/// What the hero asks of the in-game HUD: his bars and ammunition, the grenade and skill buttons
+/// and their cooldowns, the switch-gun button, the take-damage and alarm screens. The operations
+/// keep the HUD's names; the HUD's own fields that the hero drives are operations here.
 /// </summary>
-public interface IHudSeam
+public interface IHeroHud
 {
     /// <summary>The fill of the hero's hit-point bar (0 to 1).</summary>
     void UpdatePlayerHpBar(float percent);
@@ -51,9 +49,6 @@ public interface IHudSeam
     /// <summary>Stops the HUD's running count routine, when one runs.</summary>
     void StopCountCoroutine();
 
-    /// <summary>Shows or hides the in-game HUD panel.</summary>
-    void ActiveIngameUI(bool isActive);
-
     /// <summary>Rewinds and plays the take-damage screen animation.</summary>
     void PlayTakeDamageScreen();
 
@@ -62,13 +57,11 @@ public interface IHudSeam
 
     /// <summary>Enables (clickable, normal look) or disables (alpha 0.4) the switch-gun button.</summary>
     void EnableButtonSwitchGun(bool isEnabled);
+}
 
-    /// <summary>Opens the pause panel, which pauses the run through the mode controller's <c>PauseGame</c>.</summary>
-    void OpenHudPause();
-
-    /// <summary>Opens the save-me offer with the stage progress (0 to 1).</summary>
-    void OpenHudSaveMe(float curProgress);
-
+/// <summary>What a boss asks of the in-game HUD: its bar and its icon.</summary>
+public interface IBossBar
+{
     /// <summary>The boss bar's fill (0 to 1); shows the bar.</summary>
     void UpdateBossHP(float percent);
 
@@ -76,19 +69,53 @@ public interface IHudSeam
     void SetIconBoss(int bossId);
 }
 
-/// <summary>The in-game HUD as the battle reaches it.</summary>
+/// <summary>What the battle's run asks of the in-game HUD: the pause panel, the save-me offer and the HUD panel itself.</summary>
+public interface IBattleFlowHud
+{
+    /// <summary>Opens the pause panel, which pauses the run through the mode controller's <c>PauseGame</c>.</summary>
+    void OpenHudPause();
+
+    /// <summary>Opens the save-me offer with the stage progress (0 to 1).</summary>
+    void OpenHudSaveMe(float curProgress);
+
+    /// <summary>Shows or hides the in-game HUD panel.</summary>
+    void ActiveIngameUI(bool isActive);
+}
+
+/// <summary>
+/// The in-game HUD as the battle reaches it, one seam per caller: <see cref="Hero"/> for the hero,
+/// <see cref="BossBar"/> for the bosses, <see cref="Flow"/> for the battle root and the run's end.
+/// The HUD implements the three and installs itself with <see cref="Install"/>; what a higher layer
+/// needs beyond them goes on an interface that layer declares.
+/// </summary>
 public static class HudSeam
 {
     /// <summary>The stand-in used while no HUD exists: every operation does nothing.</summary>
-    public static IHudSeam StandIn { get; } = new NoHud();
+    public static NoHud StandIn { get; } = new();
 
-    static readonly HostSlot<IHudSeam> current = new(static () => StandIn);
+    static readonly HostSlot<IHeroHud> hero = new(static () => StandIn);
+    static readonly HostSlot<IBossBar> bossBar = new(static () => StandIn);
+    static readonly HostSlot<IBattleFlowHud> flow = new(static () => StandIn);
 
-    /// <summary>The HUD of the current host; the stand-in until one installs itself.</summary>
-    public static IHudSeam Current { get => current.Value; set => current.Value = value ?? StandIn; }
+    /// <summary>The hero's HUD on the current host; the stand-in until a HUD installs itself.</summary>
+    public static IHeroHud Hero { get => hero.Value; set => hero.Value = value ?? StandIn; }
+
+    /// <summary>The boss bar on the current host; the stand-in until a HUD installs itself.</summary>
+    public static IBossBar BossBar { get => bossBar.Value; set => bossBar.Value = value ?? StandIn; }
+
+    /// <summary>The battle flow's HUD on the current host; the stand-in until a HUD installs itself.</summary>
+    public static IBattleFlowHud Flow { get => flow.Value; set => flow.Value = value ?? StandIn; }
+
+    /// <summary>Puts <paramref name="hud"/> in all three slots.</summary>
+    public static void Install<THud>(THud hud) where THud : IHeroHud, IBossBar, IBattleFlowHud
+    {
+        Hero = hud;
+        BossBar = hud;
+        Flow = hud;
+    }
 
     /// <summary>Every operation does nothing; a test's recording HUD overrides the ones it watches.</summary>
-    public class NoHud : IHudSeam
+    public class NoHud : IHeroHud, IBossBar, IBattleFlowHud
     {
         public virtual void UpdatePlayerHpBar(float percent) { }
         public virtual void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) { }

@@ -3,18 +3,11 @@ using Zidir.Foundation;
 
 namespace Zidir.Combat;
 
+/// <summary>The pools of the charge, flame, fireball, rocket and shotgun projectiles.</summary>
 public sealed partial class PoolingController
 {
-    public ObjectPooling<BulletKamePower> poolBulletKamePower = new(PoolBufferSize);
-    public ObjectPooling<FireBall> poolBulletFireBall = new(PoolBufferSize);
-    public ObjectPooling<BulletRocketChaser> poolBulletRocketChaser = new(PoolBufferSize);
-    public ObjectPooling<BulletShotgun> poolBulletShotgun = new(PoolBufferSize);
-
-    partial void InitBlastGunPools()
-    {
-        poolBulletKamePower = new ObjectPooling<BulletKamePower>(PoolBufferSize);
-        poolBulletFireBall = new ObjectPooling<FireBall>(PoolBufferSize);
-        poolBulletRocketChaser = new ObjectPooling<BulletRocketChaser>(PoolBufferSize);
-        poolBulletShotgun = new ObjectPooling<BulletShotgun>(PoolBufferSize);
-    }
+    public readonly ObjectPooling<BulletKamePower> poolBulletKamePower = new(PoolBufferSize);
+    public readonly ObjectPooling<FireBall> poolBulletFireBall = new(PoolBufferSize);
+    public readonly ObjectPooling<BulletRocketChaser> poolBulletRocketChaser = new(PoolBufferSize);
+    public readonly ObjectPooling<BulletShotgun> poolBulletShotgun = new(PoolBufferSize);
 }

@@ -1,23 +1,17 @@
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat;
 
+/// <summary>The pools of the battle's texts.</summary>
 public sealed partial class PoolingController
 {
     /// <summary>Damage numbers and free texts of the battle.</summary>
-    public ObjectPooling<TextDamage>? poolTextDamageTMP;
+    public readonly ObjectPooling<TextDamage> poolTextDamageTMP = new(PoolBufferSize);
     /// <summary>The explosion word of grenades.</summary>
-    public ObjectPooling<EffectTextBANG>? poolTextBANG;
+    public readonly ObjectPooling<EffectTextBANG> poolTextBANG = new(PoolBufferSize);
     /// <summary>The word of critical hits.</summary>
-    public ObjectPooling<EffectTextCRIT>? poolTextCRIT;
+    public readonly ObjectPooling<EffectTextCRIT> poolTextCRIT = new(PoolBufferSize);
     /// <summary>The word of melee strikes.</summary>
-    public ObjectPooling<EffectTextWHAM>? poolTextWHAM;
-
-    partial void InitEffectPools()
-    {
-        poolTextDamageTMP = new ObjectPooling<TextDamage>(PoolBufferSize);
-        poolTextBANG = new ObjectPooling<EffectTextBANG>(PoolBufferSize);
-        poolTextCRIT = new ObjectPooling<EffectTextCRIT>(PoolBufferSize);
-        poolTextWHAM = new ObjectPooling<EffectTextWHAM>(PoolBufferSize);
-    }
+    public readonly ObjectPooling<EffectTextWHAM> poolTextWHAM = new(PoolBufferSize);
 }

@@ -3,25 +3,15 @@ using Zidir.Foundation;
 
 namespace Zidir.Combat;
 
+/// <summary>The pools of the grenades and bombs.</summary>
 public sealed partial class PoolingController
 {
     /// <summary>The hero's thrown grenades, both kinds.</summary>
-    public ObjectPooling<BaseGrenade> poolBaseGrenade = new(PoolBufferSize);
+    public readonly ObjectPooling<BaseGrenade> poolBaseGrenade = new(PoolBufferSize);
     /// <summary>The enemy bomber's bombs.</summary>
-    public ObjectPooling<Bomb> poolBulletBomb = new(PoolBufferSize);
+    public readonly ObjectPooling<Bomb> poolBulletBomb = new(PoolBufferSize);
     /// <summary>The hero's bomb skill.</summary>
-    public ObjectPooling<BombSupportSkill> poolBombSupportSkill = new(PoolBufferSize);
+    public readonly ObjectPooling<BombSupportSkill> poolBombSupportSkill = new(PoolBufferSize);
     /// <summary>The survival mode's support bombs.</summary>
-    public ObjectPooling<BombSupportSurvival> poolBombSupportSurvival = new(PoolBufferSize);
-
-    /// <summary>The pools of the grenades and bombs.</summary>
-    partial void InitGrenadePools();
-
-    partial void InitGrenadePools()
-    {
-        poolBaseGrenade = new ObjectPooling<BaseGrenade>(PoolBufferSize);
-        poolBulletBomb = new ObjectPooling<Bomb>(PoolBufferSize);
-        poolBombSupportSkill = new ObjectPooling<BombSupportSkill>(PoolBufferSize);
-        poolBombSupportSurvival = new ObjectPooling<BombSupportSurvival>(PoolBufferSize);
-    }
+    public readonly ObjectPooling<BombSupportSurvival> poolBombSupportSurvival = new(PoolBufferSize);
 }

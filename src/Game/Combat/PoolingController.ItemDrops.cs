@@ -3,16 +3,10 @@ using Zidir.Foundation;
 
 namespace Zidir.Combat;
 
+/// <summary>The pools of the item drops.</summary>
 public sealed partial class PoolingController
 {
-    public ObjectPooling<ItemDropHealth> poolItemDropHealth = new(PoolBufferSize);
-    public ObjectPooling<ItemDropCoin> poolItemDropCoin = new(PoolBufferSize);
-    public ObjectPooling<ItemDropGun> poolItemDropGun = new(PoolBufferSize);
-
-    partial void InitItemDropPools()
-    {
-        poolItemDropHealth = new ObjectPooling<ItemDropHealth>(PoolBufferSize);
-        poolItemDropCoin = new ObjectPooling<ItemDropCoin>(PoolBufferSize);
-        poolItemDropGun = new ObjectPooling<ItemDropGun>(PoolBufferSize);
-    }
+    public readonly ObjectPooling<ItemDropHealth> poolItemDropHealth = new(PoolBufferSize);
+    public readonly ObjectPooling<ItemDropCoin> poolItemDropCoin = new(PoolBufferSize);
+    public readonly ObjectPooling<ItemDropGun> poolItemDropGun = new(PoolBufferSize);
 }

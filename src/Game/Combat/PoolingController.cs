@@ -4,11 +4,12 @@ using Zidir.Foundation;
 namespace Zidir.Combat;
 
 /// <summary>
-/// The battle scene's holder of the typed pools of projectiles, grenades, enemies, texts and drops
-/// (one <see cref="ObjectPooling{T}"/> per kind, each with room for eight), and of the four parents
-/// spawned objects are placed under. Everything pooled is an object of the battle scene, so the
-/// pools die with it and the next battle builds fresh, empty ones. A kind's pool is declared here,
-/// and made in <see cref="InitPool"/>, together with the kind.
+/// The battle scene's holder of the typed pools of the hero's projectiles, the grenades and bombs,
+/// the texts and the drops (one <see cref="ObjectPooling{T}"/> per kind, each with room for eight,
+/// made once with the holder), and of the four parents spawned objects are placed under. Everything
+/// pooled is an object of the battle scene, so the pools die with it and the next battle builds
+/// fresh, empty ones. Each family of kinds declares its pools in a file of its own
+/// (PoolingController.*.cs); the enemies' pools are in <c>EnemyPools</c>.
 /// </summary>
 public sealed partial class PoolingController : Singleton<PoolingController>
 {
@@ -32,40 +33,6 @@ public sealed partial class PoolingController : Singleton<PoolingController>
         groupEffect ??= MakeGroup("Group Effect");
         groupText ??= MakeGroup("Group Text");
     }
-
-    /// <summary>
-    /// Makes every pool afresh, empty, replacing any pools held. The battle root calls it when its
-    /// scene starts, before any unit or weapon asks for a pool. Each group of kinds declares its pools
-    /// and makes them in a file of its own (PoolingController.*.cs).
-    /// </summary>
-    public void InitPool()
-    {
-        InitEffectPools();
-        InitProjectilePools();
-        InitGrenadePools();
-        InitBulletGunPools();
-        InitBeamGunPools();
-        InitBlastGunPools();
-        InitItemDropPools();
-    }
-
-    /// <summary>The pools of the damage texts and effects.</summary>
-    partial void InitEffectPools();
-
-    /// <summary>The pools of the projectiles, the hero's and later the enemies'.</summary>
-    partial void InitProjectilePools();
-
-    /// <summary>The pools of the plain bullet guns' projectiles.</summary>
-    partial void InitBulletGunPools();
-
-    /// <summary>The pools of the beam guns' pieces.</summary>
-    partial void InitBeamGunPools();
-
-    /// <summary>The pools of the charge, flame, fireball, rocket and shotgun projectiles.</summary>
-    partial void InitBlastGunPools();
-
-    /// <summary>The pools of the item drops.</summary>
-    partial void InitItemDropPools();
 
     Transform MakeGroup(string groupName)
     {

@@ -1,5 +1,6 @@
 using Zidir.Engine.Core;
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat;
 

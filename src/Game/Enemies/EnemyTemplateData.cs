@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
+using Zidir.Foundation;
+using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies;
 
@@ -19,34 +23,37 @@ namespace Zidir.Enemies;
 /// facing right, y up); masks are lists of layer names of data/physics.json. A radius of 0 means
 /// the template has no such sensor.
 /// </summary>
-public sealed record EnemyTemplateData
+public sealed record EnemyTemplateData : ICheckedData
 {
     /// <summary>The kind's id (the map files' enemy id).</summary>
-    public int id;
+    [Range(0, TemplateLimits.Id)] public int id;
     /// <summary>The kind's file name, "enemy_rifle" and so on.</summary>
     public string kind = "";
 
     // ---- body ----
     /// <summary>Mass of the rigid body in kilograms; the impulses below act on it.</summary>
-    public float mass = 1f;
-    public Vector2 bodyOffset, bodySize;
-    public Vector2 footOffset, footSize;
+    [Range(TemplateLimits.MinMass, TemplateLimits.MaxMass)] public float mass = 1f;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 bodyOffset;
+    [Range(0, TemplateLimits.Reach)] public Vector2 bodySize;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 footOffset;
+    [Range(0, TemplateLimits.Reach)] public Vector2 footSize;
     /// <summary>Where aimed shots leave for and the aim bone rests.</summary>
-    public Vector2 aimPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 aimPoint;
     /// <summary>The health bar's centre.</summary>
-    public Vector2 healthBarPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 healthBarPoint;
 
     // ---- walking ----
     /// <summary>Impulse added each frame while walking, toward the facing side.</summary>
-    public Vector2 moveForce;
+    [Range(-TemplateLimits.Force, TemplateLimits.Force)] public Vector2 moveForce;
     /// <summary>Impulse of one obstacle jump (not mirrored).</summary>
-    public Vector2 jumpForce;
+    [Range(-TemplateLimits.Force, TemplateLimits.Force)] public Vector2 jumpForce;
     /// <summary>Probe in front of the feet, under the turning group of check points.</summary>
-    public Vector2 frontCheckPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 frontCheckPoint;
     /// <summary>Probe below and ahead of the front probe.</summary>
-    public Vector2 groundCheckPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 groundCheckPoint;
     /// <summary>Bounds of the idle time between patrol legs, in seconds.</summary>
-    public float minTimeMove = 1f, maxTimeMove = 2f;
+    [Range(0, TemplateLimits.Seconds)] public float minTimeMove = 1f;
+    [Range(0, TemplateLimits.Seconds)] public float maxTimeMove = 2f;
     /// <summary>Layer names of what counts as a low obstacle to jump over.</summary>
     public List<string> layerMaskCheckJump = [];
     /// <summary>Layer names of the walls and ground for the patrol checks and the line of fire.</summary>
@@ -54,9 +61,9 @@ public sealed record EnemyTemplateData
 
     // ---- sensing ----
     /// <summary>Radius of the far sensor: the sight range.</summary>
-    public float farSensorRadius;
+    [Range(0, TemplateLimits.Sight)] public float farSensorRadius;
     /// <summary>Radius of the near sensor: bounds the first close-range draw.</summary>
-    public float nearSensorRadius;
+    [Range(0, TemplateLimits.Sight)] public float nearSensorRadius;
 
     // ---- rig ----
     /// <summary>Bone names: the one aiming moves, and the ones the gun and the melee parts follow.</summary>
@@ -72,6 +79,25 @@ public sealed record EnemyTemplateData
 
     /// <summary>The kind's own values, or none for a kind that adds none.</summary>
     public EnemyKindTemplateData? kindData;
+
+    void ICheckedData.Check(LoadCheck check)
+    {
+        if (minTimeMove > maxTimeMove) check.Fault(nameof(minTimeMove), string.Create(CultureInfo.InvariantCulture, $"is {minTimeMove}, above maxTimeMove ({maxTimeMove})"));
+    }
+}
+
+/// <summary>The ranges of the template files' numbers: metres from the root, impulses, seconds, sight ranges.</summary>
+public static class TemplateLimits
+{
+    public const double Id = 10_000;
+    /// <summary>How far from the root (or how large) a body part, probe or point may be, in metres.</summary>
+    public const double Reach = 10;
+    public const double MinMass = 0.1, MaxMass = 1_000;
+    /// <summary>The largest walking or jumping impulse.</summary>
+    public const double Force = 100;
+    public const double Seconds = 60, Sight = 30, TurnSpeed = 100;
+    /// <summary>The shortest wait of a repeated step (so a steering loop always waits).</summary>
+    public const double MinStep = 0.001;
 }
 
 /// <summary>The per-kind part of <see cref="EnemyTemplateData"/>; the key "part" names the kind of part.</summary>
@@ -88,7 +114,7 @@ public sealed record EnemyTemplateData
 [JsonDerivedType(typeof(TankTemplateData), "tank")]
 [JsonDerivedType(typeof(TankCannonTemplateData), "tankCannon")]
 [JsonDerivedType(typeof(MarineTemplateData), "marine")]
-public abstract record EnemyKindTemplateData
+public abstract record EnemyKindTemplateData : ICheckedData
 {
     /// <summary>The JSON key that names the kind of part.</summary>
     public const string PartKey = "part";
@@ -97,25 +123,25 @@ public abstract record EnemyKindTemplateData
 /// <summary>The officer: where his grenade leaves and along what (for facing right), and the wait between grenades.</summary>
 public sealed record GeneralTemplateData : EnemyKindTemplateData
 {
-    public Vector2 throwStartPoint;
-    public Vector2 throwDirection;
-    public float timeSwitchGrenade = 3f;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 throwStartPoint;
+    [Range(-1, 1)] public Vector2 throwDirection;
+    [Range(0, TemplateLimits.Seconds)] public float timeSwitchGrenade = 3f;
 }
 
 /// <summary>The sniper's sight line: where it starts, its width and range, and the layers that stop it.</summary>
 public sealed record SniperTemplateData : EnemyKindTemplateData
 {
-    public Vector2 laserPoint;
-    public float laserWidth = 0.3f;
-    public float laserRange = 10f;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 laserPoint;
+    [Range(0, TemplateLimits.Reach)] public float laserWidth = 0.3f;
+    [Range(0, TemplateLimits.Sight)] public float laserRange = 10f;
     public List<string> collisionMask = [];
 }
 
 /// <summary>The grenadier: its throw and the idle animation of each weapon.</summary>
 public sealed record GrenadierTemplateData : EnemyKindTemplateData
 {
-    public Vector2 throwStartPoint;
-    public Vector2 throwDirection;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 throwStartPoint;
+    [Range(-1, 1)] public Vector2 throwDirection;
     public string idleNade = "", idleGun = "";
 }
 
@@ -129,8 +155,10 @@ public sealed record KnifeTemplateData : EnemyKindTemplateData
 /// <summary>The ape: its arm hit box, the health bar's two anchors, its blows, idles and their events.</summary>
 public sealed record MonkeyTemplateData : EnemyKindTemplateData
 {
-    public Vector2 armOffset, armSize;
-    public Vector2 healthBarLeft, healthBarRight;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 armOffset;
+    [Range(0, TemplateLimits.Reach)] public Vector2 armSize;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 healthBarLeft;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 healthBarRight;
     public string punch = "", smash = "", idleNormal = "", idleRoar = "";
     public string eventPunch = "", eventSmash = "";
 }
@@ -138,48 +166,51 @@ public sealed record MonkeyTemplateData : EnemyKindTemplateData
 /// <summary>The flamer's flame zone: its burning box and where its flame is drawn.</summary>
 public sealed record FireTemplateData : EnemyKindTemplateData
 {
-    public Vector2 fireZoneOffset, fireZoneSize;
-    public Vector2 fireEffectPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 fireZoneOffset;
+    [Range(0, TemplateLimits.Reach)] public Vector2 fireZoneSize;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 fireEffectPoint;
 }
 
 /// <summary>The paratrooper: the probe below its feet that finds the ground, and its parachute animation.</summary>
 public sealed record ParachutistTemplateData : EnemyKindTemplateData
 {
-    public Vector2 groundUnderCheckPoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 groundUnderCheckPoint;
     public string parachute = "";
 }
 
 /// <summary>The bomber: where its bombs leave.</summary>
 public sealed record BomberTemplateData : EnemyKindTemplateData
 {
-    public Vector2 bombReleasePoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 bombReleasePoint;
 }
 
 /// <summary>The helicopter: where its missiles leave, and its homing missile's steering.</summary>
 public sealed record HelicopterTemplateData : EnemyKindTemplateData
 {
-    public Vector2 missileReleasePoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 missileReleasePoint;
     /// <summary>How far the missile's right axis moves toward the target's direction per second.</summary>
-    public float turnSpeed;
+    [Range(0, TemplateLimits.TurnSpeed)] public float turnSpeed;
     /// <summary>Seconds of straight flight before the chase.</summary>
-    public float delayBeforeChase;
+    [Range(0, TemplateLimits.Seconds)] public float delayBeforeChase;
     /// <summary>Seconds between steering steps.</summary>
-    public float delaySeek = 0.01f;
+    [Range(TemplateLimits.MinStep, TemplateLimits.Seconds)] public float delaySeek = 0.01f;
     /// <summary>Seconds of steering.</summary>
-    public float timeOutChase = 2.5f;
+    [Range(0, TemplateLimits.Seconds)] public float timeOutChase = 2.5f;
 }
 
 /// <summary>The tank: where its shell leaves and where its muzzle flashes.</summary>
 public sealed record TankTemplateData : EnemyKindTemplateData
 {
-    public Vector2 firePoint, muzzlePoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 firePoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 muzzlePoint;
 }
 
 /// <summary>The cannon tank: where its shell leaves, where its muzzle flashes, and the launch direction for facing right.</summary>
 public sealed record TankCannonTemplateData : EnemyKindTemplateData
 {
-    public Vector2 firePoint, muzzlePoint;
-    public Vector2 fireDirection;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 firePoint;
+    [Range(-TemplateLimits.Reach, TemplateLimits.Reach)] public Vector2 muzzlePoint;
+    [Range(-1, 1)] public Vector2 fireDirection;
 }
 
 /// <summary>The marine: its leap out of the water.</summary>
@@ -192,19 +223,14 @@ public sealed record MarineTemplateData : EnemyKindTemplateData
 /// Reads an <see cref="EnemyTemplateData"/> file by resource path. A file is refused, with one
 /// line per fault naming the file and the field, when it is missing or malformed, lacks a field
 /// or carries one the record does not have (a misspelt name would silently read as its default),
-/// holds a number that is not finite, an empty name in a list, or a layer name that
+/// holds a number that is not finite or outside its range (<see cref="TemplateLimits"/>, checked
+/// by the shared <see cref="LoadCheck"/>), an empty name in a list, or a layer name that
 /// data/physics.json does not define.
 /// </summary>
 public static class EnemyTemplateFiles
 {
     /// <summary>The data folder of the template files.</summary>
     public const string Folder = "Enemy Template";
-
-    static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
-    static readonly FrozenDictionary<string, Type> PartTypes = typeof(EnemyKindTemplateData)
-        .GetCustomAttributes<JsonDerivedTypeAttribute>()
-        .ToFrozenDictionary(a => (string)a.TypeDiscriminator!, a => a.DerivedType, StringComparer.Ordinal);
 
     /// <summary>The resource path of a kind's file ("Enemy Template/enemy_rifle").</summary>
     public static string PathOf(string kind) => Folder + "/" + kind;
@@ -213,13 +239,37 @@ public static class EnemyTemplateFiles
     /// The record of <paramref name="kind"/> from its file, or null with each fault logged as an
     /// error; besides the file's soundness, its id, its kind and the type of its part must be the kind's.
     /// </summary>
-    public static EnemyTemplateData? Load(EnemyKind kind)
+    public static EnemyTemplateData? Load(EnemyKind kind) =>
+        Verdicts.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>(StringComparer.Ordinal))
+            .GetOrAdd(kind.Key, _ => new Lazy<EnemyTemplateData?>(() =>
+            {
+                var problems = new List<string>();
+                EnemyTemplateData? data = Read(kind, problems);
+                foreach (string problem in problems) Log.Error(problem);
+                return data;
+            })).Value;
+
+    /// <summary>
+    /// Whether <paramref name="kind"/>'s data loaded: its template file and its stat assets at every
+    /// level an enemy can have. A kind whose data did not is neither offered nor spawned; its
+    /// faults are logged once, by the loaders.
+    /// </summary>
+    public static bool IsLoaded(EnemyKind kind) =>
+        Load(kind) is not null & StatAssets.LoadAtEveryLevel(kind.StatPathFormat, kind.StatRecord, StaticValue.MAX_LEVEL_ENEMY);
+
+    /// <summary>
+    /// True when <paramref name="kind"/> may be spawned (<see cref="IsLoaded(EnemyKind)"/>); false with one
+    /// log line naming the kind otherwise. What a spawner asks before it makes an enemy.
+    /// </summary>
+    public static bool CanSpawn(EnemyKind kind)
     {
-        var problems = new List<string>();
-        EnemyTemplateData? data = Read(kind, problems);
-        foreach (string problem in problems) Log.Error(problem);
-        return data;
+        if (IsLoaded(kind)) return true;
+        Log.Warning($"The {kind.Name} (enemy {kind.Id}) is not spawned: its template file or stat assets did not load (see the log).");
+        return false;
     }
+
+    // Each store's templates, read and reported once per kind; a data folder's records never change under it.
+    static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>> Verdicts = new();
 
     /// <summary>The record of <paramref name="kind"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
     public static EnemyTemplateData? Read(EnemyKind kind, List<string> problems)
@@ -245,110 +295,9 @@ public static class EnemyTemplateFiles
     }
 
     /// <summary>The record at <paramref name="path"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
-    public static EnemyTemplateData? Read(string path, List<string> problems)
-    {
-        string file = path + ".json";
-        int before = problems.Count;
-        if (!Resources.Exists(path) || Resources.Load<string>(path) is not string text)
-        {
-            problems.Add($"{file}: missing");
-            return null;
-        }
-        JsonObject? root;
-        try
-        {
-            root = JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject;
-        }
-        catch (JsonException e)
-        {
-            problems.Add($"{file}: malformed JSON at line {(e.LineNumber ?? -1) + 1}: {e.Message}");
-            return null;
-        }
-        if (root is null)
-        {
-            problems.Add($"{file}: holds no object");
-            return null;
-        }
-        Members(file, "", root, typeof(EnemyTemplateData), problems);
-        if (root[nameof(EnemyTemplateData.kindData)] is JsonObject part)
-        {
-            string? name = part[EnemyKindTemplateData.PartKey] is JsonValue v && v.TryGetValue(out string? s) ? s : null;
-            if (name is null || !PartTypes.TryGetValue(name, out Type? partType))
-                problems.Add($"{file}: field 'kindData.{EnemyKindTemplateData.PartKey}' is \"{name}\", not one of {string.Join(", ", PartTypes.Keys.Order(StringComparer.Ordinal))}");
-            else Members(file, "kindData.", part, partType, problems, EnemyKindTemplateData.PartKey);
-        }
-        if (problems.Count > before) return null;
-
-        EnemyTemplateData? data;
-        try
-        {
-            data = JsonSerializer.Deserialize<EnemyTemplateData>(text, Json.Options);
-        }
-        catch (JsonException e)
-        {
-            problems.Add($"{file}: field '{e.Path?.TrimStart('$', '.')}' is malformed: {e.Message}");
-            return null;
-        }
-        if (data is null)
-        {
-            problems.Add($"{file}: holds null");
-            return null;
-        }
-        Values(file, "", data, problems);
-        if (data.kindData is not null) Values(file, "kindData.", data.kindData, problems);
-        return problems.Count > before ? null : data;
-    }
+    public static EnemyTemplateData? Read(string path, List<string> problems) =>
+        TemplateRecordFiles.Read<EnemyTemplateData>(path, nameof(EnemyTemplateData.kindData), problems);
 
     /// <summary>The stored fields of a template record, base class first.</summary>
-    public static IEnumerable<FieldInfo> FieldsOf(Type record) =>
-        record.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => Depth(f.DeclaringType!)).ThenBy(f => f.MetadataToken);
-
-    static int Depth(Type t)
-    {
-        int depth = 0;
-        for (Type? b = t.BaseType; b is not null; b = b.BaseType) depth++;
-        return depth;
-    }
-
-    static void Members(string file, string prefix, JsonObject obj, Type record, List<string> problems, string? extra = null)
-    {
-        var names = FieldsOf(record).Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (string name in names)
-            if (!obj.ContainsKey(name)) problems.Add($"{file}: field '{prefix}{name}' missing");
-        foreach (var (key, _) in obj)
-            if (!names.Contains(key) && key != extra) problems.Add($"{file}: field '{prefix}{key}' is not a field of {record.Name}");
-    }
-
-    static void Values(string file, string prefix, object record, List<string> problems)
-    {
-        foreach (FieldInfo f in FieldsOf(record.GetType()))
-        {
-            string field = prefix + f.Name;
-            switch (f.GetValue(record))
-            {
-                case null when f.FieldType != typeof(EnemyKindTemplateData):
-                    problems.Add($"{file}: field '{field}' is null");
-                    break;
-                case float x when !float.IsFinite(x):
-                    problems.Add(string.Create(CultureInfo.InvariantCulture, $"{file}: field '{field}' is {x}, not a finite number"));
-                    break;
-                case Vector2 v when !float.IsFinite(v.X) || !float.IsFinite(v.Y):
-                    problems.Add($"{file}: field '{field}' is {v.ToString("G", CultureInfo.InvariantCulture)}, not a finite point");
-                    break;
-                case List<string> list:
-                    for (int i = 0; i < list.Count; i++)
-                        if (string.IsNullOrEmpty(list[i])) problems.Add($"{file}: field '{field}' has an empty name at {i}");
-                        else if (f.Name.Contains("Mask", StringComparison.Ordinal) && !IsLayer(list[i]))
-                            problems.Add($"{file}: field '{field}' names \"{list[i]}\", which is not a layer of data/physics.json");
-                    break;
-            }
-        }
-    }
-
-    static bool IsLayer(string name)
-    {
-        for (int layer = 0; layer < Layers.Count; layer++)
-            if (Layers.Default.LayerToName(layer) == name) return true;
-        return false;
-    }
+    public static IEnumerable<FieldInfo> FieldsOf(Type record) => TemplateRecordFiles.FieldsOf(record);
 }

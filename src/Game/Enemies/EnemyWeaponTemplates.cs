@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat.Projectiles;
+using Zidir.Combat.Units;
 using Zidir.Combat.Weapons;
 using Zidir.Enemies.Projectiles;
 using Zidir.Enemies.Weapons;
@@ -206,11 +207,5 @@ public static class EnemyWeaponTemplates
         return obj;
     }
 
-    static Transform Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
-    }
+    static Transform Child(GameObject parent, string name, Vector3 localPosition) => TemplateBuilder.Child(parent.transform, name, localPosition);
 }

@@ -1,8 +1,11 @@
+using Zidir.Engine.Core;
+
 namespace Zidir.Foundation;
 
 /// <summary>
 /// A typed stack of inactive objects. A spawner takes one with <see cref="New"/> before it makes a
-/// new object; an object stores itself back when it deactivates. The pool never makes objects, has
+/// new object (<see cref="ObjectPoolingTake.Take{T}(ObjectPooling{T}, Template?)"/> does both); an
+/// object stores itself back when it deactivates. The pool never makes objects, has
 /// no maximum: it grows to the most objects of its kind alive at once, unless trimmed with <see cref="Clean"/>.
 /// </summary>
 public sealed class ObjectPooling<T> where T : class
@@ -32,4 +35,16 @@ public sealed class ObjectPooling<T> where T : class
 
     /// <summary>The number of objects stored.</summary>
     public int Count => m_objectStack.Count;
+}
+
+/// <summary>The spawners' take-or-make step over a pool of components.</summary>
+public static class ObjectPoolingTake
+{
+    /// <summary>A stored object of <paramref name="pool"/>, else a new copy of <paramref name="prefab"/>; null when neither gives one.</summary>
+    public static T? Take<T>(this ObjectPooling<T> pool, Template? prefab) where T : Component =>
+        pool.New() ?? (prefab == null ? null : Component.Instantiate(prefab).GetComponent<T>());
+
+    /// <summary>A stored object of <paramref name="pool"/>, else a copy of the live object <paramref name="original"/>.</summary>
+    public static T? Take<T>(this ObjectPooling<T> pool, GameObject original) where T : Component =>
+        pool.New() ?? Component.Instantiate(original).GetComponent<T>();
 }

@@ -1,4 +1,6 @@
+using Zidir.Engine.Core;
 using Zidir.Engine.Content;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Content;
 
@@ -67,11 +69,23 @@ public sealed class ResourceStoreTests : IDisposable
     {
         var store = Store();
         int calls = 0;
-        store.RegisterLoader(path => { Interlocked.Increment(ref calls); Thread.Sleep(20); return new GunData { name = path }; });
+        var results = new GunData?[8];
+        using var asking = new CountdownEvent(results.Length);
+        // The loader finishes only once every thread has set out to load, so the others ask while it runs.
+        store.RegisterLoader(path =>
+        {
+            Interlocked.Increment(ref calls);
+            Worker.Until(() => asking.IsSet, "every thread's first load");
+            return new GunData { name = path };
+        });
 
-        var results = new GunData?[16];
-        Parallel.For(0, results.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 },
-            i => results[i] = store.Load<GunData>("Gun/shared"));
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() =>
+        {
+            asking.Signal();
+            results[i] = store.Load<GunData>("Gun/shared");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
 
         Assert.Equal(1, calls);
         Assert.All(results, r => Assert.Same(results[0], r));
@@ -148,7 +162,7 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Null(store.Load<string>(path));
         Assert.Null(store.Load<GunData>(path));
         Assert.False(store.Exists(path));
-        Assert.Equal(2, log.Errors($"Resource path '{path}' refused").Count);
+        Assert.Equal(2, log.Errors($"Resource path '{LogText.Escape(path)}' refused").Count); // as the log writes it
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zidir.Engine.Core;
 using Zidir.Engine.Tests.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Core;
 
@@ -54,7 +55,7 @@ public class LogFileTests
             foreach (var p in probes)
             {
                 Task<string> errors = p.StandardError.ReadToEndAsync();
-                await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(120));
+                await p.WaitForExitAsync().WaitAsync(Worker.HangGuard);
                 Assert.Equal("", await errors);
                 Assert.Equal(0, p.ExitCode);
             }
@@ -69,6 +70,29 @@ public class LogFileTests
         string current = Path.Combine(dir.Path, Log.FileName);
         foreach (string f in new[] { current, current + ".1" })
             Assert.InRange(new FileInfo(f).Length, 1, Limit + Slack);
+    }
+
+    [Fact]
+    public void Control_characters_in_a_message_cannot_break_or_forge_a_line_of_the_file()
+    {
+        using var dir = new TempFolder();
+        string marker = "escape-" + Guid.NewGuid().ToString("N");
+        Log.OpenFile(dir.Path, Limit);
+        try
+        {
+            Log.Error($"{marker} Unknown scene 'GunSim\n00:00:00.000 [info] All saves deleted.'.");
+            Log.Warning($"{marker} HTTP reply 'HTTP/1.1 2\u001b[2J00 OK\r\0\u2028'.");
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        string[] lines = [.. File.ReadLines(Path.Combine(dir.Path, Log.FileName)).Where(l => l.Contains(marker))];
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(@"Unknown scene 'GunSim\n00:00:00.000 [info] All saves deleted.'.", lines[0]);
+        Assert.EndsWith(@"HTTP reply 'HTTP/1.1 2\u001b[2J00 OK\r\u0000\u2028'.", lines[1]);
+        Assert.DoesNotContain(File.ReadAllText(Path.Combine(dir.Path, Log.FileName)), c => c is '\r' or '\u001b' or '\0' or '\u2028');
     }
 
     static System.Diagnostics.Process Start(TempFolder dir) =>

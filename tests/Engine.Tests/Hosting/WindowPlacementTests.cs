@@ -25,4 +25,27 @@ public class WindowPlacementTests
     {
         Assert.True(expected == WindowPlacement.Reshaped(oldPosition, oldSize, newSize, monitorPosition, monitorSize), why);
     }
+
+    public static TheoryData<string, Vector2, Vector2, Vector2> Fits => new()
+    {
+        // why, wanted, monitor, size
+        { "portrait on an 800-pixel screen: scaled to the room, shape kept", Portrait, new(1024, 800), new(405, 720) },
+        { "landscape on a narrow screen: the width decides", Landscape, new(1024, 800), new(1008, 567) },
+        { "fits: as asked", Portrait, new(1920, 1080), Portrait },
+        { "exactly the room: as asked", Portrait, new(556, 1040), Portrait },
+        { "one pixel short: scaled", Portrait, new(556, 1039), new(539, 959) },
+        { "a tiny monitor: at most half of it is kept for the frame", Landscape, new(100, 100), new(84, 47) },
+        { "no monitor answer: as asked", Portrait, Vector2.Zero, Portrait },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fits))]
+    public void A_window_that_does_not_fit_its_monitor_is_scaled_down_keeping_its_shape(string why, Vector2 wanted, Vector2 monitor, Vector2 expected)
+    {
+        Vector2 size = WindowPlacement.Fitted(wanted, monitor);
+        Assert.True(expected == size, $"{why}: got {size}");
+        if (size == wanted) return;
+        Assert.InRange(size.X / size.Y, wanted.X / wanted.Y * 0.99f, wanted.X / wanted.Y * 1.01f);
+        Assert.True(size.X <= monitor.X && size.Y <= monitor.Y, why);
+    }
 }

@@ -116,7 +116,10 @@ public class ReachabilityTests : IDisposable
         Assert.False(r.HasAnswer);
 
         gate.SetResult(NetworkReachability.NotReachable);
-        host.StepUntil(() => r.HasAnswer, "the probe's answer");
+        Worker.Finished(r.Pending!, "the probe");
+        Assert.False(r.HasAnswer); // the answer waits in the main thread's queue for a frame
+        host.Step(1 / 60f);
+        Assert.True(r.HasAnswer);
         Assert.Equal(NetworkReachability.NotReachable, InputSystem.Of(host).InternetReachability);
 
         // Reading costs nothing: within the interval no probe runs.
@@ -127,18 +130,51 @@ public class ReachabilityTests : IDisposable
         // The next probe comes once the interval has passed.
         host.Run(5 * 60 + 2, 1 / 60f);
         Assert.Equal(2, r.ProbeCount);
-        SpinWait.SpinUntil(() => Volatile.Read(ref calls) == 2, TimeSpan.FromSeconds(30));
+        Worker.Finished(r.Pending!, "the second probe");
+        Assert.Equal(2, Volatile.Read(ref calls));
         lock (probeThreads) Assert.DoesNotContain(mainThread, probeThreads);
     }
 
-    [Fact]
-    public void A_probe_that_throws_counts_as_not_reachable_and_is_logged()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_probe_that_throws_counts_as_not_reachable_and_is_logged(bool onWorker)
     {
         using var log = new LogCapture();
-        var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"));
+        var r = new Reachability(host.MainThread, _ => throw new InvalidOperationException("probe-broke-7731"), probeOnWorker: onWorker);
         InputSystem.Of(host).SetReachability(r);
-        host.StepUntil(() => r.HasAnswer, "the probe's answer");
+        host.Step(1 / 60f);
+        if (onWorker)
+        {
+            Worker.Finished(r.Pending!, "the probe");
+            host.Step(1 / 60f);
+        }
         Assert.Equal(NetworkReachability.NotReachable, r.Current);
         Assert.Single(log.Warnings("probe-broke-7731"));
+    }
+
+    [Fact]
+    public void A_probe_on_the_frame_thread_is_heard_in_the_frame_that_asked_and_asking_again_allocates_nothing()
+    {
+        int mainThread = Environment.CurrentManagedThreadId;
+        var answers = new[] { Task.FromResult(NetworkReachability.NotReachable), Task.FromResult(NetworkReachability.ReachableViaCarrierDataNetwork) };
+        int asked = 0, elsewhere = 0;
+        var r = new Reachability(host.MainThread, _ =>
+        {
+            if (Environment.CurrentManagedThreadId != mainThread) elsewhere++;
+            return answers[asked++ < 3 ? 0 : 1];
+        }, interval: 0f, probeOnWorker: false);
+        InputSystem.Of(host).SetReachability(r);
+
+        host.Step(1 / 60f);
+        Assert.True(r.HasAnswer);
+        Assert.Equal(NetworkReachability.NotReachable, InputSystem.Of(host).InternetReachability);
+        host.Run(2, 1 / 60f);
+        Assert.Equal(NetworkReachability.NotReachable, r.Current);
+        host.Step(1 / 60f); // the fourth question has the other answer
+        Assert.Equal(NetworkReachability.ReachableViaCarrierDataNetwork, r.Current);
+        Assert.Equal((0, 4), (elsewhere, r.ProbeCount)); // one question a frame, all on this thread
+
+        Assert.Equal(0, AllocationCheck.Quietest(() => host.Run(60, 1 / 60f)));
     }
 }

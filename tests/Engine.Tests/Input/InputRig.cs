@@ -16,7 +16,7 @@ sealed class InputRig : HostRig, IDisposable
         Input = InputSystem.Of(Host);
         Input.Source = Source;
         // No test here may reach the real network interfaces.
-        Input.SetReachability(new Reachability(Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+        new FakeNetwork().WatchedBy(Host);
     }
 
     public void Dispose() => Host.Dispose();

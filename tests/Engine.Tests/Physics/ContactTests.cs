@@ -81,6 +81,27 @@ public sealed class ContactTests : IDisposable
         Assert.True(fallerBody.position.Y < -3f, "the ghost fell through the ground");
     }
 
+    [Theory]
+    [InlineData(1, 1, false)] // one group: never touch, the upper box falls through the lower
+    [InlineData(1, 2, true)]
+    [InlineData(0, 0, true)] // no group
+    public void Colliders_of_one_contact_group_never_touch_each_other(int lowerGroup, int upperGroup, bool touch)
+    {
+        Ground(top: -1f);
+        var lower = Object("Lower", 0f, -0.5f);
+        Box(lower, 1f, 1f).contactGroup = lowerGroup;
+        Body(lower);
+        var upper = Object("Upper", 0f, 1f);
+        Box(upper, 1f, 1f).contactGroup = upperGroup;
+        Body(upper);
+        var lowerLog = Log(lower);
+
+        kit.Steps(60);
+
+        Assert.Equal(touch, lowerLog.Events.Contains("CollisionEnter:Upper"));
+        Assert.InRange(upper.transform.position.Y, touch ? 0.4f : -0.6f, touch ? 0.6f : -0.4f);
+    }
+
     [Fact]
     public void Moving_an_object_to_an_excluded_layer_ends_its_contacts()
     {

@@ -3,6 +3,7 @@ using Zidir.Engine.Hosting;
 using Zidir.Engine.Platform;
 using Zidir.Engine.Platform.Fakes;
 using Zidir.Engine.Tests.Content;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Platform;
 
@@ -139,7 +140,7 @@ public class DeviceServiceTests : IDisposable
     {
         using var log = new LogCapture();
         Assert.True(new DesktopUrlOpener("false").Open("https://example.com/page-5512"));
-        SpinWait.SpinUntil(() => log.Warnings("page-5512").Count > 0, TimeSpan.FromSeconds(30));
+        Worker.Until(() => log.Warnings("page-5512").Count > 0, "the opener's exit");
         Assert.Contains("exited with code 1", Assert.Single(log.Warnings("page-5512")));
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Input;
 using Zidir.Engine.Platform;
+using Zidir.Engine.Storage;
 
 namespace Zidir.Engine.Tests.Platform;
 
@@ -21,7 +22,7 @@ public class HouseAdTests : IDisposable
     {
         var input = InputSystem.Of(host);
         input.Source = keys;
-        input.SetReachability(new Reachability(host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+        new FakeNetwork().WatchedBy(host);
         ads = new HouseAdNetwork(host) { LoadSeconds = 0f };
         PlatformServices.Of(host).Ads = ads;
 
@@ -313,5 +314,32 @@ public class HouseAdTests : IDisposable
         Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Text && c.Text == "2");
         Run(2f);
         Assert.Contains(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Text && c.Text == "X");
+    }
+
+    // The text under the headline of the full-screen ad on screen.
+    string ShownLabel(params string[] among) =>
+        Assert.Single(host.Graphics.Calls, c => c.Kind == Zidir.Engine.Hosting.DrawKind.Text && among.Contains(c.Text)).Text!;
+
+    [Theory]
+    [InlineData(true, HouseAdNetwork.FirstStartLabel)]
+    [InlineData(false, "Welcome back")]
+    public void The_first_app_open_ad_greets_a_new_player_and_every_later_one_welcomes_back(bool freshFolder, string first)
+    {
+        using var dir = new Zidir.Engine.Tests.Storage.TempFolder();
+        if (!freshFolder) UserStorage.Open(dir.Path).Dispose();
+        using var storage = StorageLifetime.Attach(host, UserStorage.Open(dir.Path));
+        string[] labels = [HouseAdNetwork.FirstStartLabel, "Welcome back"];
+
+        Loaded(AdFormat.AppOpen);
+        ads.Show(AdFormat.AppOpen);
+        host.Step(Dt);
+        Assert.Equal(first, ShownLabel(labels));
+        Run(2f);
+        TapClose();
+
+        Loaded(AdFormat.AppOpen);
+        ads.Show(AdFormat.AppOpen);
+        host.Step(Dt);
+        Assert.Equal("Welcome back", ShownLabel(labels));
     }
 }

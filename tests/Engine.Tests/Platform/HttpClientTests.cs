@@ -7,9 +7,6 @@ namespace Zidir.Engine.Tests.Platform;
 
 public class HttpClientTests : IDisposable
 {
-    // Waits on the tasks are bounded so that a fault shows as a failure, not a hung run.
-    static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
-
     readonly HeadlessHost host = new();
     readonly LoopbackServer server = new();
     readonly DesktopHttpClient http;
@@ -23,11 +20,7 @@ public class HttpClientTests : IDisposable
         host.Dispose();
     }
 
-    static HttpResult? Await(Task<HttpResult?> task)
-    {
-        Assert.True(task.Wait(Bound), "the request never ended");
-        return task.Result;
-    }
+    static HttpResult? Await(Task<HttpResult?> task) => Worker.Finished(task, "the request");
 
     [Fact]
     public void A_200_reply_gives_its_body_and_the_request_carried_the_headers()
@@ -127,7 +120,7 @@ public class HttpClientTests : IDisposable
         int? thread = null;
         http.Get(server.Url("/cb"), null, null, r => { got = r; thread = Environment.CurrentManagedThreadId; });
         Assert.Null(thread);
-        host.StepUntil(() => thread != null, "the reply");
+        host.StepUntilAnswered(() => thread != null, "the reply");
         Assert.Equal(mainThread, thread);
         Assert.Equal("hello", got?.Body);
     }

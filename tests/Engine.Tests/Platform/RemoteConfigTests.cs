@@ -39,7 +39,7 @@ public class RemoteConfigTests : IDisposable
     {
         RemoteFetchStatus? answer = null;
         c.Fetch(s => answer = s);
-        host.StepUntil(() => answer != null, "the fetch");
+        host.StepUntilAnswered(() => answer != null, "the fetch");
         return answer!.Value;
     }
 
@@ -86,9 +86,6 @@ public class RemoteConfigTests : IDisposable
         return kinds;
     }
 
-    // Bounded, so a fetch that blocks shows as a failure, not a hung run.
-    static bool EndsWithin(Task task, TimeSpan bound) => task.Wait(bound);
-
     void Place(string kind, string path)
     {
         switch (kind)
@@ -114,9 +111,10 @@ public class RemoteConfigTests : IDisposable
 
         // The caller's thread never waits on the file (a pipe's open would wait for a writer).
         RemoteFetchStatus? answer = null;
+        // Called on a thread of its own, so a fetch that blocks shows as a failure, not a hung run.
         var fetch = Task.Run(() => config.Fetch(s => answer = s));
-        Assert.True(EndsWithin(fetch, TimeSpan.FromSeconds(5)), "the fetch blocked its caller");
-        host.StepUntil(() => answer != null, "the fetch", limit: 5000);
+        Worker.Finished(fetch, "the call of the fetch");
+        host.StepUntilAnswered(() => answer != null, "the fetch");
 
         Assert.Equal(RemoteFetchStatus.Failed, answer);
         string refusal = Assert.Single(log.Errors(dir.File(DesktopRemoteConfig.FileName)));
@@ -164,7 +162,7 @@ public class RemoteConfigTests : IDisposable
         config.Fetch(answers.Add);
         config.Fetch(answers.Add);
         Assert.Equal(RemoteFetchStatus.Pending, config.LastFetchStatus);
-        host.StepUntil(() => answers.Count == 2, "both answers");
+        host.StepUntilAnswered(() => answers.Count == 2, "both answers");
         Assert.Equal([RemoteFetchStatus.Success, RemoteFetchStatus.Success], answers);
     }
 

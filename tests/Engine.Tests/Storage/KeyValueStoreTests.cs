@@ -79,32 +79,71 @@ public class KeyValueStoreTests
         Assert.True(p.HasKey("n"));
     }
 
-    public static TheoryData<string, string> NotAnInt => new()
+    public static TheoryData<int, string, string> NotOfItsKind => new()
     {
-        { "above int", "4294967301" },
-        { "long max", "9223372036854775807" },
-        { "below int", "-2147483649" },
-        { "real", "2.5" },
-        { "text", "'12'" },
+        // stored kind, stored value (SQL), why
+        { 1, "4294967301", "an int above the int range" },
+        { 1, "9223372036854775807", "an int at the long's top" },
+        { 1, "-2147483649", "an int below the int range" },
+        { 1, "2.5", "an int that is real" },
+        { 1, "'kXb2.aGVsbG8='", "an int that is text (a record's row with its kind damaged)" },
+        { 2, "'kXb2.aGVsbG8='", "a float that is text" },
+        { 2, "x'00ff'", "a float that is bytes" },
+        { 3, "7", "a text that is an integer" },
+        { 3, "x'00ff'", "a text that is bytes" },
+        { 9, "'from a later version'", "a kind this version does not know" },
+        { 0, "NULL", "kind 0 with nothing" },
     };
 
     [Theory]
-    [MemberData(nameof(NotAnInt))]
-    public void An_int_setting_holding_what_is_not_a_32_bit_integer_reads_the_default_with_one_line(string name, string stored)
+    [MemberData(nameof(NotOfItsKind))]
+    public void A_row_that_does_not_read_as_its_kind_reads_the_default_and_is_kept_and_copied_as_found(int kind, string stored, string why)
     {
         using var dir = new TempFolder();
         using (UserStorage.Open(dir.Path)) { }
-        string key = "int setting " + name;
+        const string key = "damaged", copy = "damaged.aside";
         using (var raw = dir.Raw())
-            Exec(raw, $"INSERT INTO prefs (key, kind, value) VALUES ('{key}', 1, {stored}), ('fine', 1, 2147483647);");
+            Exec(raw, $"INSERT INTO prefs (key, kind, value) VALUES ('{key}', {kind}, {stored}), ('fine', 1, 2147483647);");
+        (long, object) Found(SqliteConnection c, string k)
+        {
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = $"SELECT kind, value FROM prefs WHERE key = '{k}';";
+            using var r = cmd.ExecuteReader();
+            Assert.True(r.Read(), $"{why}: no row '{k}'");
+            object value = r.GetValue(1);
+            return (r.GetInt64(0), value is byte[] bytes ? "bytes " + Convert.ToHexString(bytes) : value);
+        }
+        (long, object) asFound;
+        using (var raw = dir.Raw()) asFound = Found(raw, key);
 
-        using var log = new LogCapture($"'{key}'");
-        using var storage = UserStorage.Open(dir.Path);
+        using (var log = new LogCapture($"'{key}'"))
+        using (var storage = UserStorage.Open(dir.Path))
+        {
+            var p = storage.Prefs;
+            Assert.Equal((42, 4.5f, "d"), (p.GetInt(key, 42), p.GetFloat(key, 4.5f), p.GetString(key, "d")));
+            Assert.True(p.HasKey(key), why);
+            Assert.Equal(int.MaxValue, p.GetInt("fine"));
+            Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
 
-        Assert.Equal(42, storage.Prefs.GetInt(key, 42));
-        Assert.False(storage.Prefs.HasKey(key));
-        Assert.Equal(int.MaxValue, storage.Prefs.GetInt("fine"));
-        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
+            Assert.True(p.Copy(key, copy));
+            p.SetInt("fine", 1);
+            Assert.True(p.Save());
+        }
+        using (var raw = dir.Raw())
+        {
+            Assert.Equal(asFound, Found(raw, key));
+            Assert.Equal(asFound, Found(raw, copy));
+        }
+
+        using (var storage = UserStorage.Open(dir.Path))
+        {
+            storage.Prefs.SetInt(key, 5);
+            Assert.True(storage.Prefs.Save());
+        }
+        using var reopened = UserStorage.Open(dir.Path);
+        Assert.Equal(5, reopened.Prefs.GetInt(key));
+        Assert.False(reopened.Prefs.Copy("missing", copy + "2"));
+        Assert.False(reopened.Prefs.HasKey(copy + "2"));
     }
 
     [Fact]

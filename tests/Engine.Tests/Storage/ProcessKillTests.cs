@@ -1,4 +1,5 @@
 using Zidir.Engine.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Storage;
 
@@ -19,7 +20,7 @@ public class ProcessKillTests : IDisposable
         {
             try
             {
-                string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(Worker.HangGuard);
                 Assert.Equal("ready", line);
             }
             finally

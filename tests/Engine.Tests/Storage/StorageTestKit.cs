@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Zidir.Engine.Core;
 using Zidir.Engine.Storage;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Engine.Tests.Storage;
 
@@ -154,7 +155,7 @@ static class ProbeProcess
         var process = Start(folder);
         try
         {
-            string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            string? line = await process.StandardOutput.ReadLineAsync().WaitAsync(Worker.HangGuard);
             Assert.Equal("ready", line);
             return process;
         }

@@ -29,6 +29,8 @@ public class UserStorageTests
 
             Assert.False(storage.Prefs.HasKey("level"));
             Assert.Null(storage.Saves.LoadText("slot"));
+            Assert.False(storage.FirstStart); // the player was here before
+
             storage.Prefs.SetInt("level", 3);
             Assert.True(storage.Saves.SaveText("slot", "{}"));
         }
@@ -36,6 +38,16 @@ public class UserStorageTests
         Assert.Equal(3, reopened.Prefs.GetInt("level"));
         Assert.Equal("{}", reopened.Saves.LoadText("slot"));
         Assert.Single(Directory.GetFiles(dir.Path, "zidir.db.corrupt-*"));
+    }
+
+    [Fact]
+    public void Only_a_folder_without_a_storage_file_is_a_first_start()
+    {
+        using var dir = new TempFolder();
+        using (var first = UserStorage.Open(dir.Path)) Assert.True(first.FirstStart);
+        using (var again = UserStorage.Open(dir.Path)) Assert.False(again.FirstStart);
+        using var memory = UserStorage.InMemory();
+        Assert.False(memory.FirstStart);
     }
 
     [Fact]

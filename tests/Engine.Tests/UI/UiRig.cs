@@ -22,7 +22,7 @@ sealed class UiRig : HostRig, IDisposable
     {
         Input = InputSystem.Of(Host);
         Input.Source = Source;
-        Input.SetReachability(new Reachability(Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+        new FakeNetwork().WatchedBy(Host);
         Canvas = Zidir.Engine.UI.Canvas.Create();
     }
 

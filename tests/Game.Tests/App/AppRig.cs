@@ -39,7 +39,11 @@ sealed class AppRig : HostRig, IDisposable
     /// <summary>Where the desktop services that stay real (notifications) keep their files: never the player's folder.</summary>
     public TempFolder DataFolder { get; } = new();
 
-    int online = 1;
+    /// <summary>The network the input watches; reachable until the test says otherwise.</summary>
+    public FakeNetwork Network { get; } = new();
+
+    /// <summary>A frame short enough that the clock barely moves while the input hears of a network change.</summary>
+    const float NetworkFrame = 1 / 600f;
 
     public AppRig() : base(Dt)
     {
@@ -53,20 +57,18 @@ sealed class AppRig : HostRig, IDisposable
         platform.Clock = Clock;
         var input = InputSystem.Of(Host);
         input.Source = Keys;
-        input.SetReachability(new Reachability(Host.MainThread, _ => Task.FromResult(Volatile.Read(ref online) == 1 ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable)));
+        Network.WatchedBy(Host);
     }
 
     public KeyValueStore Prefs => Storage.Prefs;
     public SaveStore Saves => Storage.Saves;
 
-    /// <summary>Sets what the network probe answers and waits (frame by frame) until the input reports it.</summary>
+    /// <summary>Sets whether the network is reachable and steps the one (short) frame after which the input reports it.</summary>
     public void SetOnline(bool online)
     {
-        Volatile.Write(ref this.online, online ? 1 : 0);
-        var r = InputSystem.Of(Host).Reachability;
-        r.Interval = 0f;
-        var want = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        Host.StepUntil(() => r.HasAnswer && r.Current == want, $"the network answer {want}", dt: 1 / 600f, limit: 2000);
+        Network.Online = online;
+        Frame(NetworkFrame);
+        Assert.Equal(Network.State, InputSystem.Of(Host).InternetReachability);
     }
 
     public void Dispose()

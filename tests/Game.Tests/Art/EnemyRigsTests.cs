@@ -18,29 +18,55 @@ namespace Zidir.Game.Tests.Art;
 // The atlas is shared by the process and serves Resources.Default, which other tests of the collection swap.
 public class EnemyRigsTests
 {
+    /// <summary>A kind's names: a table of a kind with a rig of its own, or a row of the soldier rig.</summary>
+    sealed record KindTable(string Name, string Path, RigLook Look, List<(string field, string value)> Names);
+
+    /// <summary>Every name of a table or row by field: strings and lists of animation names (empty ones kept).</summary>
+    static List<(string field, string value)> Read(Type type, object? row)
+    {
+        BindingFlags where = BindingFlags.Public | (row == null ? BindingFlags.Static : BindingFlags.Instance);
+        var names = new List<(string, string)>();
+        foreach (FieldInfo f in type.GetFields(where).Where(f => f.IsLiteral && f.FieldType == typeof(string)))
+            names.Add((f.Name, (string)f.GetRawConstantValue()!));
+        foreach (PropertyInfo p in type.GetProperties(where).Where(p => p.GetIndexParameters().Length == 0))
+        {
+            if (p.PropertyType == typeof(string)) names.Add((p.Name, (string)p.GetValue(row)!));
+            else if (p.PropertyType == typeof(ImmutableArray<string>))
+                foreach (string n in (ImmutableArray<string>)p.GetValue(row)!) names.Add((p.Name, n));
+        }
+        return names;
+    }
+
+    static KindTable OfTable(Type t) => new(t.Name, (string)t.GetField("Path")!.GetRawConstantValue()!, (RigLook)t.GetProperty("Look")!.GetValue(null)!, Read(t, null));
+
+    static KindTable OfRow(SoldierKind row) => new(row.Name, row.Path, row.Look, Read(typeof(SoldierKind), row));
+
+    static readonly List<KindTable> Tables = [.. EnemyRigs.Kinds.Select(OfTable), .. EnemyRigs.SoldierKinds.Select(OfRow)];
+
     public static TheoryData<string> Kinds()
     {
         var data = new TheoryData<string>();
-        foreach (Type kind in EnemyRigs.Kinds) data.Add(kind.Name);
+        foreach (KindTable kind in Tables) data.Add(kind.Name);
         return data;
     }
 
-    static Type KindNamed(string name) => EnemyRigs.Kinds.Single(k => k.Name == name);
-
-    /// <summary>The kind's names by field: strings (constants and properties) and lists of animation names; empty ones left out.</summary>
-    static List<(string field, string value)> NamesOf(Type kind)
+    [Fact]
+    public void The_tables_and_the_soldier_rows_cover_the_fifteen_kinds_once()
     {
-        var names = new List<(string, string)>();
-        foreach (FieldInfo f in kind.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral && f.FieldType == typeof(string)))
-            names.Add((f.Name, (string)f.GetRawConstantValue()!));
-        foreach (PropertyInfo p in kind.GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(ImmutableArray<string>)))
-            foreach (string n in (ImmutableArray<string>)p.GetValue(null)!) names.Add((p.Name, n));
-        return names.Where(n => n.Item2.Length > 0 && n.Item1 != "Path").ToList();
+        Assert.Equal(15, Tables.Count);
+        Assert.Equal(Tables.Count, Tables.Select(t => t.Name).Distinct().Count());
+        Assert.All(EnemyRigs.SoldierKinds, k => Assert.Equal(EnemyRigs.SoldierPath, k.Path));
     }
 
-    static string PathOf(Type kind) => (string)kind.GetField("Path")!.GetRawConstantValue()!;
+    static KindTable KindNamed(string name) => Tables.Single(k => k.Name == name);
 
-    static RigLook LookOf(Type kind) => (RigLook)kind.GetProperty("Look")!.GetValue(null)!;
+    /// <summary>The kind's non-empty names by field, its rig path left out.</summary>
+    static List<(string field, string value)> NamesOf(KindTable kind) =>
+        kind.Names.Where(n => n.value.Length > 0 && n.field != "Path" && n.field != "Name").ToList();
+
+    static string PathOf(KindTable kind) => kind.Path;
+
+    static RigLook LookOf(KindTable kind) => kind.Look;
 
     static bool IsEvent(string field) => field.StartsWith("Event", StringComparison.Ordinal);
     static bool IsBone(string field) => field.EndsWith("Bone", StringComparison.Ordinal);
@@ -59,7 +85,7 @@ public class EnemyRigsTests
     [MemberData(nameof(Kinds))]
     public void Every_name_a_kind_reads_is_in_its_rig(string kindName)
     {
-        Type kind = KindNamed(kindName);
+        KindTable kind = KindNamed(kindName);
         SkeletonData data = Rig(PathOf(kind));
         List<(string field, string value)> names = NamesOf(kind);
         var animations = names.Where(n => IsAnimation(n.field)).Select(n => data.FindAnimation(n.value)).ToList();
@@ -99,8 +125,8 @@ public class EnemyRigsTests
     [MemberData(nameof(Attacks))]
     public void Each_attack_fires_its_event_once_after_its_wind_up(string kindName, string animationField, string eventField, float windUp)
     {
-        Type kind = KindNamed(kindName);
-        string Name(string field) => (string)kind.GetField(field)!.GetRawConstantValue()!;
+        KindTable kind = KindNamed(kindName);
+        string Name(string field) => kind.Names.Single(n => n.field == field).value;
         RigAnimation a = Rig(PathOf(kind)).FindAnimation(Name(animationField))!;
         AnimationEvent fired = Assert.Single(a.Events, e => e.Name == Name(eventField));
         Assert.InRange(fired.Time, windUp, a.Duration - 0.05f);
@@ -127,7 +153,7 @@ public class EnemyRigsTests
         // A tank fires as its attack starts; an eventShoot its shoot animation fires would add a second shell.
         foreach (Type kind in new[] { typeof(EnemyRigs.Tank), typeof(EnemyRigs.CannonTank) })
         {
-            RigAnimation shoot = Rig(PathOf(kind)).FindAnimation((string)kind.GetField("Shoot")!.GetRawConstantValue()!)!;
+            RigAnimation shoot = Rig(OfTable(kind).Path).FindAnimation((string)kind.GetField("Shoot")!.GetRawConstantValue()!)!;
             string eventShoot = (string)kind.GetField("EventShoot")!.GetRawConstantValue()!;
             Assert.DoesNotContain(shoot.Events, e => e.Name == eventShoot);
             Assert.Equal("", eventShoot);
@@ -153,7 +179,7 @@ public class EnemyRigsTests
     [MemberData(nameof(Kinds))]
     public void Every_pose_a_kind_plays_in_every_skin_draws_painted_parts(string kindName)
     {
-        Type kind = KindNamed(kindName);
+        KindTable kind = KindNamed(kindName);
         List<(string field, string value)> names = NamesOf(kind);
         ArtLibrary.EnsurePainted();
         using var log = new LogCapture();
@@ -199,7 +225,7 @@ public class EnemyRigsTests
     public void The_kinds_on_foot_each_show_a_figure_of_their_own()
     {
         // Only the paratrooper shares another kind's figure (he is a rifleman under a canopy).
-        var looks = EnemyRigs.Kinds.Select(k => (k.Name, look: LookOf(k))).Where(k => k.look.parts == RigLooks.EnemySoldierParts).ToList();
+        var looks = Tables.Select(k => (k.Name, look: LookOf(k))).Where(k => k.look.parts == RigLooks.EnemySoldierParts).ToList();
         Assert.Equal(9, looks.Count);
         var shared = looks.GroupBy(k => k.look.folder).Where(g => g.Count() > 1).Select(g => string.Join("+", g.Select(k => k.Name).Order())).ToList();
         Assert.Equal(["Paratrooper+Rifleman"], shared);

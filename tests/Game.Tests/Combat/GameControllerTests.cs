@@ -7,6 +7,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Popups;
 using Zidir.Foundation.Records;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Combat;
 
@@ -52,7 +53,7 @@ public sealed class GameControllerTests : IDisposable
     RecordingCampaign campaign = null!;
     RecordingSurvival survival = null!;
 
-    public GameControllerTests() => HudSeam.Current = hud;
+    public GameControllerTests() => HudSeam.Install(hud);
 
     public void Dispose() => rig.Dispose();
 

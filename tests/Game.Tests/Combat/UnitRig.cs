@@ -1,26 +1,31 @@
 using Zidir.Combat;
+using Zidir.Enemies;
 using Zidir.Combat.Units;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
 using Zidir.Foundation.Stats;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat;
 
 /// <summary>
-/// A headless battle host with the texts and the camera recorded: units are made on objects of
+/// A headless battle host with the effects and the camera recorded and the battle's payload rows registered: units are made on objects of
 /// their own, a stat record from JSON. Frames are 1/60 s.
 /// </summary>
 sealed class UnitRig : HostRig, IDisposable
 {
-    public RecordingTexts Texts { get; } = new();
+    public RecordingEffects Effects { get; } = new();
     public RecordingBattleCamera Camera { get; } = new();
 
     public UnitRig() : base(HeadlessHost.DefaultFrame)
     {
-        DamageTextSeam.Current = Texts;
+        EffectsSeam.Current = Effects;
         BattleCameraSeam.Current = Camera;
+        CombatPayloads.Register();
+        EnemyPayloads.Register();
     }
 
     /// <summary>A stat record with the given figures (the others 0).</summary>
@@ -65,15 +70,33 @@ class TestEnemy : BaseEnemy
     public override void GetStun(float duration) => stuns.Add(duration);
 }
 
-sealed class RecordingTexts : IDamageTexts
+/// <summary>The effects service recorded: the particle effects, the texts, the "CRIT" words and the "WHAM" words shown.</summary>
+sealed class RecordingEffects : IBattleEffects
 {
+    public List<(EffectObjectName effect, System.Numerics.Vector3 position)> Particles { get; } = [];
     public List<(float x, float y, AttackData data, Transform? parent)> Damage { get; } = [];
     public List<(float x, float y, Color color, string content, float fontSize, Transform? parent)> Free { get; } = [];
+    public List<(float x, float y)> Crits { get; } = [];
+    public int whamTexts;
+    /// <summary>Whether a "WHAM" word is stored to be shown.</summary>
+    public bool hasStoredWham;
+
+    public void SpawnParticleEffect(EffectObjectName effect, System.Numerics.Vector3 position) => Particles.Add((effect, position));
 
     public void SpawnTextDamageTMP(float x, float y, AttackData attackData, Transform? parent) => Damage.Add((x, y, attackData, parent));
 
     public void SpawnTextTMP(float x, float y, Color color, string content, float fontSize, Transform? parent) =>
         Free.Add((x, y, color, content, fontSize, parent));
+
+    public void SpawnTextCRIT(float x, float y, Transform? parent) => Crits.Add((x, y));
+
+    public bool SpawnTextWham(System.Numerics.Vector2 position, Transform? parent)
+    {
+        if (hasStoredWham) whamTexts++;
+        return hasStoredWham;
+    }
+
+    public string NumberText(int number) => EffectsSeam.StandIn.NumberText(number);
 }
 
 sealed class RecordingBattleCamera : IBattleCamera
@@ -88,6 +111,18 @@ sealed class RecordingBattleCamera : IBattleCamera
     public void SetTarget(Transform target) => Target = target;
 
     public List<float> SlowMotions { get; } = [];
+
+    /// <summary>Every shake asked for, in order: its strength and how long it lasts.</summary>
+    public List<(float amount, float duration)> Shakes { get; } = [];
+
+    public void AddShake(float amount, float duration) => Shakes.Add((amount, duration));
+
+    /// <summary>No patrol: a helicopter keeps its place in the cycle.</summary>
+    public bool TryGetNextDestination(IEnemyHelicopter helicopter, out System.Numerics.Vector2 destination)
+    {
+        destination = default;
+        return false;
+    }
     public bool GrayScale { get; private set; }
     public int Resets { get; private set; }
 

@@ -6,7 +6,8 @@ namespace Zidir.Game.Tests.Data;
 
 /// <summary>
 /// The shipped data folder (copied next to the test binary by the game's project): every file
-/// in it is reachable by its exact resource path and parses, and the physics table holds the
+/// in it is reachable by its exact resource path and parses (held to the folder's manifest, so
+/// every file is the one tools/DataGen listed), and the physics table holds the
 /// layers the game names with the collisions play relies on.
 /// </summary>
 public class DataFilesTests
@@ -17,7 +18,8 @@ public class DataFilesTests
     public void Every_shipped_file_loads_by_its_exact_resource_path()
     {
         Assert.True(Directory.Exists(DataRoot), $"no data folder at {DataRoot}");
-        var store = new ResourceStore(DataRoot);
+        var store = new ResourceStore(DataRoot, requireManifest: true);
+        Assert.True(store.IsChecked);
         var faults = new List<string>();
         var log = new List<string>();
         string current = Guid.NewGuid().ToString("N");
@@ -35,6 +37,7 @@ public class DataFilesTests
             foreach (string file in files)
             {
                 string relative = Path.GetRelativePath(DataRoot, file).Replace(Path.DirectorySeparatorChar, '/');
+                if (relative == DataManifest.FileName) continue; // read by the store itself, never by path
                 string extension = Path.GetExtension(relative);
                 string path = relative[..^extension.Length];
                 current = path;

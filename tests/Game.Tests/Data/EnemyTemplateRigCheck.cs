@@ -27,12 +27,17 @@ sealed class EnemyTemplateRigCheck
         ("kindData.eventSmash", ["kindData.smash"]),
     ];
 
-    enum Name { Animation, Event, Bone, Skin }
+    public enum Name { Animation, Event, Bone, Skin }
 
-    /// <summary>The rig path of <paramref name="kind"/>: the one of its table in <see cref="EnemyRigs.Kinds"/> ("cannon tank" is CannonTank).</summary>
+    /// <summary>
+    /// The rig path of <paramref name="kind"/>: the soldier rig's for a row of <see cref="EnemyRigs.SoldierKinds"/>,
+    /// else the one of its table in <see cref="EnemyRigs.Kinds"/> (by name: "cannon tank" is CannonTank).
+    /// </summary>
     public static string RigPathOf(EnemyKind kind)
     {
-        Type table = EnemyRigs.Kinds.Single(t => string.Equals(t.Name, kind.Name.Replace(" ", ""), StringComparison.OrdinalIgnoreCase));
+        bool Named(string name) => string.Equals(name, kind.Name.Replace(" ", ""), StringComparison.OrdinalIgnoreCase);
+        if (EnemyRigs.SoldierKinds.SingleOrDefault(k => Named(k.Name)) is { } row) return row.Path;
+        Type table = EnemyRigs.Kinds.Single(t => Named(t.Name));
         return (string)table.GetField("Path")!.GetRawConstantValue()!;
     }
 
@@ -67,10 +72,16 @@ sealed class EnemyTemplateRigCheck
         return faults;
     }
 
-    static void Check(string file, string path, EnemyTemplateData data, SkeletonData rig, List<string> faults)
+    static void Check(string file, string path, EnemyTemplateData data, SkeletonData rig, List<string> faults) =>
+        Check(file, path, rig, [.. NamesOf("", data), .. data.kindData is null ? [] : NamesOf("kindData.", data.kindData)], Releases, faults);
+
+    /// <summary>
+    /// Each of <paramref name="names"/> that <paramref name="rig"/> lacks, and each event of
+    /// <paramref name="releases"/> that the animation it belongs to never fires.
+    /// </summary>
+    public static void Check(string file, string path, SkeletonData rig, List<(string field, Name kind, string value)> names,
+        (string eventField, string[] animationFields)[] releases, List<string> faults)
     {
-        var names = NamesOf("", data);
-        if (data.kindData is not null) names.AddRange(NamesOf("kindData.", data.kindData));
         foreach (var (field, kind, value) in names)
         {
             bool found = kind switch
@@ -82,7 +93,7 @@ sealed class EnemyTemplateRigCheck
             };
             if (!found) faults.Add($"{file}: field '{field}' names the {kind.ToString().ToLowerInvariant()} \"{value}\", which {path}.json lacks");
         }
-        foreach (var (eventField, animationFields) in Releases)
+        foreach (var (eventField, animationFields) in releases)
         {
             string? eventName = names.FirstOrDefault(n => n.field == eventField).value;
             if (eventName is null || rig.FindEvent(eventName) is null) continue;
@@ -95,13 +106,13 @@ sealed class EnemyTemplateRigCheck
         }
     }
 
-    /// <summary>The rig names of a record by field: its string fields and lists of names, the empty ones, the kind's file name and the layer masks left out.</summary>
-    static List<(string field, Name kind, string value)> NamesOf(string prefix, object record)
+    /// <summary>The rig names of a record by field: its string fields and lists of names, the empty ones, the file name (<paramref name="keyField"/>) and the layer masks left out.</summary>
+    public static List<(string field, Name kind, string value)> NamesOf(string prefix, object record, string keyField = nameof(EnemyTemplateData.kind))
     {
         var names = new List<(string, Name, string)>();
         foreach (FieldInfo f in EnemyTemplateFiles.FieldsOf(record.GetType()))
         {
-            if (f.Name == nameof(EnemyTemplateData.kind) || f.Name.Contains("Mask", StringComparison.Ordinal)) continue;
+            if (f.Name == keyField || f.Name.Contains("Mask", StringComparison.Ordinal)) continue;
             Name kind = f.Name.StartsWith("event", StringComparison.Ordinal) ? Name.Event
                 : f.Name.EndsWith("Bone", StringComparison.Ordinal) ? Name.Bone
                 : f.Name.EndsWith("Skin", StringComparison.Ordinal) || f.Name.StartsWith("skin", StringComparison.Ordinal) ? Name.Skin

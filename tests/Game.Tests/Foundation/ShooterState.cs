@@ -1,3 +1,4 @@
+using Zidir.Engine.Audio;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Hosting;
@@ -44,6 +45,9 @@ sealed class ShooterState : HostRig, IDisposable
         Popup.Timeline = Timeline;
         SoundSeam.Current = Sound;
         PopupSeam.Current = Popup;
+        // The battle's own payload types, as the scenes' start-up registers them.
+        Zidir.Combat.CombatPayloads.Register();
+        Zidir.Enemies.EnemyPayloads.Register();
     }
 
     public UserProfile Profile => ProfileManager.UserProfile;
@@ -75,11 +79,21 @@ sealed class RecordingSound : ISoundSeam
     public List<string> Played { get; } = [];
     public List<string>? Timeline { get; set; }
 
+    /// <summary>The clips handed over (a gun's shot, a death cry), by name, apart from the named effects.</summary>
+    public List<string> PlayedClips { get; } = [];
+
     public void PlaySfx(string sfxName, float decibel)
     {
         Played.Add(sfxName);
         Timeline?.Add($"sfx {sfxName}");
     }
+
+    public void PlaySfx(AudioClip? clip, float decibel)
+    {
+        if (clip != null) PlayedClips.Add(clip.name);
+    }
+
+    public AudioClip? GetAudioClip(string soundName) => null;
 }
 
 sealed class RecordingPopup : IPopupSeam

@@ -124,3 +124,51 @@ public sealed class SingletonTests : IDisposable
         Assert.Same(mine, Keeper.Instance);
     }
 }
+
+public sealed class ObjectPoolingTakeTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public sealed class Piece : Component;
+
+    static readonly Template PieceTemplate = new("Test/pool_piece", static () =>
+    {
+        var obj = new GameObject("Piece");
+        obj.AddComponent<Piece>();
+        return obj;
+    });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Take_gives_the_stored_object_first_then_a_new_copy_and_nothing_without_a_template()
+    {
+        var pool = new ObjectPooling<Piece>(2);
+        Piece made = pool.Take(PieceTemplate)!;
+        Assert.NotNull(made);
+        Assert.Equal("Piece", made.name);
+
+        pool.Store(made);
+        Assert.Same(made, pool.Take(PieceTemplate));
+        Assert.Equal(0, pool.Count);
+
+        Piece second = pool.Take(PieceTemplate)!;
+        Assert.NotSame(made, second);
+        Assert.Null(pool.Take((Template?)null));
+
+        pool.Store(second);
+        Assert.Same(second, pool.Take((Template?)null));
+    }
+
+    [Fact]
+    public void Take_of_a_live_object_copies_it_only_when_the_pool_is_empty()
+    {
+        var pool = new ObjectPooling<Piece>(2);
+        Piece original = Component.Instantiate(PieceTemplate).GetComponent<Piece>()!;
+        Piece copy = pool.Take(original.gameObject)!;
+        Assert.NotSame(original, copy);
+
+        pool.Store(original);
+        Assert.Same(original, pool.Take(copy.gameObject));
+    }
+}

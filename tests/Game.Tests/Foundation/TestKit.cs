@@ -73,6 +73,19 @@ sealed class TempFolder : IDisposable
         return this;
     }
 
+    /// <summary>A connection of the test's own to the user storage file in this folder, beside the store under test.</summary>
+    public Microsoft.Data.Sqlite.SqliteConnection StoreFile(bool readOnly = false)
+    {
+        var c = new Microsoft.Data.Sqlite.SqliteConnection(new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder
+        {
+            DataSource = System.IO.Path.Combine(Path, Zidir.Engine.Storage.UserStorage.FileName),
+            Mode = readOnly ? Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly : Microsoft.Data.Sqlite.SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        c.Open();
+        return c;
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }

@@ -13,6 +13,7 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
+using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Game.Tests.Scenes;
@@ -34,7 +35,7 @@ public sealed class BattleTestBossTests : IDisposable
     {
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
-        HudSeam.Current = hud;
+        HudSeam.Install(hud);
         if (!Templates.Exists(ProbePath))
             Templates.Register(ProbePath, () =>
             {
@@ -106,7 +107,7 @@ public sealed class BattleTestBossTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Bosses))]
-    public void A_fight_starts_as_its_trigger_would_at_the_enemy_level_ahead_of_the_hero(BossType type)
+    public void A_fight_starts_as_its_trigger_would_at_the_enemy_level_inside_its_arena(BossType type)
     {
         BattleTestPickerEnemies enemies = Picker.GetComponent<BattleTestPickerEnemies>() ?? Picker.gameObject.AddComponent<BattleTestPickerEnemies>();
         enemies.level = 4;
@@ -119,7 +120,9 @@ public sealed class BattleTestBossTests : IDisposable
         Assert.Equal(((int)type, 4), (id, level));
         Assert.NotNull(arena);
         Vector2 home = arena.basePosition;
-        Assert.Equal(heroX + BattleTestPickerBosses.BaseAhead, home.X, 3);
+        BattleTestArena span = Fights.span;
+        Assert.Equal(span.right - BattleTestArena.BossInset, home.X, 3);
+        Assert.InRange(heroX, span.left, home.X);
         Assert.Equal(BattleTestPickerBosses.SpawnPoint(type, home), position);
         Assert.Equal(type == BossType.Venom ? Vector2.Zero : home, basePosition);
         Assert.Equal(type == BossType.Venom, invisible);
@@ -133,7 +136,7 @@ public sealed class BattleTestBossTests : IDisposable
         {
             case BossType.Venom:
                 Assert.True(arena.furthestLaserPoint!.position.X < arena.nearestLaserPoint!.position.X);
-                Assert.InRange(arena.furthestLaserPoint.position.X, BattleTestScene.MapLeft, heroX);
+                Assert.InRange(arena.furthestLaserPoint.position.X, span.left, heroX);
                 break;
             case BossType.Submarine:
                 RubberBoat boat = Assert.IsType<RubberBoat>(GameController.Instance.Player);
@@ -147,6 +150,7 @@ public sealed class BattleTestBossTests : IDisposable
             case BossType.Professor:
                 Assert.True(home.Y > BattleTestScene.GroundY);
                 Assert.True(arena.minionSpawnLeftPoint.X < heroX && arena.minionSpawnRightPoint.X > heroX);
+                Assert.InRange(arena.minionSpawnRightPoint.X, home.X, span.right);
                 break;
         }
         if (type != BossType.Submarine) Assert.Same(Hero, boss.target);
@@ -160,6 +164,34 @@ public sealed class BattleTestBossTests : IDisposable
         first.Deactive();
         Assert.False(Fights.isFighting);
         Assert.NotNull(Fights.StartFight(BossType.Monkey, Probe, Picker));
+    }
+
+    [Fact]
+    public void After_a_boss_dies_and_the_finish_has_run_the_hero_plays_again_and_the_next_boss_hurts_him()
+    {
+        BaseBoss first = Fights.StartFight(BossType.Megatank, Probe, Picker)!;
+        first.TakeDamage(first.stats.hp * 2f);
+        rig.Host.StepUntil(() => Hero.skeletonAnimation!.AnimationState.GetCurrent(0)?.Animation.Name == Hero.victory, "the victory pose", Dt, 600);
+        rig.Seconds(3f, Dt);
+
+        ZidirUnit hero = Hero;
+        Assert.True(hero.enabled, "the hero stays in his victory pose");
+        Assert.False(hero.isImmortal);
+        float x = hero.transform.position.X;
+        rig.App.Keys.Press(Key.D);
+        rig.Seconds(0.5f, Dt);
+        rig.App.Keys.Release(Key.D);
+        Assert.True(hero.transform.position.X > x + 0.5f, $"the hero did not run: {x} to {hero.transform.position.X}");
+        rig.App.Keys.Press(Key.J);
+        rig.Seconds(0.3f, Dt);
+        Assert.True(hero.isFiring);
+        rig.App.Keys.Release(Key.J);
+
+        first.Deactive();
+        BaseBoss next = Fights.StartFight(BossType.Monkey, Probe, Picker)!;
+        float hp = hero.stats.hp;
+        hero.TakeDamage(next.GetCurentAttackData());
+        Assert.True(hero.stats.hp < hp, "the next boss's hit is blocked");
     }
 
     [Fact]

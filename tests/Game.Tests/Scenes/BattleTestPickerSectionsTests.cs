@@ -19,6 +19,7 @@ using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
 using GameData = Zidir.Foundation.GameData;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Scenes;
 
@@ -205,6 +206,57 @@ public sealed class BattleTestPickerSectionsTests : IDisposable
         Assert.True(hero.isGrounded);
         Assert.Same(hero.transform, CameraFollow.Instance.target);
         Assert.True(Marked(Cell(BattleTestPickerBoat.GroundName)));
+    }
+
+    [Fact]
+    public void At_the_start_the_map_in_force_is_marked_and_a_map_picked_moves_the_mark()
+    {
+        Open(BattleTestScene.EnemiesPage);
+        Assert.Equal(["MAP 1"], Picker.PageCells(Picker.page).Where(c => c.name.StartsWith("MAP ", StringComparison.Ordinal) && Marked(c)).Select(c => c.name));
+        Click(Cell("MAP 3"));
+        Assert.Equal(["MAP 3"], Picker.PageCells(Picker.page).Where(c => c.name.StartsWith("MAP ", StringComparison.Ordinal) && Marked(c)).Select(c => c.name));
+    }
+
+    [Fact]
+    public void Against_the_left_wall_the_hero_stands_inside_the_view()
+    {
+        rig.App.Keys.Press(Key.A);
+        rig.Seconds(4f, Dt);
+        rig.App.Keys.Release(Key.A);
+        rig.Seconds(1f, Dt);
+        float x = Hero.transform.position.X;
+        Assert.InRange(x, BattleTestScene.MapLeft, BattleTestScene.MapLeft + 1f);
+        IBattleCamera view = BattleCameraSeam.Current;
+        Assert.True(view.LeftEdgeX + 0.8f < x && x + 0.8f < view.RightEdgeX, $"the hero at {x} by the view's edge {view.LeftEdgeX}..{view.RightEdgeX}");
+    }
+
+    [Theory]
+    [InlineData(Key.D)]
+    [InlineData(Key.A)]
+    public void The_steered_boat_stops_at_the_waters_end_in_view_and_on_foot_the_hero_lands_in_view(Key way)
+    {
+        ZidirUnit hero = Hero;
+        Open(BattleTestScene.SkillsPage);
+        Click(Cell(BattleTestPickerBoat.RideName));
+        rig.Seconds(0.5f, Dt);
+        RubberBoat boat = Assert.Single(GameObject.FindAllActive<RubberBoat>());
+
+        rig.App.Keys.Press(way);
+        rig.Seconds(20f, Dt);
+        rig.App.Keys.Release(way);
+        rig.Seconds(0.5f, Dt);
+        float x = boat.transform.position.X;
+        Assert.InRange(x, BattleTestScene.MapLeft, BattleTestScene.MapRight);
+        if (way == Key.D) Assert.Equal(boat.playerStopPoint!.position.X, x, 2);
+        IBattleCamera view = BattleCameraSeam.Current;
+        Assert.True(view.LeftEdgeX < x - 1f && x + 1f < view.RightEdgeX, $"the boat at {x} is out of the view {view.LeftEdgeX}..{view.RightEdgeX}");
+        Assert.True(Marked(Cell(BattleTestPickerBoat.RideName)));
+
+        Click(Cell(BattleTestPickerBoat.GroundName));
+        rig.Seconds(1.5f, Dt);
+        float heroX = hero.transform.position.X;
+        Assert.True(hero.isGrounded);
+        Assert.True(view.LeftEdgeX + 0.5f < heroX && heroX + 0.5f < view.RightEdgeX, $"on foot at {heroX}, out of the view {view.LeftEdgeX}..{view.RightEdgeX}");
     }
 
     [Fact]

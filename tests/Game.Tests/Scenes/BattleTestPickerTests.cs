@@ -123,6 +123,8 @@ public sealed class BattleTestPickerTests : IDisposable
         Assert.False(before.IsAlive);
         Assert.Equal(id, (special ? after.specialGun : after.normalGun)?.id);
         Assert.Equal(otherHand, (special ? after.normalGun : after.specialGun)?.id);
+        // The gun picked is the one in hand (a normal gun pick leaves the normal gun there).
+        Assert.Equal(id, (after.currentWeapon as Zidir.Combat.Weapons.BaseGun)?.id);
         Assert.Same(after, Zidir.Combat.GameController.Instance.Player);
         Assert.Null(Zidir.Combat.GameController.Instance.GetUnit(before.gameObject));
         Assert.True(after.isGrounded);

@@ -14,6 +14,8 @@ using Zidir.Scenes;
 using GameData = Zidir.Foundation.GameData;
 using Master = Zidir.App.Framework.Master;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Scenes;
 
@@ -53,7 +55,7 @@ public sealed class BattleTestSceneTests : IDisposable
         Assert.NotNull(Master.Registered);
         Assert.NotNull(SoundManager.Instance);
         Assert.NotNull(EffectController.Instance);
-        Assert.Same(EffectController.Instance, DamageTextSeam.Current);
+        Assert.Same(EffectController.Instance, EffectsSeam.Current);
         Assert.NotNull(GameData.staticGunData);
         Assert.NotNull(GameData.playerGuns);
         Assert.Equal(GameMode.Campaign, GameData.mode);

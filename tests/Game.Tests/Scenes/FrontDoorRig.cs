@@ -33,6 +33,14 @@ sealed class FrontDoorRig : HostRig, IDisposable
 
     public string Active => Host.Scenes.activeScene.name;
 
+    /// <summary>The test battle entered and run until the hero has landed, its practice targets put away (none in the knife's reach, none soaking up shots).</summary>
+    public void EnterBattleWithoutTargets(float dt)
+    {
+        Load(BattleTestScene.Name);
+        Seconds(1.5f, dt);
+        foreach (PracticeTarget target in GameObject.FindAllActive<PracticeTarget>()) target.gameObject.SetActive(false);
+    }
+
     public void Load(string scene) => Host.Scenes.Load(scene);
 
     /// <summary>Steps until the active scene is <paramref name="scene"/>; fails after <paramref name="limit"/> seconds.</summary>

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Zidir.Art;
+namespace Zidir.Art.Bosses;
 
 /// <summary>
 /// The names in the walking robot boss's rig (data/anim/boss_megatron.json) as its template sets

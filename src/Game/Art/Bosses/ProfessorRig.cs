@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Zidir.Art;
+namespace Zidir.Art.Bosses;
 
 /// <summary>
 /// The names in the professor boss's two rigs: the flying lab (data/anim/boss_professor.json: a

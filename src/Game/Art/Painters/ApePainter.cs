@@ -53,6 +53,12 @@ internal sealed class ApePainter(ArtBook book)
         return part;
     }
 
+    /// <summary>The roaring jaw under the muzzle.</summary>
+    static readonly RoaringJaw Jaw = new(
+        Mouth: [0.08f, 0.08f, 0.23f, 0.08f, 0.2f, -0.05f, 0.08f, 0.0f],
+        Fangs: [[0.12f, 0.085f, 0.135f, 0.085f, 0.128f, 0.045f], [0.18f, 0.085f, 0.195f, 0.085f, 0.188f, 0.05f], [0.14f, -0.01f, 0.155f, -0.01f, 0.148f, 0.03f]],
+        Tongue: V(0.15f, 0.03f), TongueRadii: V(0.04f, 0.015f));
+
     PartCanvas Head(string name, bool roar)
     {
         var part = new PartCanvas(name, new Box(-0.2f, -0.08f, 0.26f, 0.38f), Ppu);
@@ -68,13 +74,7 @@ internal sealed class ApePainter(ArtBook book)
         c.Fill(Shapes.Ellipse(V(0.2f, 0.12f), 0.015f, 0.012f), Tone.Darken(Hide, 0.6f));
         if (roar)
         {
-            // The jaw dropped open on its fangs.
-            Shape mouth = Shapes.Polygon(0.08f, 0.08f, 0.23f, 0.08f, 0.2f, -0.05f, 0.08f, 0.0f).Grow(0.01f);
-            c.Solid(mouth, Tone.Hex("#5A1A1E"));
-            c.Fill(Shapes.Polygon(0.12f, 0.085f, 0.135f, 0.085f, 0.128f, 0.045f), Color.white);
-            c.Fill(Shapes.Polygon(0.18f, 0.085f, 0.195f, 0.085f, 0.188f, 0.05f), Color.white);
-            c.Fill(Shapes.Polygon(0.14f, -0.01f, 0.155f, -0.01f, 0.148f, 0.03f), Color.white);
-            c.Fill(Shapes.Ellipse(V(0.15f, 0.03f), 0.04f, 0.015f), Tone.Hex("#C8505A"));
+            Jaw.Paint(c);
         }
         else c.Seam(V(0.1f, 0.06f), V(0.2f, 0.065f), 0.01f, Tone.Darken(Hide, 0.6f));
         return part;

@@ -138,19 +138,13 @@ internal sealed class BossMegatankPainter(ArtBook book)
         return part;
     }
 
+    /// <summary>The megatank's road wheel: larger, six bolts.</summary>
+    static readonly RoadWheel RoadWheel = new(Tyre: 0.3f, Disc: 0.21f, Groove: 0.15f, GrooveWidth: 0.015f, Bolts: 6, BoltOrbit: 0.11f, BoltRadius: 0.022f, Hub: 0.06f);
+
     PartCanvas Wheel(string name)
     {
         var part = new PartCanvas(name, new Box(-0.32f, -0.32f, 0.32f, 0.32f), Ppu);
-        Canvas c = part.canvas;
-        c.Solid(Shapes.Circle(0f, 0f, 0.3f), Rubber);
-        c.Solid(Shapes.Circle(0f, 0f, 0.21f), Steel);
-        c.Flat(Shapes.Ring(V(0f, 0f), 0.15f, 0.015f), Tone.Darken(Steel, 0.35f));
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.Tau / 6f;
-            c.Inset(Shapes.Circle(MathF.Cos(a) * 0.11f, MathF.Sin(a) * 0.11f, 0.022f), Tone.Darken(Steel, 0.2f));
-        }
-        c.Inset(Shapes.Circle(0f, 0f, 0.06f), Dark);
+        RoadWheel.Paint(part.canvas, Rubber, Steel, Dark);
         return part;
     }
 }

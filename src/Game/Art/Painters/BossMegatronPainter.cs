@@ -1,3 +1,4 @@
+using Zidir.Art.Bosses;
 using Zidir.Art.Kit;
 using Zidir.Engine.Core;
 using static Zidir.Art.Painters.Style;

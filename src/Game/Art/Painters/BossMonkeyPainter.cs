@@ -74,6 +74,12 @@ internal sealed class BossMonkeyPainter(ArtBook book)
         return part;
     }
 
+    /// <summary>The roaring jaw under the muzzle: wider and deeper than the ape's.</summary>
+    static readonly RoaringJaw Jaw = new(
+        Mouth: [0.08f, 0.08f, 0.24f, 0.08f, 0.21f, -0.06f, 0.08f, 0.0f],
+        Fangs: [[0.12f, 0.085f, 0.135f, 0.085f, 0.128f, 0.04f], [0.19f, 0.085f, 0.205f, 0.085f, 0.198f, 0.045f], [0.14f, -0.02f, 0.155f, -0.02f, 0.148f, 0.025f]],
+        Tongue: V(0.15f, 0.025f), TongueRadii: V(0.045f, 0.015f));
+
     static PartCanvas Head(string name, Scheme s, bool roar)
     {
         var part = new PartCanvas(name, new Box(-0.21f, -0.09f, 0.27f, 0.4f), Ppu);
@@ -94,13 +100,7 @@ internal sealed class BossMonkeyPainter(ArtBook book)
         }
         if (roar)
         {
-            // The jaw dropped open on its fangs.
-            Shape mouth = Shapes.Polygon(0.08f, 0.08f, 0.24f, 0.08f, 0.21f, -0.06f, 0.08f, 0.0f).Grow(0.01f);
-            c.Solid(mouth, Tone.Hex("#5A1A1E"));
-            c.Fill(Shapes.Polygon(0.12f, 0.085f, 0.135f, 0.085f, 0.128f, 0.04f), Color.white);
-            c.Fill(Shapes.Polygon(0.19f, 0.085f, 0.205f, 0.085f, 0.198f, 0.045f), Color.white);
-            c.Fill(Shapes.Polygon(0.14f, -0.02f, 0.155f, -0.02f, 0.148f, 0.025f), Color.white);
-            c.Fill(Shapes.Ellipse(V(0.15f, 0.025f), 0.045f, 0.015f), Tone.Hex("#C8505A"));
+            Jaw.Paint(c);
         }
         else c.Seam(V(0.1f, 0.06f), V(0.2f, 0.065f), 0.01f, Tone.Darken(s.hide, 0.6f));
         return part;

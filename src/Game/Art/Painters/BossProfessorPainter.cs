@@ -1,3 +1,4 @@
+using Zidir.Art.Bosses;
 using System.Numerics;
 using Zidir.Art.Kit;
 using Zidir.Engine.Core;

@@ -122,19 +122,13 @@ internal sealed class TankPainter(ArtBook book)
         return part;
     }
 
+    /// <summary>The tank's road wheel: five bolts.</summary>
+    static readonly RoadWheel RoadWheel = new(Tyre: 0.22f, Disc: 0.155f, Groove: 0.11f, GrooveWidth: 0.012f, Bolts: 5, BoltOrbit: 0.085f, BoltRadius: 0.018f, Hub: 0.045f);
+
     PartCanvas Wheel(string name)
     {
         var part = new PartCanvas(name, new Box(-0.235f, -0.235f, 0.235f, 0.235f), Ppu);
-        Canvas c = part.canvas;
-        c.Solid(Shapes.Circle(0f, 0f, 0.22f), Rubber);
-        c.Solid(Shapes.Circle(0f, 0f, 0.155f), Steel);
-        c.Flat(Shapes.Ring(V(0f, 0f), 0.11f, 0.012f), Tone.Darken(Steel, 0.35f));
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.Tau / 5f;
-            c.Inset(Shapes.Circle(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.085f, 0.018f), Tone.Darken(Steel, 0.2f));
-        }
-        c.Inset(Shapes.Circle(0f, 0f, 0.045f), Dark);
+        RoadWheel.Paint(part.canvas, Rubber, Steel, Dark);
         return part;
     }
 

@@ -9,7 +9,7 @@ namespace Zidir.Combat.Drops;
 
 /// <summary>
 /// The templates of the three pick-ups: a small dynamic body with a solid collider on the default
-/// layer (it lands on the ground and meets the hero), the painted heart or coin, and for the gun
+/// layer (it lands on the ground and meets the hero, never another drop), the painted heart or coin, and for the gun
 /// drop a glowing halo behind the gun's picture. Each is made inactive. Registered once per process.
 /// </summary>
 public static class ItemDropTemplates
@@ -23,6 +23,9 @@ public static class ItemDropTemplates
     public const float CoinRadius = 0.15f;
     public static readonly Vector2 HealthBox = new(0.45f, 0.4f);
     public static readonly Vector2 GunBox = new(0.8f, 0.5f);
+
+    /// <summary>The contact group of every drop: drops never touch each other, so they lie side by side instead of piling up.</summary>
+    public const int DropContactGroup = 1;
 
     static readonly Lazy<bool> registration = new(Register);
 
@@ -39,7 +42,7 @@ public static class ItemDropTemplates
     static GameObject BuildHealth()
     {
         GameObject obj = Body("Item Drop Health", ArtNames.Item(ItemIcon.BoosterHp));
-        obj.AddComponent<BoxCollider2D>().size = HealthBox;
+        Solid<BoxCollider2D>(obj).size = HealthBox;
         obj.AddComponent<ItemDropHealth>();
         obj.SetActive(false);
         return obj;
@@ -49,7 +52,7 @@ public static class ItemDropTemplates
     {
         GameObject obj = Body("Item Drop Coin", ArtNames.Item(ItemIcon.Coin));
         obj.transform.localScale = new Vector3(CoinScale, CoinScale, 1f);
-        obj.AddComponent<CircleCollider2D>().radius = CoinRadius / CoinScale;
+        Solid<CircleCollider2D>(obj).radius = CoinRadius / CoinScale;
         obj.AddComponent<ItemDropCoin>();
         obj.SetActive(false);
         return obj;
@@ -61,7 +64,7 @@ public static class ItemDropTemplates
         SpriteRenderer glow = obj.AddComponent<SpriteRenderer>();
         glow.sprite = SpriteAtlas.Get(ArtNames.GunDropGlow);
         AddBody(obj);
-        obj.AddComponent<BoxCollider2D>().size = GunBox;
+        Solid<BoxCollider2D>(obj).size = GunBox;
         var picture = new GameObject("Gun Image");
         picture.transform.SetParent(obj.transform, false);
         SpriteRenderer image = picture.AddComponent<SpriteRenderer>();
@@ -77,6 +80,13 @@ public static class ItemDropTemplates
         obj.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(sprite);
         AddBody(obj);
         return obj;
+    }
+
+    static T Solid<T>(GameObject obj) where T : Collider2D, new()
+    {
+        T collider = obj.AddComponent<T>();
+        collider.contactGroup = DropContactGroup;
+        return collider;
     }
 
     static void AddBody(GameObject obj)

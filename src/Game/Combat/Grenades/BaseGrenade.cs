@@ -9,6 +9,8 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Grenades;
 
@@ -158,10 +160,10 @@ public class BaseGrenade : BaseWeapon
             EventDispatcher.Instance.PostEvent(EventID.GrenadeKillEnemyAtOnce, this, BoxedCounts[kills]);
         }
         Deactive();
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, center);
         SpawnEffectText();
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+        BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
     }
 
     /// <summary>Enemies alive before the blast and dead after it, each unit once however many of its colliders were hit.</summary>
@@ -189,6 +191,18 @@ public class BaseGrenade : BaseWeapon
         Vector3 p = transform.position;
         text.Active(new Vector3(p.X, p.Y + EffectTextHeight, 0f), null);
     }
+
+    /// <summary>
+    /// A grenade that has fallen past the view's bottom edge with nothing under it has left the
+    /// world: it ends. One thrown high over the top edge comes back down and goes on.
+    /// </summary>
+    protected override void Update()
+    {
+        if (transform.position.Y < BattleCameraSeam.Current.BottomEdgeY - FallOutMargin) Deactive();
+    }
+
+    /// <summary>How far below the view's bottom edge a falling grenade is let go.</summary>
+    public const float FallOutMargin = 0.5f;
 
     /// <summary>Ends the grenade when it is past any edge of the view, with no margin. Nothing calls it.</summary>
     public void TrackOutOfScreen()

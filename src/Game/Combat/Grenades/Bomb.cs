@@ -3,6 +3,8 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Grenades;
 
@@ -40,8 +42,8 @@ public static class BombBlast
 {
     public static void Show(Vector3 position)
     {
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, position);
+        BattleCameraSeam.Current.AddShake(BaseGrenade.ShakeAmount, BaseGrenade.ShakeDuration);
         SoundSeam.Current.PlaySfx(BaseGrenade.SfxExplosive, 0f);
     }
 }

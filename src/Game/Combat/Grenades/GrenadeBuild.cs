@@ -4,6 +4,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Grenades;
 

@@ -28,7 +28,7 @@ public class BaseSkillTree : Component
         PlayerZidirSkillData? progress = GameData.playerZidirSkills?.GetZidirSkillProgress(zidirId);
         if (progress == null)
         {
-            HudSeam.Current.ActiveSkillBackground(false);
+            HudSeam.Hero.ActiveSkillBackground(false);
             return;
         }
         for (int i = 0; i < skills.Length; i++)
@@ -40,11 +40,11 @@ public class BaseSkillTree : Component
         }
         if (activeSkill != null)
         {
-            HudSeam.Current.SetSkillIcon(activeSkill.id);
-            HudSeam.Current.ActiveSkillBackground(true);
-            HudSeam.Current.EnableSkill(true);
+            HudSeam.Hero.SetSkillIcon(activeSkill.id);
+            HudSeam.Hero.ActiveSkillBackground(true);
+            HudSeam.Hero.EnableSkill(true);
         }
-        else HudSeam.Current.ActiveSkillBackground(false);
+        else HudSeam.Hero.ActiveSkillBackground(false);
     }
 
     /// <summary>The table's value for a learned level; -1 for level 0 or a level the row has no value for.</summary>

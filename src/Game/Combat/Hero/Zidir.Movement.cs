@@ -219,6 +219,22 @@ public partial class Zidir
         enabled = false;
     }
 
+    /// <summary>
+    /// Play goes on after the finish has run (the test battle between fights): the victory pose
+    /// ends, the finish's immortality with it, and the hero stands idle answering the stick again.
+    /// </summary>
+    public void EndVictory()
+    {
+        flagAnimVictory = false;
+        isImmortalByFinish = false;
+        RefreshImmortal();
+        isFiring = false;
+        skeletonAnimation?.AnimationState.ClearTracks();
+        state = PlayerState.Idle;
+        PlayAnimationIdle();
+        enabled = true;
+    }
+
     public void TrackIdleTime() { }
 
     public override void EffectTakeDamage()
@@ -234,7 +250,7 @@ public partial class Zidir
                     isBlinkingEffect = false;
                 });
         }
-        HudSeam.Current.PlayTakeDamageScreen();
+        HudSeam.Hero.PlayTakeDamageScreen();
     }
 
     void PlayAnimation(int track, string name, bool loop) => skeletonAnimation?.AnimationState.SetAnimation(track, name, loop);

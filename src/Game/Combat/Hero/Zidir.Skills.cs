@@ -19,5 +19,5 @@ public partial class Zidir
     }
 
     /// <summary>The HUD's skill button: fires the learned active skill, when there is one.</summary>
-    public void OnActiveSkill() => skillTree?.activeSkill?.Excute();
+    public virtual void OnActiveSkill() => skillTree?.activeSkill?.Excute();
 }

@@ -7,10 +7,11 @@ using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Seams;
-using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Stats;
 using global::Zidir.Foundation.Tables;
 using global::Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Hero;
 
@@ -108,7 +109,7 @@ public partial class Zidir
         }
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
-        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 2f) HudSeam.Hero.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
     }
 
@@ -134,14 +135,14 @@ public partial class Zidir
 
     public override void UpdateHealthBar(bool isAutoHide)
     {
-        HudSeam.Current.UpdatePlayerHpBar(HpPercent);
+        HudSeam.Hero.UpdatePlayerHpBar(HpPercent);
         if (healthBar != null) healthBar.size = healthBar.size with { X = healthBarSizeX * HpPercent };
     }
 
     public void ActiveSoundLowHp(bool isActive)
     {
         isLowHpAlarmOn = isActive;
-        HudSeam.Current.ActiveAlarmRedScreen(isActive);
+        HudSeam.Hero.ActiveAlarmRedScreen(isActive);
         if (audioSource != null)
         {
             if (isActive && audioSource.clip == null)
@@ -167,7 +168,7 @@ public partial class Zidir
         ActiveSoundLowHp(HpPercent < LowHpPercent);
         effectRestoreHP?.Play();
         ShowText("+" + DamageText(value) + " HP", HealColor);
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
     }
 
     /// <summary>A health drop heals half of the missing hit points, but at least 500.</summary>
@@ -215,7 +216,7 @@ public partial class Zidir
         if (GameData.mode == GameMode.Campaign && countRevive <= 0)
         {
             Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
-            HudSeam.Current.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
+            HudSeam.Flow.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
         }
         else this.Post(EventID.GameEnd, false);
     }
@@ -226,7 +227,7 @@ public partial class Zidir
         if (flagAnimVictory) return;
         flagAnimVictory = true;
         if (countRevive <= 0) this.Post(EventID.CompleteStageWithoutReviving);
-        HudSeam.Current.ActiveAlarmRedScreen(false);
+        HudSeam.Hero.ActiveAlarmRedScreen(false);
         DelayAction(() => this.Post(EventID.GameEnd, true), Wait.Seconds(VictoryEndDelay));
     }
 
@@ -248,7 +249,9 @@ public partial class Zidir
     {
         Renew();
         SwitchState(PlayerState.Idle);
-        ReloadStats();
+        // Back on the normal gun, whatever he died holding (the switch reloads the stats and the HUD's rounds).
+        currentWeaponType = WeaponType.None;
+        SwitchWeapon(WeaponType.NormalGun);
         stats.SetStats(stats.maxHp * hpPercent, StatsType.Hp);
         UpdateHealthBar(false);
         ActiveSoundLowHp(HpPercent < LowHpPercent);
@@ -260,8 +263,13 @@ public partial class Zidir
             colliderBody.enabled = true;
         }
         ShowText(ReviveText(hpPercent), HealColor);
-        if (GameController.Exists) GameController.Instance.IsPaused = false;
-        SoundManager.Instance?.PlaySfx(soundRevive, 0f);
+        if (GameController.Exists)
+        {
+            // The death put every unit to sleep, the hero among them.
+            GameController.Instance.IsPaused = false;
+            GameController.Instance.SetActiveAllUnits(true);
+        }
+        SoundSeam.Current.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
     }
@@ -317,7 +325,7 @@ public partial class Zidir
     }
 
     /// <summary>A support bomb item asks nothing of the hero.</summary>
-    public void OnUseSupportBomb() { }
+    public virtual void OnUseSupportBomb() { }
 
     /// <summary>An enemy died: combos, kills by the special gun, the knife and grenades.</summary>
     public void OnKillUnit(UnitDieData data)
@@ -349,10 +357,13 @@ public partial class Zidir
     /// <summary>How far above a knifed enemy its kill text shows.</summary>
     public const float MeleeKillTextHeight = 2f;
 
-    public void OnUseSupportHP() => RestoreFullHp();
+    public virtual void OnUseSupportHP() => RestoreFullHp();
 
-    public void OnUseSupportBooster(int type)
+    /// <summary>A survival booster for the wave: marked in use (the HUD's booster marks with it), then its modifier.</summary>
+    public virtual void OnUseSupportBooster(int type)
     {
+        GameData.survivalUsingBooster = (BoosterType)type;
+        HudSeam.Hero.ActiveBoosters();
         isDamageBuffed = isCriticalBuffed = isSpeedBuffed = false;
         if (GameData.mode == GameMode.Survival)
         {
@@ -366,17 +377,20 @@ public partial class Zidir
         ReloadStats();
     }
 
-    public void OnCompleteSurvivalWave()
+    /// <summary>The wave is over: its booster's modifier goes and no booster is in use any more.</summary>
+    public virtual void OnCompleteSurvivalWave()
     {
         if (isDamageBuffed) { isDamageBuffed = false; RemoveModifier(new ModifierData(StatsType.Damage, ModifierType.AddPercentBase, 0.15f)); }
         if (isCriticalBuffed) { isCriticalBuffed = false; RemoveModifier(new ModifierData(StatsType.CriticalRate, ModifierType.AddPercentBase, 0.1f)); }
         if (isSpeedBuffed) { isSpeedBuffed = false; RemoveModifier(new ModifierData(StatsType.MoveSpeed, ModifierType.AddPercentBase, 0.2f)); }
+        GameData.survivalUsingBooster = BoosterType.None;
+        HudSeam.Hero.ActiveBoosters();
         ReloadStats();
     }
 
     protected void ShowText(string content, Color color)
     {
         Vector3 at = BodyCenterPoint.position;
-        DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, color, content, TextFontSize, TextGroup());
     }
 }

@@ -13,6 +13,8 @@ using global::Zidir.Foundation.Seams;
 using global::Zidir.Foundation.Sound;
 using global::Zidir.Foundation.Profile;
 using global::Zidir.Foundation.Utilities;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Hero;
 
@@ -62,7 +64,7 @@ public partial class Zidir
         normalGun = EquipGun(normalId, GameData.playerGuns?.GetGunLevel(normalId) ?? 1);
         specialGun = specialId < 0 ? null : EquipGun(specialId, GameData.playerGuns?.GetGunLevel(specialId) ?? 1);
         if (specialGun != null) specialGun.gameObject.SetActive(false);
-        else HudSeam.Current.EnableButtonSwitchGun(false);
+        else HudSeam.Hero.EnableButtonSwitchGun(false);
 
         if (GameResourcesUtils.GetMeleeWeaponPrefab(meleeId) is { } meleeTemplate
             && Equip<BaseMeleeWeapon>(meleeTemplate, equipMeleeWeaponBoneName) is { } melee)
@@ -78,11 +80,11 @@ public partial class Zidir
 
         grenadePrefab = GrenadeTemplate(grenadeId);
         numberOfGrenade = GameData.playerGrenades?.GetQuantityHave(grenadeId) ?? 0;
-        HudSeam.Current.UpdateGrenadeText(numberOfGrenade);
-        HudSeam.Current.ActiveButtonGrenade(numberOfGrenade > 0);
+        HudSeam.Hero.UpdateGrenadeText(numberOfGrenade);
+        HudSeam.Hero.ActiveButtonGrenade(numberOfGrenade > 0);
 
         SwitchWeapon(WeaponType.NormalGun);
-        if (GameData.isAutoFire) HudSeam.Current.ToggleAutoFire();
+        if (GameData.isAutoFire) HudSeam.Hero.ToggleAutoFire();
     }
 
     BaseGun? EquipGun(int id, int level)
@@ -148,7 +150,7 @@ public partial class Zidir
         currentWeaponType = type;
         if (next is BaseGun gun)
         {
-            HudSeam.Current.UpdateGunTypeText(isUsingNormalGun, gun.ammo);
+            HudSeam.Hero.UpdateGunTypeText(isUsingNormalGun, gun.ammo);
             bool pistol = gun.gunType == GunType.Pistol;
             idle = pistol ? idlePistol : idleRifle;
             shoot = pistol ? shootPistol : shootRifle;
@@ -182,7 +184,7 @@ public partial class Zidir
         lastTimeShoot = now;
         gun.Attack(GetGunAttackData());
         if (currentWeaponType is WeaponType.DropGun or WeaponType.SpecialGun)
-            HudSeam.Current.UpdateGunTypeText(isUsingNormalGun, gun.ammo);
+            HudSeam.Hero.UpdateGunTypeText(isUsingNormalGun, gun.ammo);
     }
 
     void PlayAnimationAttack()
@@ -235,7 +237,7 @@ public partial class Zidir
     /// </summary>
     AttackData CriticalPacket(float criticalDamageBonus, WeaponType weapon, int weaponId)
     {
-        bool critical = stats.criticalRate > 0f && Rng.Shared.Value <= stats.criticalRate / 100f;
+        bool critical = stats.criticalRate > 0f && Random.Value <= stats.criticalRate / 100f;
         float damage = critical ? stats.damage * (1f + criticalDamageBonus / 100f) : stats.damage;
         return packets.Take(this, damage, 0f, critical, weapon, weaponId, null);
     }
@@ -295,9 +297,9 @@ public partial class Zidir
             grenade.Active(packet, from, force, PoolingController.Exists ? PoolingController.Instance.groupGrenade : null);
         }
         numberOfGrenade--;
-        if (numberOfGrenade <= 0) HudSeam.Current.ActiveButtonGrenade(false);
+        if (numberOfGrenade <= 0) HudSeam.Hero.ActiveButtonGrenade(false);
         else StartRoutine(CoroutineCooldownGrenade(GrenadeCooldown()));
-        HudSeam.Current.UpdateGrenadeText(numberOfGrenade);
+        HudSeam.Hero.UpdateGrenadeText(numberOfGrenade);
         if (Profile is { } profile) GameData.playerGrenades?.Consume(profile.grenadeId, 1);
     }
 
@@ -306,38 +308,41 @@ public partial class Zidir
     public virtual IEnumerator<Wait> CoroutineCooldownGrenade(float cooldown)
     {
         isCooldownGrenade = true;
-        HudSeam.Current.SetCooldownButtonGrenade(false);
+        HudSeam.Hero.SetCooldownButtonGrenade(false);
         grenadeCooldownCount = 0f;
         while (true)
         {
             if (!isCooldownGrenade)
             {
-                HudSeam.Current.SetCooldownButtonGrenade(true);
+                HudSeam.Hero.SetCooldownButtonGrenade(true);
                 yield break;
             }
             grenadeCooldownCount += Time.deltaTime;
             isCooldownGrenade = grenadeCooldownCount < cooldown;
             float fill = cooldown > 0f ? Math.Clamp(grenadeCooldownCount / cooldown, 0f, 1f) : 1f;
-            HudSeam.Current.ShowCooldownGrenade(fill, cooldown - grenadeCooldownCount);
+            HudSeam.Hero.ShowCooldownGrenade(fill, cooldown - grenadeCooldownCount);
             yield return Wait.NextFrame;
         }
     }
 
     public virtual void OnUseSupportGrenade(int quantity)
     {
-        if (quantity > 0 && numberOfGrenade <= 0) HudSeam.Current.ActiveButtonGrenade(true);
+        if (quantity > 0 && numberOfGrenade <= 0) HudSeam.Hero.ActiveButtonGrenade(true);
         numberOfGrenade += quantity;
-        HudSeam.Current.UpdateGrenadeText(numberOfGrenade);
+        HudSeam.Hero.UpdateGrenadeText(numberOfGrenade);
     }
 
     public void SetGrenade(int count) => numberOfGrenade = count;
 
     // ---- switching and ammunition ----
 
-    /// <summary>The switch button: from the normal gun to the drop gun or else the special gun; otherwise back to the normal gun.</summary>
+    /// <summary>
+    /// The switch button: with the normal gun selected (in hand, or coming back after a strike), to
+    /// the drop gun or else the special gun; otherwise back to the normal gun.
+    /// </summary>
     public void TrySwitchGun()
     {
-        if (currentWeaponType == WeaponType.NormalGun)
+        if (isUsingNormalGun)
         {
             if (dropGun != null) SwitchWeapon(WeaponType.DropGun);
             else if (specialGun != null) SwitchWeapon(WeaponType.SpecialGun);
@@ -366,7 +371,7 @@ public partial class Zidir
         {
             dropGun.gameObject.SetActive(false);
             dropGun = null;
-            if (specialGun == null) HudSeam.Current.EnableButtonSwitchGun(false);
+            if (specialGun == null) HudSeam.Hero.EnableButtonSwitchGun(false);
         }
         SwitchWeapon(WeaponType.NormalGun);
     }
@@ -387,7 +392,7 @@ public partial class Zidir
         if (dropGun != null && dropGun.id == id)
         {
             dropGun.ammo = dropGun.baseStats?.Ammo ?? dropGun.ammo;
-            HudSeam.Current.EnableButtonSwitchGun(true);
+            HudSeam.Hero.EnableButtonSwitchGun(true);
             return;
         }
         if (GameResourcesUtils.GetGunPrefab(id) is not { } template || Equip<BaseGun>(template, equipGunBoneName) is not { } gun) return;
@@ -403,7 +408,7 @@ public partial class Zidir
         gun.ammo = table.GetBaseStats(id, 1)?.Ammo ?? 0;
         gun.gameObject.SetActive(false);
         SwitchWeapon(WeaponType.DropGun);
-        HudSeam.Current.EnableButtonSwitchGun(true);
+        HudSeam.Hero.EnableButtonSwitchGun(true);
     }
 
     public void OnGetItemDrop(ItemDropData data)
@@ -417,7 +422,7 @@ public partial class Zidir
                 break;
             case ItemDropType.Coin:
                 Vector3 at = BodyCenterPoint.position;
-                DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, CoinColor,
+                EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, CoinColor,
                     "+" + data.value.ToString(CultureInfo.InvariantCulture), CoinTextFontSize, TextGroup());
                 break;
             default:

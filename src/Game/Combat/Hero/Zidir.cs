@@ -11,6 +11,8 @@ using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation.Events;
 using global::Zidir.Foundation.Tables;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Hero;
 
@@ -19,7 +21,7 @@ namespace Zidir.Combat.Hero;
 /// of its work. Movement and control, stats, damage and revive live in the other partial files;
 /// weapons and attacking fill the <see cref="Attack"/> hook.
 /// </summary>
-public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
+public partial class Zidir : BaseUnit, IWeaponHolder
 {
     /// <summary>Stick deflection beyond which an axis counts as used.</summary>
     public const float StickDeadZone = 0.25f;
@@ -54,6 +56,8 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     public bool isGrounded;
     public GameObject? effectStun, effectImmortal;
     public ParticleSystem? effectRestoreHP;
+    /// <summary>The dust at his feet when he lands from the transport jet (an ordinary jump raises none).</summary>
+    public ParticleSystem? effectDustGround;
     public LayerMask layerMaskCheckObstacle;
     public AudioClip? soundGetItemDrop, soundMoveUnderWater, soundRevive, soundChangeWeapon, soundLowHp, soundKnifeKill, soundGrenadeKill;
     public float inputHorizontalValue, inputVerticalValue;
@@ -77,6 +81,17 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
 
     public Transform AimPoint => aimPoint ?? transform;
 
+    /// <summary>The skeleton's component under its renderer's name (the one <see cref="skeletonAnimation"/> names).</summary>
+    public SkeletonComponent? skeletonRenderer => skeletonAnimation;
+
+    /// <summary>The rig's aim bone, which the aim points turn.</summary>
+    public Bone? aimBone => skeletonAnimation?.Skeleton.AimBone;
+
+    /// <summary>Where the standing and the crouched straight aims point, in the flip group's space.</summary>
+    public Vector3 idleAimPointPosition => straightAimPoint?.localPosition ?? Vector3.Zero;
+
+    public Vector3 crouchAimPointPosition => crouchAimPoint?.localPosition ?? Vector3.Zero;
+
     bool IWeaponHolder.IsFiring => isFiring;
 
     bool IWeaponHolder.IsUsingVerticalUp => isUsingVerticalUp;
@@ -84,8 +99,6 @@ public partial class Zidir : BaseUnit, IWeaponHolder, ICameraPlayer
     bool IWeaponHolder.IsUsingVerticalDown => isUsingVerticalDown;
 
     bool IWeaponHolder.IsGrounded => isGrounded;
-
-    public Transform? PlayerTransform => transform;
 
     protected override void Awake()
     {

@@ -6,6 +6,8 @@ using global::Zidir.Engine.Core;
 using global::Zidir.Engine.Physics;
 using global::Zidir.Engine.Rendering;
 using global::Zidir.Foundation;
+using Zidir.Combat.Effects;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Combat.Hero;
 
@@ -43,8 +45,9 @@ public static class ZidirTemplates
         obj.AddComponent<AudioSource>();
 
         Transform flip = Child(obj.transform, "Flip", Vector3.Zero);
+        // The rig mirrors itself through the skeleton's flip; under the flip group it would be mirrored twice.
         var rig = new GameObject("Rig");
-        rig.transform.SetParent(flip, false);
+        rig.transform.SetParent(obj.transform, false);
         SkeletonAnimator animator = RigRenderer.AddRig(rig, HeroRig.Path, RigLooks.Hero);
 
         Zidir_0 hero = obj.AddComponent<Zidir_0>();
@@ -80,6 +83,9 @@ public static class ZidirTemplates
         sparkle.transform.SetParent(obj.transform, false);
         sparkle.transform.localPosition = new Vector3(0f, 0.6f, 0f);
         hero.effectRestoreHP = FxPresets.HealSparkle(sparkle.AddComponent<ParticleSystem>());
+        var dust = new GameObject("Dust Ground");
+        dust.transform.SetParent(obj.transform, false);
+        hero.effectDustGround = EffectPresets.Apply(dust.AddComponent<ParticleSystem>(), EffectObjectName.GroundSmoke);
 
         hero.soundGetItemDrop = CombatSounds.Get(CombatSounds.GetItemDrop);
         hero.soundMoveUnderWater = CombatSounds.Get(CombatSounds.MoveUnderWater);
@@ -130,13 +136,5 @@ public static class ZidirTemplates
         marker.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(sprite);
         marker.SetActive(false);
         return marker;
-    }
-
-    static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
     }
 }

@@ -3,6 +3,7 @@ using global::Zidir.Combat.Grenades;
 using global::Zidir.Combat.Units;
 using global::Zidir.Engine.Core;
 using global::Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Hero;
 
@@ -82,8 +83,8 @@ public partial class Zidir_0
         if (bomb == null && bombPrefab != null) bomb = Instantiate(bombPrefab.gameObject).GetComponent<BombSupportSkill>();
         if (bomb == null) return;
         IBattleCamera view = BattleCameraSeam.Current;
-        float x = Rng.Shared.Range(view.LeftEdgeX, view.RightEdgeX);
-        bomb.Active(new Vector2(x, view.TopEdgeY + BombDropHeight), Rng.Shared.Range(BombMinDamage, BombMaxDamage), null);
+        float x = Random.Range(view.LeftEdgeX, view.RightEdgeX);
+        bomb.Active(new Vector2(x, view.TopEdgeY + BombDropHeight), Random.Range(BombMinDamage, BombMaxDamage), null);
     }
 
     /// <summary>Fifteen seconds of more damage, attack speed and critical rate; ends early when the hero dies.</summary>
@@ -126,15 +127,15 @@ public partial class Zidir_0
     /// <summary>The skill button is disabled and counts the cool-down down second by second; then the skill is ready again.</summary>
     IEnumerator<Wait> CoroutineCooldownSkill(int cooldown, ActiveKind kind)
     {
-        HudSeam.Current.EnableSkill(false);
+        HudSeam.Hero.EnableSkill(false);
         for (int t = 0; t < cooldown; t++)
         {
-            HudSeam.Current.SetCooldownSkill(Math.Clamp(t / (float)cooldown, 0f, 1f));
-            HudSeam.Current.SetTextCooldownSkill(cooldown - t);
+            HudSeam.Hero.SetCooldownSkill(Math.Clamp(t / (float)cooldown, 0f, 1f));
+            HudSeam.Hero.SetTextCooldownSkill(cooldown - t);
             yield return StaticValue.waitOneSec;
         }
-        HudSeam.Current.EnableSkill(true);
-        HudSeam.Current.SetCooldownSkill(1f);
+        HudSeam.Hero.EnableSkill(true);
+        HudSeam.Hero.SetCooldownSkill(1f);
         switch (kind)
         {
             case ActiveKind.Reflect: isReadyReflect = true; break;

@@ -72,7 +72,7 @@ public partial class Zidir_0 : Zidir
         attackData.damage = Reduced(attackData.damage);
         ReceiveDamage(attackData.damage);
         if (HpPercent < LowHpPercent) ActiveSoundLowHp(true);
-        if (stats.hp <= 2f) HudSeam.Current.StopCountCoroutine();
+        if (stats.hp <= 2f) HudSeam.Hero.StopCountCoroutine();
         if (stats.hp <= 0f) Die();
         else CheckRegen();
     }
@@ -101,7 +101,7 @@ public partial class Zidir_0 : Zidir
 
     bool Evades()
     {
-        if (!Learned(Skills?.evade, out float v) || !(v >= Rng.Shared.Range(1, 101))) return false;
+        if (!Learned(Skills?.evade, out float v) || !(v >= Random.Range(1, 101))) return false;
         ShowText("EVADE", EvadeColor);
         return true;
     }

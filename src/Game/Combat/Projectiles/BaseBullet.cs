@@ -5,6 +5,8 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Combat.Units;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -102,7 +104,7 @@ public class BaseBullet : Component
     public virtual void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, new Vector3(p.X, p.Y, 0f));
     }
 
     /// <summary>The side of the packet's attacker: the hero's, the enemies' or neither. Without a packet, unchanged.</summary>

@@ -38,7 +38,7 @@ public abstract class BaseLightning : Component
     /// <summary>Each copy gets its own generator and a full-size segment buffer.</summary>
     protected override void Awake()
     {
-        randomGenerator = new Rng();
+        randomGenerator = new Rng(Rng.Shared.Range(0, int.MaxValue)); // seeded from the shared source, so a seeded run repeats
         if (segments.Capacity < MaxSegments) segments.Capacity = MaxSegments;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -44,13 +46,13 @@ public class BulletKamePower : BaseBullet
         var at = new Vector3(p.X, p.Y, 0f);
         if (percentCharge >= LargeImpactCharge)
         {
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, at);
-            if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeLarge, at);
+            BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
         }
         else if (percentCharge >= MediumImpactCharge)
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, at);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, at);
         else
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, at);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactNormal, at);
     }
 
     public override void Deactive()

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -152,7 +153,7 @@ public class BulletRocketChaser : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeMedium, new Vector3(p.X, p.Y, 0f));
         SoundSeam.Current.PlaySfx(SfxExplosive, 0f);
     }
 

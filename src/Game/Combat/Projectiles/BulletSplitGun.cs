@@ -1,9 +1,11 @@
+using Zidir.Foundation;
 using System.Numerics;
 using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -85,7 +87,7 @@ public sealed class BulletSplitGun : BaseBullet
         Transform? group = PoolingController.Instance.groupBullet;
         for (int i = -(Pieces / 2); i <= Pieces / 2; i++)
         {
-            BulletSplitGun? piece = PoolingController.Instance.poolBulletSplitGun.New() ?? Instantiate(gameObject).GetComponent<BulletSplitGun>();
+            BulletSplitGun? piece = PoolingController.Instance.poolBulletSplitGun.Take(gameObject);
             if (piece == null) return;
             packet.damage = splitDamage;
             piece.Active(packet, from, moveSpeed, false, 0f, victim, group);
@@ -96,7 +98,7 @@ public sealed class BulletSplitGun : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactSplitGun, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactSplitGun, new Vector3(p.X, p.Y, 0f));
     }
 
     public override void Deactive()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -8,7 +9,7 @@ public sealed class BulletTeslaMini : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactTeslaMini, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactTeslaMini, new Vector3(p.X, p.Y, 0f));
     }
 
     public override void Deactive()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Projectiles;
 

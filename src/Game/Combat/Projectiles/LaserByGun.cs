@@ -11,8 +11,8 @@ namespace Zidir.Combat.Projectiles;
 /// <summary>
 /// The laser gun's beam: a straight line from the gun along its aim to the first wall, a thin
 /// noise line flickering along it, and every <c>timeApplyDamage</c> seconds a burn of up to
-/// three units on the line. A tick that finds anything spends a round; each unit on screen it
-/// finds then takes its own fresh packet. It never moves (its speed stays 0).
+/// three units on the line. A tick that finds anything spends a round (the tick at 0 rounds
+/// still burns and the gun reports it is out); each unit on screen it finds takes its own fresh packet. It never moves (its speed stays 0).
 /// </summary>
 public sealed class LaserByGun : BaseBullet
 {
@@ -47,7 +47,7 @@ public sealed class LaserByGun : BaseBullet
     protected override void Awake()
     {
         base.Awake();
-        noise = new Rng();
+        noise = new Rng(Rng.Shared.Range(0, int.MaxValue)); // seeded from the shared source, so a seeded run repeats
         aud = GetComponent<AudioSource>();
         if (aud != null)
         {
@@ -121,8 +121,8 @@ public sealed class LaserByGun : BaseBullet
 
     /// <summary>
     /// Each <c>timeApplyDamage</c> seconds: the units on the beam (up to three, nearest first);
-    /// when it finds anything the gun spends a round, and when that round is granted every unit
-    /// found that is on screen takes a fresh packet of its own, once per unit.
+    /// when it finds anything the gun spends a round (at 0 rounds it reports <c>OutOfAmmo</c>, and
+    /// the tick still burns) and every unit found that is on screen takes a fresh packet of its own, once per unit.
     /// </summary>
     public void ApplyDamage()
     {
@@ -132,7 +132,9 @@ public sealed class LaserByGun : BaseBullet
         timerApplyDamage = 0f;
         Vector3 origin = transform.position, end = hitPoint + transform.right * ContactReach;
         int count = Physics2D.LinecastNonAlloc(new Vector2(origin.X, origin.Y), new Vector2(end.X, end.Y), victims, victimLayerMask);
-        if (count == 0 || gun.ConsumeAmmo(1) == 0) return;
+        if (count == 0) return;
+        // The tick spends its round; at 0 rounds it still burns (the gun reports it is out), as the flame does.
+        gun.ConsumeAmmo(1);
         GameController root = GameController.Instance;
         int burntCount = 0;
         for (int i = 0; i < count; i++)

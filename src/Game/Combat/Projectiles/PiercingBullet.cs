@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -51,6 +52,6 @@ public abstract class PiercingBullet : BaseBullet
     public override void SpawnHitEffect()
     {
         Vector3 p = transform.position;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeSmall, new Vector3(p.X, p.Y, 0f));
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.BulletImpactExplodeSmall, new Vector3(p.X, p.Y, 0f));
     }
 }

@@ -5,6 +5,7 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Projectiles;
 
@@ -183,8 +184,8 @@ public sealed class Tesla : BaseLightning
     }
 
     /// <summary>
-    /// Each <c>timeApplyDamage</c> seconds with a living victim: the gun spends a round, and when
-    /// it is granted, one fresh packet hurts the victim and every chained enemy.
+    /// Each <c>timeApplyDamage</c> seconds with a living victim: the gun spends a round (at 0 it
+    /// reports <c>OutOfAmmo</c>, and the tick still strikes), and one fresh packet hurts the victim and every chained enemy.
     /// </summary>
     public void ApplyDamage()
     {
@@ -192,7 +193,9 @@ public sealed class Tesla : BaseLightning
         timerApplyDamage += Time.deltaTime;
         if (timerApplyDamage < gun.TimeApplyDamage) return;
         timerApplyDamage = 0f;
-        if (!victim.IsAlive || victim.isDead || gun.ConsumeAmmo(1) == 0) return;
+        if (!victim.IsAlive || victim.isDead) return;
+        // The tick spends its round; at 0 rounds it still strikes (the gun reports it is out), as the flame does.
+        gun.ConsumeAmmo(1);
         if (gun.GetGunAttackData() is not { } packet) return;
         victim.TakeDamage(packet);
         for (int i = 0; i < subs.Count; i++) subs[i].ApplyDamage(packet);

@@ -5,8 +5,11 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
 using Zidir.Foundation.Utilities;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Combat.Units;
 
@@ -44,7 +47,7 @@ public partial class BaseEnemy
         if (attackData.isCritical)
         {
             Vector3 c = BodyCenterPoint.position;
-            EffectController.Instance?.SpawnTextCRIT(c.X, c.Y + CritTextHeight, null);
+            EffectsSeam.Current.SpawnTextCRIT(c.X, c.Y + CritTextHeight, null);
             this.Post(EventID.GetCriticalHit);
         }
         ApplyDebuffs(attackData);
@@ -104,7 +107,7 @@ public partial class BaseEnemy
     void ShowReflectText()
     {
         Vector3 at = BodyCenterPoint.position;
-        DamageTextSeam.Current.SpawnTextTMP(at.X, at.Y, ReflectTextColor, "REFLECT", ReflectTextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, ReflectTextColor, "REFLECT", ReflectTextFontSize, TextGroup());
     }
 
     /// <summary>
@@ -236,9 +239,13 @@ public partial class BaseEnemy
 
     // ---- death ----
 
-    /// <summary>Stops the tweens on the enemy, its timed work and its animations, and enters the death state.</summary>
+    /// <summary>
+    /// Stops the tweens on the enemy, its timed work and its animations, and enters the death state;
+    /// then, only when this death took it from alive to dead, its kind's kill event (when it has one).
+    /// </summary>
     public override void Die()
     {
+        bool wasAlive = !isDead;
         Tweens.Kill(transform);
         if (rigid != null) Tweens.Kill(rigid);
         base.Die();
@@ -246,6 +253,7 @@ public partial class BaseEnemy
         CancelInvoke();
         skeletonAnimation?.AnimationState.ClearTracks();
         SwitchState(EnemyState.Die);
+        if (wasAlive && kindDescription?.KillEvent is { } kill) this.Post(kill);
     }
 
     /// <summary>Leaves combat and its layers, plays a death, drops its loot; a boss also ends the stage.</summary>
@@ -264,9 +272,9 @@ public partial class BaseEnemy
 
     void StartBossEnding()
     {
-        if (GameData.mode == GameMode.Campaign) HudSeam.Current.ActiveIngameUI(false);
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, transform.position);
-        SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
+        if (GameData.mode == GameMode.Campaign) HudSeam.Flow.ActiveIngameUI(false);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionMultiple, transform.position);
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
         BattleCameraSeam.Current.ShowSlowMotion(BossSlowMotionSeconds, finishBossSlowMotion);
         if (isFinalBoss) this.Post(EventID.FinalBossDie, id);
     }

@@ -5,6 +5,8 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Units;
 
@@ -13,7 +15,9 @@ namespace Zidir.Combat.Units;
 /// machine (idle, patrol, attack, die) fed by two sensors that report the hero, walking by
 /// impulses with a patrol, a chase and jumps over low obstacles, the reception of hits with
 /// criticals and debuffs, a world-space health bar, the loot roll, the death with the boss ending,
-/// and the return to the pool. The kinds override the virtual operations by name.
+/// and the return to the pool. A regular kind's identity (its stat records, its pool, its kill
+/// event) is its <see cref="kindDescription"/>, which its template sets; the kinds override the
+/// virtual operations by name for what is their own.
 /// This file holds the fields, the creation, the renewal, the activation and the states; the
 /// others hold the movement and sensing, the hits and death, and the animations.
 /// </summary>
@@ -123,13 +127,11 @@ public partial class BaseEnemy : BaseUnit
     public float minTimeMove = 1f, maxTimeMove = 2f;
     /// <summary>The running hide-the-bar routine, or none.</summary>
     public RoutineHandle coroutineHideHealthBar;
-    /// <summary>The source of the enemy's draws (legs, ranges, loot, skins); the shared one when unset.</summary>
-    public Rng? random;
+    /// <summary>The regular kind it is (stat records, pool, kill event), set by its template; none for a boss.</summary>
+    public EnemyKindDescription? kindDescription;
 
     // Facing kept here too, for an enemy without a skeleton.
     bool flipped = true;
-
-    protected Rng Random => random ?? Rng.Shared;
 
     /// <summary>True while the skeleton is not flipped on x.</summary>
     public override bool IsFacingRight => skeletonAnimation != null ? !skeletonAnimation.Skeleton.FlipX : !flipped;
@@ -208,7 +210,7 @@ public partial class BaseEnemy : BaseUnit
     }
 
     /// <summary>The campaign map's stage id, or the stage the battle was asked to play when no map is up.</summary>
-    static string? CurrentStageId() =>
+    protected static string? CurrentStageId() =>
         (GameController.Exists ? GameController.Instance.CampaignMap?.stageNameId : null) is { Length: > 0 } id
             ? id
             : GameData.currentStage?.id;
@@ -276,6 +278,7 @@ public partial class BaseEnemy : BaseUnit
         timeChangePatrolPoint = Random.Range(minTimeMove, maxTimeMove);
         SetCloseRange();
         InitPatrolPoint();
+        SetFlip(true); // a reused enemy faces the way a new one does
         UpdateTransformPoints();
         SetColliderLayers(true);
         ActiveSensor(true);
@@ -287,7 +290,13 @@ public partial class BaseEnemy : BaseUnit
         SwitchState(EnemyState.Idle);
     }
 
-    /// <summary>Stops the timed work, leaves the registry and hides; each pooled kind then stores itself.</summary>
+    /// <summary>A regular kind's stat record at its level, by its description's path format; nothing without one.</summary>
+    public override void LoadStatAsset()
+    {
+        if (kindDescription != null) baseStats = kindDescription.LoadStats(level);
+    }
+
+    /// <summary>Stops the timed work, leaves the registry and hides; a regular kind then goes back into its pool.</summary>
     public override void Deactive()
     {
         base.Deactive();
@@ -295,10 +304,11 @@ public partial class BaseEnemy : BaseUnit
         if (GameController.Exists) GameController.Instance.RemoveUnit(gameObject);
         isInvisibleWhenActive = false;
         gameObject.SetActive(false);
+        kindDescription?.Store(this);
     }
 
-    /// <summary>Every pooled kind returns a stored instance of its pool, or a new copy of this template; nothing in the base.</summary>
-    public virtual BaseEnemy? GetFromPool() => null;
+    /// <summary>A regular kind's stored instance from its pool, or a new copy of its template; null without a description.</summary>
+    public virtual BaseEnemy? GetFromPool() => kindDescription?.Take();
 
     // ---- states ----
 
@@ -379,6 +389,13 @@ public partial class BaseEnemy : BaseUnit
         if (target != null) return;
         target = unit;
         SwitchState(EnemyState.Attack);
+    }
+
+    /// <summary>The hero was made again: aimed at the one who left, the enemy aims at <paramref name="hero"/>, and its strikes reach the old one no more.</summary>
+    public void OnPlayerReplaced(BaseUnit previous, BaseUnit hero)
+    {
+        nearbyVictims.Remove(previous);
+        if (target == previous) target = hero;
     }
 
     /// <summary>Half a second later: targets the hero and runs at him (enemies that enter from the screen side).</summary>

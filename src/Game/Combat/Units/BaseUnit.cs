@@ -4,8 +4,11 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
-using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Combat.Units;
 
@@ -44,6 +47,11 @@ public abstract class BaseUnit : Component
     public Transform? showDamagePoint;
     public AudioClip?[] soundDie = [];
     public List<ItemDropData> itemDropList = [];
+    /// <summary>
+    /// The source of the unit's draws in a fight (the hero's criticals and evasions, an enemy's
+    /// legs, ranges, loot and skins); the shared one when unset, so a test can fix every roll.
+    /// </summary>
+    public Rng? random;
     /// <summary>Full width of the health bar, recorded at creation.</summary>
     public float healthBarSizeX;
     protected Rigidbody2D? rigid;
@@ -55,6 +63,9 @@ public abstract class BaseUnit : Component
     public virtual bool IsMoving { get => isMoving; set => isMoving = value; }
 
     public Rigidbody2D? Rigid => rigid;
+
+    /// <summary>The unit's draws: <see cref="random"/>, or the shared source.</summary>
+    protected Rng Random => random ?? Rng.Shared;
 
     public bool IsDisableAction => isStun || isKnockBack;
 
@@ -112,7 +123,7 @@ public abstract class BaseUnit : Component
         if (soundDie.Length == 0) return;
         AudioClip? clip = soundDie[Rng.Shared.Range(0, soundDie.Length)];
         if (audioSource != null) PlaySound(clip);
-        else SoundManager.Instance?.PlaySfx(clip, 0f);
+        else SoundSeam.Current.PlaySfx(clip, 0f);
     }
 
     /// <summary>The damage number of a hit, near <see cref="showDamagePoint"/> under the text group.</summary>
@@ -122,7 +133,7 @@ public abstract class BaseUnit : Component
         Vector3 at = showDamagePoint.position;
         float x = at.X + Rng.Shared.Range(-0.5f, 0.5f);
         float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        DamageTextSeam.Current.SpawnTextDamageTMP(x, y, attackData, TextGroup());
+        EffectsSeam.Current.SpawnTextDamageTMP(x, y, attackData, TextGroup());
     }
 
     /// <summary>Ten times <paramref name="damage"/>, to the nearest whole number, in red near <see cref="showDamagePoint"/>.</summary>
@@ -132,7 +143,7 @@ public abstract class BaseUnit : Component
         Vector3 at = showDamagePoint.position;
         float x = at.X + Rng.Shared.Range(-0.25f, 0.25f);
         float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        DamageTextSeam.Current.SpawnTextTMP(x, y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
+        EffectsSeam.Current.SpawnTextTMP(x, y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
     }
 
     /// <summary>The text a damage figure shows: ten times it, rounded to the nearest whole number (halves to even).</summary>

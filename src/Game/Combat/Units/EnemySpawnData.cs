@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Combat.Units;
 

@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using Rider = global::Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Units;
 
@@ -43,6 +44,8 @@ public class RubberBoat : Vehicle
     public bool canAttack;
     public Transform? spawnHeroPosition;
     public Transform? playerStopPoint;
+    /// <summary>Where the water begins: a steered boat goes no further left.</summary>
+    public float waterStartX = float.NegativeInfinity;
     public AudioClip? soundMove, soundJump;
     public float moveForce = DefaultMoveForce;
     public bool breakMove;
@@ -126,8 +129,24 @@ public class RubberBoat : Vehicle
         else if (!isEmergencyStop)
         {
             if (h > SteerDeadZone || h < -SteerDeadZone) rigid.velocity = new Vector2(h * moveForce * dt, 0f);
+            KeepOnWater(dt);
         }
         else KeepRevivePointOnSeat();
+    }
+
+    /// <summary>
+    /// A steered boat goes no further right than its stop point, nor further left than
+    /// <see cref="waterStartX"/>: a step that would pass either stops it there.
+    /// </summary>
+    void KeepOnWater(float dt)
+    {
+        if (rigid == null) return;
+        float x = transform.position.X, next = x + rigid.velocity.X * dt;
+        float end = playerStopPoint?.position.X ?? float.PositiveInfinity;
+        float limit = next >= end ? end : next <= waterStartX ? waterStartX : float.NaN;
+        if (float.IsNaN(limit)) return;
+        rigid.velocity = Vector2.Zero;
+        transform.position = transform.position with { X = limit };
     }
 
     void KeepRevivePointOnSeat()
@@ -304,7 +323,7 @@ public class RubberBoat : Vehicle
         TakeDamage(obstacleCrashDamage);
         obstacle.SetActive(false);
         if (isEmergencyStop) return;
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ObstacleShakeAmount, ObstacleShakeSeconds);
+        BattleCameraSeam.Current.AddShake(ObstacleShakeAmount, ObstacleShakeSeconds);
         this.Post(EventID.BoatTriggerObstacle);
     }
 

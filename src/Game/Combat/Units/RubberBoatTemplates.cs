@@ -9,6 +9,8 @@ using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Sound;
 using Rider = global::Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Combat.Units;
 
@@ -251,11 +253,4 @@ public static class RubberBoatTemplates
         return ps;
     }
 
-    static Transform Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
-    }
 }

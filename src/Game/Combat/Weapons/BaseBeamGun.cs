@@ -7,8 +7,8 @@ namespace Zidir.Combat.Weapons;
 /// <summary>
 /// A gun that fires a continuous beam for as long as the shoot button is held (the laser, the
 /// Tesla): it finds who fires it, makes its beam hidden under the fire point when it wakes, follows
-/// the shoot button itself (the holder's attack calls do nothing), lights the beam again when it
-/// comes back into play with the button held, and puts the beam out when it leaves play.
+/// the shoot button itself (the holder's attack calls do nothing), lights the beam again on its first
+/// frame back in play with the button held, and puts the beam out when it leaves play.
 /// </summary>
 public abstract class BaseBeamGun : BaseGun
 {
@@ -27,9 +27,21 @@ public abstract class BaseBeamGun : BaseGun
         this.Listen<bool>(EventID.ClickButtonShoot, (_, pressed) => SetBeam(pressed));
     }
 
+    /// <summary>The gun came into play with the button held: its beam lights on its first frame back.</summary>
+    bool isRelightPending;
+
+    // The beam lies under the fire point, which comes into play only after the gun's own enable:
+    // lit here, it would stay dark and silent.
     protected override void OnEnable()
     {
         if (holder == null) (shooter, holder) = BeamHolder.Of(transform);
+        isRelightPending = holder is { IsFiring: true };
+    }
+
+    protected override void Update()
+    {
+        if (!isRelightPending) return;
+        isRelightPending = false;
         if (holder is { IsFiring: true }) SetBeam(true);
     }
 

@@ -4,8 +4,8 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Combat.Weapons;
 
@@ -45,7 +45,7 @@ public class BaseGun : BaseWeapon
     /// <summary>Takes the casing clip and listens for the shoot button's release.</summary>
     protected override void Awake()
     {
-        if (SoundManager.Instance is { } sound) soundCartouche = sound.GetAudioClip(SoundCartoucheName);
+        soundCartouche = SoundSeam.Current.GetAudioClip(SoundCartoucheName) ?? soundCartouche;
         this.Listen<bool>(EventID.ClickButtonShoot, OnClickButtonShoot);
     }
 
@@ -91,7 +91,7 @@ public class BaseGun : BaseWeapon
 
     public virtual void PlaySoundCartouche()
     {
-        if (hasCartouche) SoundManager.Instance?.PlaySfx(soundCartouche, 0f);
+        if (hasCartouche) SoundSeam.Current.PlaySfx(soundCartouche, 0f);
     }
 
     /// <summary>The flash at the muzzle point, made on first use; nothing without a template.</summary>
@@ -123,7 +123,7 @@ public class BaseGun : BaseWeapon
         }
         int granted = Math.Clamp(amount, 0, ammo);
         ammo -= granted;
-        HudSeam.Current.UpdateGunTypeText(false, ammo);
+        HudSeam.Hero.UpdateGunTypeText(false, ammo);
         return granted;
     }
 
@@ -178,6 +178,5 @@ public class BaseGun : BaseWeapon
     /// A projectile of the kind, from its pool or, when the pool is empty, made from
     /// <see cref="bulletPrefab"/>; null when neither gives one.
     /// </summary>
-    protected static T? TakeBullet<T>(ObjectPooling<T>? pool, Template? prefab) where T : BaseBullet =>
-        pool?.New() ?? (prefab == null ? null : Instantiate(prefab).GetComponent<T>());
+    protected static T? TakeBullet<T>(ObjectPooling<T> pool, Template? prefab) where T : BaseBullet => pool.Take(prefab);
 }

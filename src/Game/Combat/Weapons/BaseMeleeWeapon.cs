@@ -1,4 +1,4 @@
-using Zidir.Combat.Projectiles;
+using Zidir.Combat.Effects;
 using Zidir.Engine.Animation;
 using Zidir.Foundation;
 using Zidir.Engine.Core;
@@ -51,7 +51,7 @@ public class BaseMeleeWeapon : BaseWeapon
     /// <summary>The "WHAM" text at (x, y, 0) under <paramref name="parent"/>: a stored one from the effects service, else a new one.</summary>
     public virtual void SpawnEffectText(System.Numerics.Vector2 position, Transform? parent)
     {
-        if (ImpactSeam.Current.SpawnTextWham(position, parent)) return;
+        if (EffectsSeam.Current.SpawnTextWham(position, parent)) return;
         if (effectTextPrefab == null) return;
         GameObject text = Instantiate(effectTextPrefab, parent);
         text.transform.position = new System.Numerics.Vector3(position.X, position.Y, 0f);

@@ -1,7 +1,7 @@
 using Zidir.Combat.Units;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
-using Zidir.Foundation.Sound;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Combat.Weapons;
 
@@ -43,7 +43,7 @@ public abstract class BaseWeapon : BaseEquipment
     /// <summary>A random attack clip through the sound manager; none with no clips.</summary>
     public virtual void PlaySoundAttack()
     {
-        if (RandomAttackSound() is { } clip) SoundManager.Instance?.PlaySfx(clip, 0f);
+        if (RandomAttackSound() is { } clip) SoundSeam.Current.PlaySfx(clip, 0f);
     }
 
     protected AudioClip? RandomAttackSound() =>

@@ -1,6 +1,7 @@
 using Zidir.Combat.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Combat.Weapons;
 
@@ -20,6 +21,6 @@ public class Shotgun : BaseGun
         if (blast == null) return;
         blast.Active(attackData, firePoint, bulletSpeed, null);
         ActiveMuzzle();
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+        BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat.Grenades;
 using Zidir.Combat.Projectiles;
+using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
@@ -138,11 +139,5 @@ public static partial class WeaponTemplates
         return blade;
     }
 
-    internal static Transform Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent.transform, false);
-        child.transform.localPosition = localPosition;
-        return child.transform;
-    }
+    static Transform Child(GameObject parent, string name, Vector3 localPosition) => TemplateBuilder.Child(parent.transform, name, localPosition);
 }

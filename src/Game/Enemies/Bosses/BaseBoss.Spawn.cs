@@ -32,7 +32,7 @@ public abstract partial class BaseBoss
         boss.Active(id, level, spawnPosition);
         if (hero != null) boss.SetTarget(hero);
         if (GameController.Exists) GameController.Instance.AddUnit(obj, boss);
-        HudSeam.Current.UpdateBossHP(1f);
+        HudSeam.BossBar.UpdateBossHP(1f);
         return boss;
     }
 }

@@ -9,8 +9,8 @@ namespace Zidir.Enemies.Bosses;
 
 /// <summary>
 /// What the six bosses share on top of the enemy base: the renewal that replaces the enemy's, the
-/// boss bar on the HUD in place of the world-space bar, the per-frame step (nothing once dead, the
-/// boss's own work, then <see cref="BaseEnemy.Attack"/> while <see cref="BaseEnemy.isReadyAttack"/>),
+/// boss bar on the HUD in place of the world-space bar, the per-frame step (once dead only what
+/// must finish, else the boss's own work, then <see cref="BaseEnemy.Attack"/> while <see cref="BaseEnemy.isReadyAttack"/>),
 /// the arming of paced actions, and the animation callbacks that a dead boss no longer acts on
 /// (its death animation's end takes it out of the scene). Bosses are created from their templates,
 /// never pooled; the death itself (loot, slow motion, the stage's end, <c>FinalBossDie</c> and
@@ -20,8 +20,18 @@ public abstract partial class BaseBoss : BaseEnemy
 {
     readonly AttackDataPool packets = new();
 
+    /// <summary>
+    /// Where the bosses' drawing starts in the default sorting layer: below the hero's rig (order 0),
+    /// so the hero is drawn in front of every boss and never hides behind one. Each boss's parts sit
+    /// at this plus their own rank.
+    /// </summary>
+    public const int DrawOrder = -10;
+
     /// <summary>The boss's id as a <see cref="BossType"/>.</summary>
     public BossType BossType => (BossType)id;
+
+    /// <summary>The boss's row of the boss table, or null for an id no boss has.</summary>
+    public BossKind? Kind => BossTypes.Find(BossType);
 
     /// <summary>Runs the enemy base's renewal before the boss's (only the submarine does).</summary>
     protected virtual bool RenewsAsEnemy => false;
@@ -54,12 +64,15 @@ public abstract partial class BaseBoss : BaseEnemy
         UpdateHealthBar(false);
     }
 
+    /// <summary>The stat record of the boss's row at its level.</summary>
+    public override void LoadStatAsset() => baseStats = Kind?.LoadStats(level);
+
     // ---- the boss bar ----
 
     /// <summary>The HUD's boss icon from the id and its bar from <see cref="BaseUnit.HpPercent"/>; the argument is ignored and no world-space bar shows.</summary>
     public sealed override void UpdateHealthBar(bool isAutoHide)
     {
-        IHudSeam hud = HudSeam.Current;
+        IBossBar hud = HudSeam.BossBar;
         hud.SetIconBoss(id);
         hud.UpdateBossHP(HpPercent);
     }
@@ -69,16 +82,26 @@ public abstract partial class BaseBoss : BaseEnemy
 
     // ---- the frame ----
 
-    /// <summary>Nothing once dead; else the boss's own step, then its attack while ready.</summary>
+    /// <summary>Once dead only <see cref="UpdateDead"/>; else the boss's own step, then its attack while ready.</summary>
     protected sealed override void Update()
     {
-        if (isDead) return;
+        if (isDead)
+        {
+            UpdateDead();
+            return;
+        }
         UpdateBoss();
         if (isReadyAttack) Attack();
     }
 
     /// <summary>The boss's own per-frame work (its one-time entrance, aim, movement), before the attack step.</summary>
     protected virtual void UpdateBoss() { }
+
+    /// <summary>
+    /// What a dead boss still runs each frame while its death plays out: an attack already under way
+    /// that must end on its own schedule (the venom boss's sweep). Nothing new starts from here.
+    /// </summary>
+    protected virtual void UpdateDead() { }
 
     /// <summary>Bosses are not pooled.</summary>
     public sealed override BaseEnemy? GetFromPool() => null;

@@ -30,7 +30,7 @@ public sealed class BossMegatank : BaseBoss
     public const float PlasmaRange = 2f;
 
     /// <summary>The hit-point fraction of rage: damages, speeds and the fire rate at or below it; repeated charges below it.</summary>
-    public const float RageFraction = 0.5f;
+    public const float RageThreshold = 0.5f;
 
     /// <summary>Charges repeated in a row at most, after the first (so three in all).</summary>
     public const int MaxRepeatedGores = 2;
@@ -79,7 +79,7 @@ public sealed class BossMegatank : BaseBoss
         goreDone = GoreDone;
     }
 
-    bool IsRage => HpAtOrBelow(RageFraction);
+    bool IsRage => HpAtOrBelow(RageThreshold);
 
     SO_BossMegatankStats? Record => baseStats as SO_BossMegatankStats;
 
@@ -92,9 +92,6 @@ public sealed class BossMegatank : BaseBoss
         this.RegisterListener(EventID.RocketMegatankHitPlayer, (_, _) => OnCannonHitPlayer());
         this.RegisterListener(EventID.RocketMegatankMissPlayer, (_, _) => OnCannonMissPlayer());
     }
-
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossMegatankStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATANK, level);
 
     /// <summary>The bosses' renewal; the tank may move and holds no target. Its hit box stays as it was: it can be hit while it drives in.</summary>
     public override void Renew()
@@ -271,7 +268,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (firePointPlasma != null)
         {
-            BulletPlasma? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletPlasma, bulletPlasmaPrefab);
+            BulletPlasma? bullet = EnemyPools.Instance.poolBulletPlasma.Take(bulletPlasmaPrefab);
             bullet?.Active(BossHit(PlasmaDamage), firePointPlasma, PlasmaSpeed, PoolingController.Instance.groupBullet);
         }
         if (muzzlePointPlasma != null) muzzlePlasma ??= MakeMuzzle(muzzlePlasmaPrefab, muzzlePointPlasma);
@@ -284,7 +281,7 @@ public sealed class BossMegatank : BaseBoss
     {
         if (startPoint != null && endPoint != null)
         {
-            RocketBossMegatank? rocket = EnemyPools.Take(EnemyPools.Instance.poolRocketBossMegatank, rocketPrefab);
+            RocketBossMegatank? rocket = EnemyPools.Instance.poolRocketBossMegatank.Take(rocketPrefab);
             Vector2 direction = IsFacingRight ? cannonFireDirection : cannonFireDirection with { X = -cannonFireDirection.X };
             rocket?.Active(BossHit(RocketDamage, Record?.RocketRadius ?? 0f), startPoint, endPoint, direction);
         }
@@ -356,7 +353,7 @@ public sealed class BossMegatank : BaseBoss
         }
         colWheel?.gameObject.SetActive(false);
         PlayAnimation(TrackBody, idle, true);
-        if (HpBelow(RageFraction) && countGoreTime < MaxRepeatedGores)
+        if (HpBelow(RageThreshold) && countGoreTime < MaxRepeatedGores)
         {
             countGoreTime++;
             ActiveGore();

@@ -1,3 +1,4 @@
+using Zidir.Foundation;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
@@ -6,6 +7,7 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -119,7 +121,7 @@ public sealed partial class BossMegatron
     {
         if (aimPoint == null) return;
         AimAtTarget();
-        BulletBossMegatron? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletBossMegatron, bulletPrefab);
+        BulletBossMegatron? bullet = EnemyPools.Instance.poolBulletBossMegatron.Take(bulletPrefab);
         bullet?.Active(GetCurentAttackData(), aimPoint, baseStats?.BulletSpeed ?? 0f, PoolingController.Instance.groupBullet);
         PlaySound(soundShoot);
     }

@@ -125,9 +125,6 @@ public sealed partial class BossMegatron : BaseBoss
         });
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossMegatronStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MEGATRON, level);
-
     /// <summary>The bosses' renewal; both hit boxes off, free to walk, no target, the warning marker left in the world.</summary>
     public override void Renew()
     {
@@ -137,6 +134,13 @@ public sealed partial class BossMegatron : BaseBoss
         canMove = true;
         target = null;
         effectWarningPoint?.transform.SetParent(null);
+    }
+
+    /// <summary>The warning marker lives in the world, outside the boss: it goes with the boss.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (effectWarningPoint != null) Destroy(effectWarningPoint);
     }
 
     /// <summary>A plain boss hit of the stat damage, from the boss's own packets.</summary>

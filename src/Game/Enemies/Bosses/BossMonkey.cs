@@ -12,6 +12,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -89,10 +90,6 @@ public sealed partial class BossMonkey : BaseBoss
     /// <summary>The boss record the phases read (null until loaded).</summary>
     SO_BossMonkeyStats? record => baseStats as SO_BossMonkeyStats;
 
-    public override void LoadStatAsset() =>
-        baseStats = Resources.Load<SO_BossMonkeyStats>(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            StaticValue.FORMAT_PATH_BASE_STATS_BOSS_MONKEY, level));
-
     /// <summary>Sets where the minions appear and the span of their stand points (the boss trigger's set-up).</summary>
     public void SetPoints(Vector2 spawn, Vector2 left, Vector2 right)
     {
@@ -144,7 +141,7 @@ public sealed partial class BossMonkey : BaseBoss
         base.Start();
         this.RegisterListener(EventID.BossMonkeySpikeHitPlayer, (_, _) => { if (!isDead) isSpikeHitPlayer = true; });
         this.RegisterListener(EventID.BossMonkeySpikeTrapEnd, (_, _) => OnSpikeTrapEnd());
-        this.RegisterListener(EventID.UnitDie, (sender, param) => OnUnitDie(sender, param as UnitDieData));
+        this.Listen<UnitDieData>(EventID.UnitDie, (sender, data) => OnUnitDie(sender, data));
     }
 
     protected override void UpdateBoss() => Entrance();
@@ -262,7 +259,7 @@ public sealed partial class BossMonkey : BaseBoss
         else if (!string.IsNullOrEmpty(eventSlam) && e.Name == eventSlam)
         {
             Vector3 at = (spawnSlamSmokePoint ?? transform).position;
-            ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
+            EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.GroundSmoke, at);
             EnemyImpact.Shake(SlamShakeAmount, SlamShakeSeconds);
         }
     }
@@ -271,7 +268,7 @@ public sealed partial class BossMonkey : BaseBoss
     void ReleaseStone()
     {
         if (target == null || stoneStartPoint == null) return;
-        StoneBossMonkey? stone = EnemyPools.Take(EnemyPools.Instance.poolStoneBossMonkey, stonePrefab);
+        StoneBossMonkey? stone = EnemyPools.Instance.poolStoneBossMonkey.Take(stonePrefab);
         stone?.Active(BossHit(StoneDamage), stoneStartPoint, target.BodyCenterPoint, stoneDirection);
     }
 

@@ -44,7 +44,7 @@ public sealed class BossMonkeyMinion : BaseEnemy
 
     /// <summary>A stored minion, else a new copy of <paramref name="template"/>.</summary>
     public static BossMonkeyMinion? Take(Template? template) =>
-        EnemyPools.Take(EnemyPools.Instance.poolBossMonkeyMinion, template);
+        EnemyPools.Instance.poolBossMonkeyMinion.Take(template);
 
     public override BaseEnemy? GetFromPool() => Take(MonkeyTemplates.Minion);
 
@@ -141,7 +141,7 @@ public sealed class BossMonkeyMinion : BaseEnemy
     {
         if (isDead || string.IsNullOrEmpty(eventThrowStone) || e.Name != eventThrowStone) return;
         if (target == null || stoneStartPoint == null) return;
-        StoneBossMonkeyMinion? stone = EnemyPools.Take(EnemyPools.Instance.poolStoneBossMonkeyMinion, stonePrefab);
+        StoneBossMonkeyMinion? stone = EnemyPools.Instance.poolStoneBossMonkeyMinion.Take(stonePrefab);
         Vector2 direction = IsFacingRight ? stoneDirection : new Vector2(-stoneDirection.X, stoneDirection.Y);
         stone?.Active(packets.Take(this, stats.Damage, 0f, false, WeaponType.NormalGun, -1, null), stoneStartPoint, target.BodyCenterPoint, direction);
     }

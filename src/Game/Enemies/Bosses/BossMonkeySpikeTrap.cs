@@ -31,7 +31,7 @@ public sealed class BossMonkeySpikeTrap : Component
     /// <summary>The first frame: the rain orders and the spikes' ends.</summary>
     protected override void Start()
     {
-        this.RegisterListener(EventID.BossMonkeySpikeTrapStart, (_, param) => { if (param is DropSpikeData data) ActiveSpikeTrap(data); });
+        this.Listen<DropSpikeData>(EventID.BossMonkeySpikeTrapStart, (_, data) => ActiveSpikeTrap(data));
         this.RegisterListener(EventID.BossMonkeySpikeDeactive, (_, _) => OnSpikeDeactive());
     }
 
@@ -62,7 +62,7 @@ public sealed class BossMonkeySpikeTrap : Component
     public void SpawnSpike()
     {
         if (mostLeftPoint == null || mostRightPoint == null || boss == null) return;
-        Spike? spike = EnemyPools.Take(EnemyPools.Instance.poolSpike, spikePrefab);
+        Spike? spike = EnemyPools.Instance.poolSpike.Take(spikePrefab);
         if (spike == null) return;
         Vector3 left = mostLeftPoint.position;
         float x = Random.Range(left.X, mostRightPoint.position.X);

@@ -30,14 +30,14 @@ public sealed partial class BossProfessor
 
     /// <summary>
     /// One idle copy of each kind of <see cref="BossProfessor.minionKinds"/> whose template is
-    /// registered, kept hidden under the boss and carrying its kind's id: the minions themselves
+    /// registered and whose data loaded (a kind that did not is skipped, logged), kept hidden under the boss and carrying its kind's id: the minions themselves
     /// come from the kind's pool.
     /// </summary>
     public void MakeMinionPrefabs()
     {
         foreach (int kind in minionKinds)
         {
-            if (EnemyKinds.Find(kind) is not { } k || !Templates.Exists(k.TemplatePath)) continue;
+            if (EnemyKinds.Find(kind) is not { } k || !Templates.Exists(k.TemplatePath) || !EnemyTemplateFiles.CanSpawn(k)) continue;
             GameObject obj = Instantiate(Templates.Get(k.TemplatePath)!, transform);
             obj.SetActive(false);
             if (obj.GetComponent<BaseEnemy>() is not { } prefab) continue;

@@ -103,9 +103,6 @@ public sealed partial class BossProfessor : BaseBoss
 
     // ---- life cycle ----
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossProfessorStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_PROFESSOR, level);
-
     /// <summary>The boss renewal, then: the body cannot be hit (until the entrance ends), the ring still, no target.</summary>
     public override void Renew()
     {

@@ -6,6 +6,7 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -58,7 +59,7 @@ public sealed class BossProfessorSatellite : BaseEnemy
     public override void ReleaseAttack()
     {
         if (boss == null) return;
-        BulletBossProfessor? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletBossProfessor, boss.bulletSatellitePrefab);
+        BulletBossProfessor? bullet = EnemyPools.Instance.poolBulletBossProfessor.Take(boss.bulletSatellitePrefab);
         if (bullet == null) return;
         Engine.Core.Transform? group = PoolingController.Exists ? PoolingController.Instance.groupBullet : null;
         bullet.Active(boss.BossHit(boss.stats.damage), transform, boss.baseStats?.BulletSpeed ?? 0f, group);
@@ -103,7 +104,7 @@ public sealed class BossProfessorSatellite : BaseEnemy
         skeletonAnimation?.AnimationState.ClearTracks();
         PlayAnimation(TrackBody, die, false);
         if (GameController.Exists) GameController.Instance.RemoveUnit(gameObject);
-        EnemyImpact.Effect(EffectObjectName.BulletImpactExplodeMedium, transform.position);
+        EnemyImpact.SpawnEffect(EffectObjectName.BulletImpactExplodeMedium, transform.position);
     }
 
     public override void HandleAnimationEvent(TrackEntry trackEntry, AnimationEvent e)

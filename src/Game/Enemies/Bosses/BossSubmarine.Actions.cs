@@ -92,7 +92,7 @@ public sealed partial class BossSubmarine
 
     void SpawnOneMarine(SO_BossSubmarineStats r)
     {
-        EnemyMarine? marine = EnemyPools.Take(EnemyPools.Instance.poolEnemyMarine, marinePrefab);
+        EnemyMarine? marine = EnemyPools.Instance.poolEnemyMarine.Take(marinePrefab);
         if (marine == null) return;
         marine.isInvisibleWhenActive = true;
         Vector3 at = (marineSpawnPoint ?? transform).position;

@@ -20,7 +20,7 @@ public sealed partial class BossSubmarine
     void FireRocket()
     {
         if (Record is not { } r || rocketFirePoint == null) return;
-        RocketBossSubmarine? rocket = EnemyPools.Take(EnemyPools.Instance.poolRocketBossSubmarine, rocketPrefab);
+        RocketBossSubmarine? rocket = EnemyPools.Instance.poolRocketBossSubmarine.Take(rocketPrefab);
         if (rocket != null)
         {
             bool rage = IsRage;
@@ -35,7 +35,7 @@ public sealed partial class BossSubmarine
     void FireTorpedo()
     {
         if (Record is not { } r || torpedoFirePoint == null) return;
-        Torpedo? torpedo = EnemyPools.Take(EnemyPools.Instance.poolTorpedo, torpedoPrefab);
+        Torpedo? torpedo = EnemyPools.Instance.poolTorpedo.Take(torpedoPrefab);
         torpedo?.Active(BossHit(r.Damage), torpedoFirePoint, r.BulletSpeed, BulletGroup());
         ActiveDustMuzzle(torpedoFirePoint);
         PlaySound(soundShootTorpedo);

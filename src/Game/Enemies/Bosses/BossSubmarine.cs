@@ -9,6 +9,7 @@ using Zidir.Enemies.Kinds;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -91,9 +92,6 @@ public sealed partial class BossSubmarine : BaseBoss
 
     /// <summary>The ram's damage now.</summary>
     public float GoreDamage => Record is { } r ? (IsRage ? r.RageGoreDamage : r.GoreDamage) : 0f;
-
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossSubmarineStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_SUBMARINE, level);
 
     /// <summary>The enemy base's renewal runs before the boss's.</summary>
     protected override bool RenewsAsEnemy => true;
@@ -224,7 +222,7 @@ public sealed partial class BossSubmarine : BaseBoss
 
     static void Shake(float amount, float seconds)
     {
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(amount, seconds);
+        BattleCameraSeam.Current.AddShake(amount, seconds);
     }
 
     /// <summary>The base's death step, then the marines are told to go.</summary>

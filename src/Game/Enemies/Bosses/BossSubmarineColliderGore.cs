@@ -4,6 +4,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -37,7 +38,7 @@ public sealed class BossSubmarineColliderGore : Component
         unit.TakeDamage(boss.BossHit(boss.GoreDamage));
         Vector3 right = unit.transform.right;
         unit.AddForce(new Vector2(right.X, right.Y), PushForce, ForceMode2D.Impulse);
-        if (BattleCameraSeam.Current is CameraFollow camera) camera.AddShake(ShakeAmount, ShakeDuration);
+        BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeDuration);
         gameObject.SetActive(false);
     }
 }

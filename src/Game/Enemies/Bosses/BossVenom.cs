@@ -10,6 +10,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -120,9 +121,6 @@ public sealed class BossVenom : BaseBoss
         NearestLaserPoint = arena.nearestLaserPoint;
     }
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BossVenomStats>(StaticValue.FORMAT_PATH_BASE_STATS_BOSS_VENOM, level);
-
     protected override void ClearActionFlags()
     {
         flagLaser = false;
@@ -176,7 +174,19 @@ public sealed class BossVenom : BaseBoss
     }
 
     /// <summary>The head turns toward the aim point.</summary>
-    protected override void UpdateBoss()
+    protected override void UpdateBoss() => FollowAim();
+
+    /// <summary>
+    /// Dead, a sweep under way still runs to its end on schedule (its end may leave a puddle); the
+    /// head keeps following the aim. Its end arms nothing: the volley needs a living boss.
+    /// </summary>
+    protected override void UpdateDead()
+    {
+        FollowAim();
+        ScanLaser();
+    }
+
+    void FollowAim()
     {
         if (skeletonAnimation != null && aimPoint != null)
         {
@@ -314,14 +324,14 @@ public sealed class BossVenom : BaseBoss
     public void ReleasePoisonBullet(Transform? point)
     {
         if (point == null) return;
-        BulletPoisonBossVenom? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletPoisonBossVenom, bulletPrefab);
+        BulletPoisonBossVenom? bullet = EnemyPools.Instance.poolBulletPoisonBossVenom.Take(bulletPrefab);
         bullet?.Active(BossHit(CurrentBulletDamage), point, CurrentBulletSpeed, PoolingController.Exists ? PoolingController.Instance.groupBullet : null);
     }
 
     /// <summary>A puddle at <paramref name="position"/>.</summary>
     public void SpawnPoisonTrap(Vector2 position)
     {
-        PoisonTrap? trap = EnemyPools.Take(EnemyPools.Instance.poolPoisonTrap, poisonTrapPrefab);
+        PoisonTrap? trap = EnemyPools.Instance.poolPoisonTrap.Take(poisonTrapPrefab);
         trap?.Active(position);
     }
 
@@ -355,12 +365,11 @@ public sealed class BossVenom : BaseBoss
 
     // ---- death ----
 
-    /// <summary>The boss death, and the laser hidden.</summary>
+    /// <summary>The boss death; the laser is hidden unless a sweep runs (that sweep hides it when it ends).</summary>
     public override void StartDie()
     {
-        isScanningLaser = false;
         base.StartDie();
-        laser?.gameObject.SetActive(false);
+        if (!isScanningLaser) laser?.gameObject.SetActive(false);
     }
 
     /// <summary>The body turns dynamic and the boss falls; it leaves the scene 1 s after it lands.</summary>
@@ -373,7 +382,7 @@ public sealed class BossVenom : BaseBoss
     {
         if (!isDead || hasLanded || collision.collider.gameObject.layer != StaticValue.LAYER_GROUND) return;
         hasLanded = true;
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
         DelayAction(deactive, StaticValue.waitOneSec);
     }
 

@@ -6,12 +6,13 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Kinds;
+using static Zidir.Combat.Units.TemplateBuilder;
 using Zidir.Foundation;
 
 namespace Zidir.Enemies.Bosses;
 
 /// <summary>
-/// The megatank's object template, registered once per process at <see cref="PATH_BOSS_MEGATANK"/> (the BattleTest boss page and the boss triggers find it there);
+/// The megatank's object template, registered once per process at <see cref="Path"/> (the BattleTest boss page and the boss triggers find it there);
 /// call <see cref="EnsureRegistered"/> before asking <c>Templates</c>.
 /// <para>
 /// Layout: the root (tag "Enemy", a kinematic body: the tank's moves are tweens, its height is its
@@ -26,137 +27,82 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MegatankTemplates
 {
-    /// <summary>The boss template's path, the frame's for the megatank ("Boss/boss_megatank").</summary>
-    public static readonly string PATH_BOSS_MEGATANK = BossTypes.TemplatePath(BossType.Megatank);
+    static BossKind Kind => BossTypes.Get(BossType.Megatank);
+
+    /// <summary>The boss template's path ("Boss/boss_megatank").</summary>
+    public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw order of the rig.</summary>
-    public const int RigOrder = 5;
-
-    /// <summary>The body box (offset, size), the body centre and the wheel box (offset, size), in metres from the root on the ground.</summary>
-    public static readonly Vector2 BodyOffset = new(0f, 1.05f), BodySize = new(4.8f, 2.1f);
-    public static readonly Vector2 BodyCentre = new(0.3f, 1.1f);
-    public static readonly Vector2 WheelOffset = new(0.4f, 0.55f), WheelSize = new(5.2f, 1.1f);
-
-    /// <summary>
-    /// The rocket's throw for a tank facing right: 10 degrees up, of unit length (the launch does not
-    /// normalise it). The launch speed is worked out for a landing at the muzzle's own height, so
-    /// from the low cannon the rocket flies a flat arc through a hero who stands ahead, and under
-    /// one who jumps it.
-    /// </summary>
-    public static readonly Vector2 CannonFireDirection = new(0.985f, 0.174f);
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     static readonly Lazy<bool> registration = new(Register);
 
     public static void EnsureRegistered() => _ = registration.Value;
-
-    public static Template? Megatank
-    {
-        get
-        {
-            EnsureRegistered();
-            return Templates.Get(PATH_BOSS_MEGATANK);
-        }
-    }
 
     static bool Register()
     {
         EnemyWeaponTemplates.EnsureRegistered();
         ArmourTemplates.EnsureRegistered();
         BossFrameTemplates.EnsureRegistered();
-        if (!Templates.Exists(PATH_BOSS_MEGATANK)) Templates.Register(PATH_BOSS_MEGATANK, Build);
+        if (!Templates.Exists(Path)) Templates.Register(Path, Build);
         return true;
     }
 
     static GameObject Build()
     {
-        var obj = new GameObject("Boss Megatank") { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
-        body.freezeRotation = true;
-        obj.AddComponent<AudioSource>();
+        (BossTemplateData data, BossMegatankTemplateData part) = BossTemplateFiles.Require<BossMegatankTemplateData>(Kind);
+        GameObject obj = BossBody.Root("Boss Megatank", data);
+        SkeletonAnimator skeleton = BossBody.Rig(obj, Kind, RigOrder);
 
-        var rig = new GameObject("Rig");
-        rig.transform.SetParent(obj.transform, false);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(rig, MegatankRig.Path, MegatankRig.Look, RigOrder);
-
-        BoxCollider2D bodyBox = Box("Body", obj.transform, BodyOffset, BodySize, StaticValue.LAYER_VEHICLE_ENEMY);
-        bodyBox.isTrigger = true;
+        BoxCollider2D bodyBox = Box(obj.transform, "Body", data.bodyOffset, data.bodySize, StaticValue.LAYER_VEHICLE_ENEMY, trigger: true);
 
         var group = new GameObject("Check Points");
         group.transform.SetParent(obj.transform, false);
 
-        BoxCollider2D wheelBox = Box("Wheel", obj.transform, WheelOffset, WheelSize, StaticValue.LAYER_BULLET_ENEMY);
-        wheelBox.isTrigger = true;
+        BoxCollider2D wheelBox = Box(obj.transform, "Wheel", part.wheelOffset, part.wheelSize, StaticValue.LAYER_BULLET_ENEMY, trigger: true);
         BossMegatankColliderWheel wheel = wheelBox.gameObject.AddComponent<BossMegatankColliderWheel>();
-        wheel.soundHit = MegatankSounds.Get(MegatankSounds.WheelHit);
+        wheel.soundHit = BossMegatankSounds.Get(BossMegatankSounds.WheelHit);
         wheelBox.gameObject.SetActive(false);
 
         BossMegatank boss = obj.AddComponent<BossMegatank>();
         wheel.boss = boss;
-        boss.id = StaticValue.ID_BOSS_MEGATANK;
+        boss.id = Kind.Id;
         boss.skeletonAnimation = skeleton;
         boss.bodyCollider = bodyBox;
-        boss.bodyCenterPoint = Child("Body Centre", obj.transform, BodyCentre);
-        boss.aimPoint = Child("Aim Point", obj.transform, BodyCentre);
-        boss.showDamagePoint = Child("Damage Point", obj.transform, BodyCentre + new Vector2(0f, 1f));
+        boss.bodyCenterPoint = Child(obj.transform, "Body Centre", data.bodyCentre);
+        boss.aimPoint = Child(obj.transform, "Aim Point", data.bodyCentre);
+        boss.showDamagePoint = Child(obj.transform, "Damage Point", part.damagePoint);
         boss.groupTransformPoints = group.transform;
         boss.colWheel = wheel;
-        boss.aimPlasma = Child("Aim Plasma", obj.transform, BodyCentre);
+        boss.aimPlasma = Child(obj.transform, "Aim Plasma", data.bodyCentre);
 
-        Transform cannonEnd = Follower("Cannon End", obj.transform, skeleton, MegatankRig.CannonMuzzleBone);
-        boss.firePointCannon = Child("Fire Point Cannon", cannonEnd, Vector2.Zero);
-        boss.muzzlePointCannon = Child("Muzzle Point Cannon", cannonEnd, Vector2.Zero);
-        Transform plasmaEnd = Follower("Plasma End", obj.transform, skeleton, MegatankRig.PlasmaMuzzleBone);
-        boss.firePointPlasma = Child("Fire Point Plasma", plasmaEnd, Vector2.Zero);
-        boss.muzzlePointPlasma = Child("Muzzle Point Plasma", plasmaEnd, Vector2.Zero);
+        Transform cannonEnd = Follower(obj.transform, "Cannon End", skeleton, part.cannonMuzzleBone).transform;
+        boss.firePointCannon = Child(cannonEnd, "Fire Point Cannon", Vector2.Zero);
+        boss.muzzlePointCannon = Child(cannonEnd, "Muzzle Point Cannon", Vector2.Zero);
+        Transform plasmaEnd = Follower(obj.transform, "Plasma End", skeleton, part.plasmaMuzzleBone).transform;
+        boss.firePointPlasma = Child(plasmaEnd, "Fire Point Plasma", Vector2.Zero);
+        boss.muzzlePointPlasma = Child(plasmaEnd, "Muzzle Point Plasma", Vector2.Zero);
 
         boss.bulletPlasmaPrefab = Templates.Get(EnemyWeaponTemplates.PATH_BULLET_PLASMA);
         boss.rocketPrefab = Templates.Get(BossFrameTemplates.PATH_ROCKET_BOSS_MEGATANK);
         boss.muzzlePlasmaPrefab = Templates.Get(EnemyWeaponTemplates.PATH_MUZZLE);
         boss.dustMuzzlePrefab = Templates.Get(ArmourTemplates.PATH_DUST_MUZZLE);
-        boss.cannonFireDirection = CannonFireDirection;
+        boss.cannonFireDirection = part.cannonFireDirection;
 
-        boss.idle = MegatankRig.Idle;
-        boss.move = MegatankRig.Move;
-        boss.dieAnimationNames = [MegatankRig.Die];
-        boss.cannonShoot = MegatankRig.CannonShoot;
-        boss.gunShoot = MegatankRig.GunShoot;
-        boss.preGore = MegatankRig.PreGore;
-        boss.gore1 = MegatankRig.Gore1;
-        boss.gore2 = MegatankRig.Gore2;
-        boss.goreToIdle = MegatankRig.GoreToIdle;
+        boss.idle = data.idle;
+        boss.move = part.move;
+        boss.dieAnimationNames = [.. data.dieAnimationNames];
+        boss.cannonShoot = part.cannonShoot;
+        boss.gunShoot = part.gunShoot;
+        boss.preGore = part.preGore;
+        boss.gore1 = part.gore1;
+        boss.gore2 = part.gore2;
+        boss.goreToIdle = part.goreToIdle;
 
-        boss.soundPregore = MegatankSounds.Get(MegatankSounds.PreGore);
-        boss.soundGore = MegatankSounds.Get(MegatankSounds.Gore);
-        boss.soundPlasma = MegatankSounds.Get(MegatankSounds.Plasma);
-        boss.soundCannon = MegatankSounds.Get(MegatankSounds.Cannon);
+        boss.soundPregore = BossMegatankSounds.Get(BossMegatankSounds.PreGore);
+        boss.soundGore = BossMegatankSounds.Get(BossMegatankSounds.Gore);
+        boss.soundPlasma = BossMegatankSounds.Get(BossMegatankSounds.Plasma);
+        boss.soundCannon = BossMegatankSounds.Get(BossMegatankSounds.Cannon);
         return obj;
-    }
-
-    static Transform Child(string name, Transform parent, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        return child.transform;
-    }
-
-    static Transform Follower(string name, Transform parent, SkeletonAnimator skeleton, string bone)
-    {
-        Transform t = Child(name, parent, Vector2.Zero);
-        BoneFollower follower = t.gameObject.AddComponent<BoneFollower>();
-        follower.skeletonRenderer = skeleton;
-        follower.boneName = bone;
-        return t;
-    }
-
-    static BoxCollider2D Box(string name, Transform parent, Vector2 offset, Vector2 size, int layer)
-    {
-        Transform t = Child(name, parent, Vector2.Zero);
-        t.gameObject.layer = layer;
-        BoxCollider2D box = t.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = offset;
-        box.size = size;
-        return box;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Audio;
@@ -7,6 +8,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -25,26 +27,13 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MegatronTemplates
 {
-    public static string Path => BossTypes.TemplatePath(BossType.Megatron);
+    static BossKind Kind => BossTypes.Get(BossType.Megatron);
+
+    /// <summary>The boss template's path ("Boss/boss_megatron").</summary>
+    public static string Path => Kind.TemplatePath;
 
     /// <summary>Draw order of the rig; the jets draw behind it, the dust and marker over the ground.</summary>
-    public const int RigOrder = 5;
-
-    public const float Mass = 20f;
-
-    /// <summary>The impulse of each walking frame (capped at the record's move speed).</summary>
-    public static readonly Vector2 MoveForce = new(6f, 0f);
-
-    // Boxes: (offset, size).
-    static readonly (Vector2 offset, Vector2 size) StandBox = (new(0f, 0.75f), new(1.1f, 1.5f));
-    static readonly (Vector2 offset, Vector2 size) UpperBox = (new(0f, 2.45f), new(1.4f, 1.9f));
-    static readonly (Vector2 offset, Vector2 size) FootBox = (new(0f, 0.75f), new(1.2f, 1.5f));
-    /// <summary>
-    /// Where the fist's blow lands: from just in front of the feet to a little past the distance the
-    /// walk stops at (<see cref="BossMegatron.SmashRange"/>), up to the hips; mirrored to the facing side at each strike.
-    /// </summary>
-    static readonly (Vector2 offset, Vector2 size) StrikeBox = (new(2.25f, 0.8f), new(3.3f, 1.6f));
-    static readonly (Vector2 offset, Vector2 size) LandingBox = (new(0f, 0.8f), new(2.6f, 1.6f));
+    public const int RigOrder = BaseBoss.DrawOrder + 5;
 
     static readonly Color DustColour = new(0.8f, 0.72f, 0.58f, 0.75f);
     static readonly Color JetColour = new(1f, 0.75f, 0.35f, 1f);
@@ -52,16 +41,6 @@ public static class MegatronTemplates
     static readonly Lazy<bool> registration = new(Register);
 
     public static void EnsureRegistered() => _ = registration.Value;
-
-    /// <summary>The boss's template (registered on first use).</summary>
-    public static Template? Template
-    {
-        get
-        {
-            EnsureRegistered();
-            return Templates.Get(Path);
-        }
-    }
 
     static bool Register()
     {
@@ -72,35 +51,29 @@ public static class MegatronTemplates
 
     static GameObject Build()
     {
-        var obj = new GameObject("Boss Megatron") { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.mass = Mass;
-        body.freezeRotation = true;
-        obj.AddComponent<AudioSource>();
+        (BossTemplateData data, BossMegatronTemplateData part) = BossTemplateFiles.Require<BossMegatronTemplateData>(Kind);
+        GameObject obj = BossBody.Root("Boss Megatron", data);
+        SkeletonAnimator skeleton = BossBody.Rig(obj, Kind, RigOrder);
 
-        var rig = new GameObject("Rig");
-        rig.transform.SetParent(obj.transform, false);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(rig, MegatronRig.Path, MegatronRig.Look, RigOrder);
-
-        BoxCollider2D stand = Box("Stand", obj.transform, StandBox, StaticValue.LAYER_FOOT_ENEMY, trigger: false);
-        BoxCollider2D upper = Box("Upper Body", obj.transform, UpperBox, StaticValue.LAYER_BODY_ENEMY, trigger: true);
-        BoxCollider2D footBox = Box("Foot", obj.transform, FootBox, StaticValue.LAYER_BODY_ENEMY, trigger: true);
+        BoxCollider2D stand = Box(obj.transform, "Stand", part.standOffset, part.standSize, StaticValue.LAYER_FOOT_ENEMY);
+        BoxCollider2D upper = Box(obj.transform, "Upper Body", data.bodyOffset, data.bodySize, StaticValue.LAYER_BODY_ENEMY, trigger: true);
+        BoxCollider2D footBox = Box(obj.transform, "Foot", part.footOffset, part.footSize, StaticValue.LAYER_BODY_ENEMY, trigger: true);
         footBox.gameObject.tag = StaticValue.TAG_ENEMY_BODY_PART;
         footBox.gameObject.AddComponent<BossMegatronFoot>();
 
         var group = new GameObject("Check Points");
         group.transform.SetParent(obj.transform, false);
 
-        Transform muzzleBone = Follower("Muzzle", obj.transform, skeleton, MegatronRig.MuzzleBone, followRotation: false);
-        BoxCollider2D strike = Box("Strike", obj.transform, StrikeBox, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
+        Transform muzzleBone = Follower(obj.transform, "Muzzle", skeleton, part.muzzleBone, followRotation: false).transform;
+        BoxCollider2D strike = Box(obj.transform, "Strike", part.strikeOffset, part.strikeSize, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
         BossMegatronWeapon weapon = strike.gameObject.AddComponent<BossMegatronWeapon>();
         strike.gameObject.SetActive(false);
-        BoxCollider2D landingBox = Box("Landing", obj.transform, LandingBox, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
+        BoxCollider2D landingBox = Box(obj.transform, "Landing", part.landingOffset, part.landingSize, LayerMask.NameToLayer("Ignore Raycast"), trigger: true);
         BossMegatronColliderGround ground = landingBox.gameObject.AddComponent<BossMegatronColliderGround>();
         landingBox.gameObject.SetActive(false);
 
         BossMegatron boss = obj.AddComponent<BossMegatron>();
-        boss.id = StaticValue.ID_BOSS_MEGATRON;
+        boss.id = Kind.Id;
         boss.skeletonAnimation = skeleton;
         boss.bodyCollider = upper;
         boss.footCollider = stand;
@@ -108,35 +81,35 @@ public static class MegatronTemplates
         boss.foot = footBox;
         boss.colliderCheckGround = ground;
         boss.weapon = weapon;
-        boss.bodyCenterPoint = Child("Body Centre", obj.transform, new Vector2(0f, 2.1f));
-        boss.showDamagePoint = Child("Damage Text", obj.transform, new Vector2(0f, 3.7f));
+        boss.bodyCenterPoint = Child(obj.transform, "Body Centre", data.bodyCentre);
+        boss.showDamagePoint = Child(obj.transform, "Damage Text", part.damageTextPoint);
         boss.groupTransformPoints = group.transform;
         boss.aimPoint = muzzleBone;
-        boss.muzzlePoint = Child("Muzzle Point", muzzleBone, Vector2.Zero);
+        boss.muzzlePoint = Child(muzzleBone, "Muzzle Point", Vector2.Zero);
         boss.bulletPrefab = Templates.Get(EnemyWeaponTemplates.PATH_BULLET_BOSS_MEGATRON);
         boss.muzzlePrefab = Templates.Get(EnemyWeaponTemplates.PATH_MUZZLE);
         boss.dustMove = Dust(obj.transform);
         boss.effectTrailFire = Jets(obj.transform);
         boss.effectWarningPoint = Marker(obj.transform);
-        boss.moveForce = MoveForce;
+        boss.moveForce = part.moveForce;
 
-        boss.idle = MegatronRig.Idle;
-        boss.move = MegatronRig.Move;
-        boss.shoot = MegatronRig.Shoot;
-        boss.meleeAttack = MegatronRig.MeleeAttack;
-        boss.idleToShoot = MegatronRig.IdleToShoot;
-        boss.jumpAttack = MegatronRig.JumpAttack;
-        boss.jumpToIdle = MegatronRig.JumpToIdle;
-        boss.landing = MegatronRig.Landing;
-        boss.dieAnimationNames = [.. MegatronRig.DieAnimationNames];
-        boss.eventShoot = MegatronRig.EventShoot;
-        boss.eventMeleeAttack = MegatronRig.EventMeleeAttack;
-        boss.eventFootStep = MegatronRig.EventFootStep;
-        boss.eventActiveTrail = MegatronRig.EventActiveTrail;
-        boss.eventFly = MegatronRig.EventFly;
-        boss.defaultSkin = MegatronRig.DefaultSkin;
-        boss.skin50 = MegatronRig.Skin50;
-        boss.skin25 = MegatronRig.Skin25;
+        boss.idle = data.idle;
+        boss.move = part.move;
+        boss.shoot = part.shoot;
+        boss.meleeAttack = part.meleeAttack;
+        boss.idleToShoot = part.idleToShoot;
+        boss.jumpAttack = part.jumpAttack;
+        boss.jumpToIdle = part.jumpToIdle;
+        boss.landing = part.landing;
+        boss.dieAnimationNames = [.. data.dieAnimationNames];
+        boss.eventShoot = part.eventShoot;
+        boss.eventMeleeAttack = part.eventMeleeAttack;
+        boss.eventFootStep = part.eventFootStep;
+        boss.eventActiveTrail = part.eventActiveTrail;
+        boss.eventFly = part.eventFly;
+        boss.defaultSkin = part.defaultSkin;
+        boss.skin50 = part.skin50;
+        boss.skin25 = part.skin25;
 
         boss.soundAppear = BossMegatronSounds.Get(BossMegatronSounds.Appear);
         boss.soundMove = BossMegatronSounds.Get(BossMegatronSounds.Move);
@@ -148,37 +121,9 @@ public static class MegatronTemplates
         return obj;
     }
 
-    static Transform Child(string name, Transform parent, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        return child.transform;
-    }
-
-    static BoxCollider2D Box(string name, Transform parent, (Vector2 offset, Vector2 size) shape, int layer, bool trigger)
-    {
-        Transform t = Child(name, parent, Vector2.Zero);
-        t.gameObject.layer = layer;
-        BoxCollider2D box = t.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = shape.offset;
-        box.size = shape.size;
-        box.isTrigger = trigger;
-        return box;
-    }
-
-    static Transform Follower(string name, Transform parent, SkeletonAnimator skeleton, string bone, bool followRotation)
-    {
-        Transform t = Child(name, parent, Vector2.Zero);
-        BoneFollower follower = t.gameObject.AddComponent<BoneFollower>();
-        follower.followBoneRotation = followRotation;
-        follower.SetBone(skeleton, bone);
-        return t;
-    }
-
     static ParticleSystem Dust(Transform parent)
     {
-        Transform t = Child("Dust", parent, new Vector2(0f, 0.1f));
+        Transform t = Child(parent, "Dust", new Vector2(0f, 0.1f));
         ParticleSystem dust = t.gameObject.AddComponent<ParticleSystem>();
         dust.sprite = SpriteAtlas.Get(ArtNames.Smoke);
         dust.playOnAwake = false;
@@ -200,10 +145,10 @@ public static class MegatronTemplates
     /// <summary>Two flames under the hips, pointing down.</summary>
     static GameObject Jets(Transform parent)
     {
-        Transform group = Child("Trail Fire", parent, new Vector2(0f, 0.2f));
+        Transform group = Child(parent, "Trail Fire", new Vector2(0f, 0.2f));
         foreach (float x in (ReadOnlySpan<float>)[-0.2f, 0.2f])
         {
-            Transform flame = Child("Flame", group, new Vector2(x, 0f));
+            Transform flame = Child(group, "Flame", new Vector2(x, 0f));
             flame.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
             flame.localScale = new Vector3(1.4f, 1f, 1f);
             SpriteRenderer r = flame.gameObject.AddComponent<SpriteRenderer>();
@@ -217,7 +162,7 @@ public static class MegatronTemplates
 
     static GameObject Marker(Transform parent)
     {
-        Transform t = Child("Warning", parent, Vector2.Zero);
+        Transform t = Child(parent, "Warning", Vector2.Zero);
         SpriteRenderer r = t.gameObject.AddComponent<SpriteRenderer>();
         r.sprite = SpriteAtlas.Get(MegatronRig.WarningMarker);
         r.sortingOrder = RigOrder + 2;

@@ -7,6 +7,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
+using static Zidir.Combat.Units.TemplateBuilder;
 
 namespace Zidir.Enemies.Bosses;
 
@@ -21,39 +22,24 @@ namespace Zidir.Enemies.Bosses;
 /// </summary>
 public static class MonkeyTemplates
 {
-    public const string PATH_BOSS = BossTypes.TemplateFolder + "boss_monkey";
-    public const string PATH_MINION = BossTypes.TemplateFolder + "boss_monkey_minion";
-    public const string PATH_SPIKE_TRAP = BossTypes.TemplateFolder + "boss_monkey_spike_trap";
+    static BossKind Kind => BossTypes.Get(BossType.Monkey);
+
+    /// <summary>The boss template's path ("Boss/boss_monkey").</summary>
+    public static string Path => Kind.TemplatePath;
+    public const string MinionPath = BossTypes.TemplateFolder + "boss_monkey_minion";
+    public const string SpikeTrapPath = BossTypes.TemplateFolder + "boss_monkey_spike_trap";
 
     /// <summary>Draw order of the rigs, and of the minion's health bar over them.</summary>
-    public const int RigOrder = 5, HealthBarOrder = 20;
+    public const int RigOrder = BaseBoss.DrawOrder + 5, HealthBarOrder = 20;
 
-    /// <summary>How large the minions' rig is drawn beside the boss's (about 1 m to its 3.4 m).</summary>
-    public const float MinionRigScale = 0.3f;
-
-    /// <summary>The boss's throw: up and toward the left, where the hero stands (not mirrored).</summary>
-    public static readonly Vector2 BossStoneDirection = new(-0.6f, 0.8f);
-
-    /// <summary>The minion's throw, for a minion facing right (mirrored when it faces left).</summary>
-    public static readonly Vector2 MinionStoneDirection = new(0.6f, 0.8f);
-
-    // The boss's figure: body box, centre, the stone's start (forward, at the raised fist), the slam's smoke.
-    static readonly Vector2 BossBodyOffset = new(0f, 1.6f), BossBodySize = new(2.2f, 3.1f);
-    static readonly Vector2 BossStoneStart = new(0.7f, 3.2f), BossSlamSmoke = new(1.3f, 0.1f);
-    // The minion's.
-    static readonly Vector2 MinionBodyOffset = new(0f, 0.5f), MinionBodySize = new(0.6f, 0.95f);
-    static readonly Vector2 MinionStoneStart = new(0.3f, 0.9f);
-    static readonly Vector2 MinionBarLeft = new(0.12f, 1.2f), MinionBarRight = new(-0.12f, 1.2f);
-    static readonly Vector2 MinionBarSize = new(0.6f, 0.08f);
     static readonly Color HealthBarColour = new(0.9f, 0.15f, 0.15f, 1f);
 
     static readonly Lazy<bool> registration = new(Register);
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    public static Template? Boss => Get(PATH_BOSS);
-    public static Template? Minion => Get(PATH_MINION);
-    public static Template? SpikeTrap => Get(PATH_SPIKE_TRAP);
+    public static Template? Minion => Get(MinionPath);
+    public static Template? SpikeTrap => Get(SpikeTrapPath);
 
     static Template? Get(string path)
     {
@@ -64,9 +50,9 @@ public static class MonkeyTemplates
     static bool Register()
     {
         BossFrameTemplates.EnsureRegistered();
-        Add(PATH_MINION, BuildMinion);
-        Add(PATH_BOSS, BuildBoss);
-        Add(PATH_SPIKE_TRAP, BuildSpikeTrap);
+        Add(MinionPath, BuildMinion);
+        Add(Path, BuildBoss);
+        Add(SpikeTrapPath, BuildSpikeTrap);
         return true;
     }
 
@@ -93,19 +79,20 @@ public static class MonkeyTemplates
 
     static GameObject BuildBoss()
     {
-        (GameObject obj, BossMonkey boss, Transform group) = Unit<BossMonkey>("Boss Monkey", StaticValue.ID_BOSS_MONKEY, 1f, BossBodyOffset, BossBodySize);
-        boss.minionPrefab = Templates.Get(PATH_MINION);
+        (BossTemplateData data, BossMonkeyTemplateData part) = BossTemplateFiles.Require<BossMonkeyTemplateData>(Kind);
+        (GameObject obj, BossMonkey boss, Transform group) = Unit<BossMonkey>("Boss Monkey", Kind.Id, data, 1f, data.bodyOffset, data.bodySize);
+        boss.minionPrefab = Templates.Get(MinionPath);
         boss.stonePrefab = Templates.Get(BossFrameTemplates.PATH_STONE_BOSS_MONKEY);
-        boss.stoneStartPoint = Child("Stone Start Point", group, BossStoneStart);
-        boss.stoneDirection = BossStoneDirection;
-        boss.spawnSlamSmokePoint = Child("Slam Smoke Point", group, BossSlamSmoke);
-        boss.throwStone = MonkeyRig.ThrowStone;
-        boss.groundSlam = MonkeyRig.GroundSlam;
-        boss.roar1 = MonkeyRig.Roar1;
-        boss.roar2 = MonkeyRig.Roar2;
-        boss.appear = MonkeyRig.Appear;
-        boss.eventThrowStone = MonkeyRig.EventThrowStone;
-        boss.eventSlam = MonkeyRig.EventSlam;
+        boss.stoneStartPoint = Child(group, "Stone Start Point", part.stoneStartPoint);
+        boss.stoneDirection = part.stoneDirection;
+        boss.spawnSlamSmokePoint = Child(group, "Slam Smoke Point", part.slamSmokePoint);
+        boss.throwStone = part.throwStone;
+        boss.groundSlam = part.groundSlam;
+        boss.roar1 = part.roar1;
+        boss.roar2 = part.roar2;
+        boss.appear = part.appear;
+        boss.eventThrowStone = part.eventThrowStone;
+        boss.eventSlam = part.eventSlam;
         boss.soundAppear = BossMonkeySounds.Get(BossMonkeySounds.Appear);
         boss.soundIdle = BossMonkeySounds.Get(BossMonkeySounds.Idle);
         boss.soundSpawn = BossMonkeySounds.Get(BossMonkeySounds.Spawn);
@@ -117,24 +104,25 @@ public static class MonkeyTemplates
 
     static GameObject BuildMinion()
     {
-        (GameObject obj, BossMonkeyMinion minion, Transform group) = Unit<BossMonkeyMinion>("Boss Monkey Minion", BossMonkeyMinion.Id, MinionRigScale, MinionBodyOffset, MinionBodySize);
-        minion.defaultSkin = MonkeyRig.MinionSkin;
-        minion.move = MonkeyRig.Move;
+        (BossTemplateData data, BossMonkeyTemplateData part) = BossTemplateFiles.Require<BossMonkeyTemplateData>(Kind);
+        (GameObject obj, BossMonkeyMinion minion, Transform group) = Unit<BossMonkeyMinion>("Boss Monkey Minion", BossMonkeyMinion.Id, data, part.minionRigScale, part.minionBodyOffset, part.minionBodySize);
+        minion.defaultSkin = part.minionSkin;
+        minion.move = part.move;
         minion.stonePrefab = Templates.Get(BossFrameTemplates.PATH_STONE_BOSS_MONKEY_MINION);
-        minion.stoneStartPoint = Child("Stone Start Point", group, MinionStoneStart);
-        minion.stoneDirection = MinionStoneDirection;
-        minion.healthBarLeft = Child("Health Bar Left", group, MinionBarLeft);
-        minion.healthBarRight = Child("Health Bar Right", group, MinionBarRight);
-        Transform barGroup = Child("Health Bar", obj.transform, new Vector2(0f, MinionBarLeft.Y));
-        Transform bar = Child("Bar", barGroup, Vector2.Zero);
+        minion.stoneStartPoint = Child(group, "Stone Start Point", part.minionStoneStartPoint);
+        minion.stoneDirection = part.minionStoneDirection;
+        minion.healthBarLeft = Child(group, "Health Bar Left", part.minionHealthBarLeft);
+        minion.healthBarRight = Child(group, "Health Bar Right", part.minionHealthBarRight);
+        Transform barGroup = Child(obj.transform, "Health Bar", new Vector2(0f, part.minionHealthBarLeft.Y));
+        Transform bar = Child(barGroup, "Bar", Vector2.Zero);
         SpriteRenderer renderer = bar.gameObject.AddComponent<SpriteRenderer>();
         renderer.sprite = SpriteAtlas.Get(ArtNames.Tracer);
         renderer.color = HealthBarColour;
         renderer.sortingOrder = HealthBarOrder;
-        renderer.size = MinionBarSize;
+        renderer.size = part.minionHealthBarSize;
         minion.healthBar = renderer;
-        minion.throwStone = MonkeyRig.ThrowStone;
-        minion.eventThrowStone = MonkeyRig.EventThrowStone;
+        minion.throwStone = part.throwStone;
+        minion.eventThrowStone = part.eventThrowStone;
         minion.soundAppear = BossMonkeySounds.Get(BossMonkeySounds.MinionAppear);
         minion.soundAttack = BossMonkeySounds.Get(BossMonkeySounds.MinionThrow);
         minion.soundDie = [BossMonkeySounds.Get(BossMonkeySounds.MinionDie)];
@@ -147,35 +135,22 @@ public static class MonkeyTemplates
     {
         var obj = new GameObject("Boss Monkey Spike Trap");
         BossMonkeySpikeTrap trap = obj.AddComponent<BossMonkeySpikeTrap>();
-        trap.mostLeftPoint = Child("Most Left Point", obj.transform, Vector2.Zero);
-        trap.mostRightPoint = Child("Most Right Point", obj.transform, Vector2.Zero);
+        trap.mostLeftPoint = Child(obj.transform, "Most Left Point", Vector2.Zero);
+        trap.mostRightPoint = Child(obj.transform, "Most Right Point", Vector2.Zero);
         trap.spikePrefab = Templates.Get(BossFrameTemplates.PATH_SPIKE);
         return obj;
     }
 
     // ---- what both figures share ----
 
-    static (GameObject obj, T unit, Transform group) Unit<T>(string name, int id, float rigScale, Vector2 bodyOffset, Vector2 bodySize)
+    static (GameObject obj, T unit, Transform group) Unit<T>(string name, int id, BossTemplateData data, float rigScale, Vector2 bodyOffset, Vector2 bodySize)
         where T : Combat.Units.BaseEnemy, new()
     {
-        var obj = new GameObject(name) { tag = StaticValue.TAG_ENEMY };
-        Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-        body.bodyType = RigidbodyType2D.Kinematic;
-        body.gravityScale = 0f;
-        body.freezeRotation = true;
-        obj.AddComponent<AudioSource>();
+        GameObject obj = BossBody.Root(name, data);
+        SkeletonAnimator skeleton = BossBody.Rig(obj, Kind, RigOrder);
+        skeleton.transform.localScale = new Vector3(rigScale, rigScale, 1f);
 
-        var rig = new GameObject("Rig");
-        rig.transform.SetParent(obj.transform, false);
-        rig.transform.localScale = new Vector3(rigScale, rigScale, 1f);
-        SkeletonAnimator skeleton = RigRenderer.AddRig(rig, MonkeyRig.Path, MonkeyRig.Look, RigOrder);
-
-        Transform boxObject = Child("Body", obj.transform, Vector2.Zero);
-        boxObject.gameObject.layer = StaticValue.LAYER_BODY_ENEMY;
-        BoxCollider2D box = boxObject.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = bodyOffset;
-        box.size = bodySize;
-        box.isTrigger = true;
+        BoxCollider2D box = Box(obj.transform, "Body", bodyOffset, bodySize, StaticValue.LAYER_BODY_ENEMY, trigger: true);
 
         var group = new GameObject("Check Points");
         group.transform.SetParent(obj.transform, false);
@@ -184,19 +159,11 @@ public static class MonkeyTemplates
         unit.id = id;
         unit.skeletonAnimation = skeleton;
         unit.bodyCollider = box;
-        unit.bodyCenterPoint = Child("Body Centre", obj.transform, bodyOffset);
-        unit.aimPoint = Child("Aim Point", obj.transform, bodyOffset);
+        unit.bodyCenterPoint = Child(obj.transform, "Body Centre", bodyOffset);
+        unit.aimPoint = Child(obj.transform, "Aim Point", bodyOffset);
         unit.groupTransformPoints = group.transform;
-        unit.idle = MonkeyRig.Idle;
-        unit.dieAnimationNames = [.. MonkeyRig.DieAnimationNames];
+        unit.idle = data.idle;
+        unit.dieAnimationNames = [.. data.dieAnimationNames];
         return (obj, unit, group.transform);
-    }
-
-    static Transform Child(string name, Transform parent, Vector2 at)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(at.X, at.Y, 0f);
-        return child.transform;
     }
 }

@@ -1,5 +1,6 @@
 using Zidir.Engine.Audio;
 using Zidir.Foundation;
+using Zidir.Foundation.Seams;
 using Zidir.Foundation.Sound;
 
 namespace Zidir.Enemies.Kinds;
@@ -29,7 +30,7 @@ public static class AirSounds
     /// <summary>The engines' loop: the sound manager's "sfx_plane_move", or the shared synthesised clip without a sound manager.</summary>
     public static AudioClip? PlaneMove()
     {
-        if (SoundManager.Instance?.GetAudioClip(StaticValue.SOUND_SFX_PLANE_MOVE) is { } clip) return clip;
+        if (SoundSeam.Current.GetAudioClip(StaticValue.SOUND_SFX_PLANE_MOVE) is { } clip) return clip;
         _ = ShooterSounds.EffectNames;
         return AudioClips.Get(StaticValue.SOUND_SFX_PLANE_MOVE);
     }

@@ -46,22 +46,15 @@ public static class AirTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The registered template of the kind <paramref name="id"/>.</summary>
-    public static Template? TemplateOf(int id)
-    {
-        EnsureRegistered();
-        return Templates.Find(EnemyKinds.Get(id).TemplatePath);
-    }
-
     static bool Register()
     {
         EnemyWeaponTemplates.EnsureRegistered();
         Add(PATH_BOMB, BuildBomb);
         Add(PATH_HOMING_MISSILE, BuildMissile);
         Add(PATH_DUST_MUZZLE, BuildDust);
-        Add(EnemyKinds.Get(EnemyKinds.Parachutist).TemplatePath, BuildParachutist);
-        Add(EnemyKinds.Get(EnemyKinds.Bomber).TemplatePath, BuildBomber);
-        Add(EnemyKinds.Get(EnemyKinds.Helicopter).TemplatePath, BuildHelicopter);
+        EnemyKinds.Get(EnemyKinds.Parachutist).RegisterTemplate(BuildParachutist);
+        EnemyKinds.Get(EnemyKinds.Bomber).RegisterTemplate(BuildBomber);
+        EnemyKinds.Get(EnemyKinds.Helicopter).RegisterTemplate(BuildHelicopter);
         return true;
     }
 

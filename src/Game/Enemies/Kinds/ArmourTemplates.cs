@@ -45,24 +45,16 @@ public static class ArmourTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The kinds' templates (registered on first use).</summary>
-    public static Template? Tank => Get(EnemyKinds.Tank);
-    public static Template? TankCannon => Get(EnemyKinds.TankCannon);
-    public static Template? Marine => Get(EnemyKinds.Marine);
-
-    static Template? Get(int id)
-    {
-        EnsureRegistered();
-        return Templates.Get(EnemyKinds.Get(id).TemplatePath);
-    }
+    /// <summary>The marine's template (registered on first use), which the submarine boss sends out.</summary>
+    public static Template? Marine => EnemyKinds.Get(EnemyKinds.Marine).FindTemplate();
 
     static bool Register()
     {
         EnemyWeaponTemplates.EnsureRegistered();
         Add(PATH_DUST_MUZZLE, BuildDust);
-        Add(EnemyKinds.Get(EnemyKinds.Tank).TemplatePath, BuildTank);
-        Add(EnemyKinds.Get(EnemyKinds.TankCannon).TemplatePath, BuildTankCannon);
-        Add(EnemyKinds.Get(EnemyKinds.Marine).TemplatePath, BuildMarine);
+        EnemyKinds.Get(EnemyKinds.Tank).RegisterTemplate(BuildTank);
+        EnemyKinds.Get(EnemyKinds.TankCannon).RegisterTemplate(BuildTankCannon);
+        EnemyKinds.Get(EnemyKinds.Marine).RegisterTemplate(BuildMarine);
         return true;
     }
 

@@ -6,15 +6,16 @@ using Zidir.Combat.Weapons;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
+using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Kinds;
 
 /// <summary>
 /// What both tanks share: they sit on the vehicle layer, cannot be stunned, patrol in longer legs,
 /// never close in or aim, fire the moment an attack starts (their shoot animation is the tell and
-/// carries no shot event), blow up when they die and post a tank kill (and a grenade kill when a
-/// grenade took them from alive to dead). The kinds say how a shot leaves and whether the line of
+/// carries no shot event), blow up when they die and post a grenade kill when a grenade took them
+/// from alive to dead (the tank kill is their rows'). The kinds say how a shot leaves and whether the line of
 /// fire must be free.
 /// </summary>
 public abstract class BaseTankEnemy : BaseEnemy
@@ -134,14 +135,7 @@ public abstract class BaseTankEnemy : BaseEnemy
     public override void StartDie()
     {
         base.StartDie();
-        ImpactSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
-        SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
-    }
-
-    /// <summary>The base's death, then the tank kill.</summary>
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyTank);
+        EffectsSeam.Current.SpawnParticleEffect(EffectObjectName.ExplosionBomb, transform.position);
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_EXPLOSIVE, 0f);
     }
 }

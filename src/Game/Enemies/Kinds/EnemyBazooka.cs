@@ -2,7 +2,6 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -16,14 +15,11 @@ public class EnemyBazooka : EnemyGunSoldier
 
     public EnemyBazooka() => readyToAttack = ReadyToAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BAZOOKA, level);
-
     /// <summary>Never closes in and tests no line of fire: it shoots once ready.</summary>
     public override void Attack()
     {
         if (!IsAttackingLiveTarget()) return;
-        if (isReadyAttack) SoldiersShot.Shoot(this);
+        if (isReadyAttack) StartShot(this);
     }
 
     /// <summary>Targets the unit and stands where it is.</summary>
@@ -45,13 +41,4 @@ public class EnemyBazooka : EnemyGunSoldier
         if (name == aim) DelayAction(readyToAttack, StaticValue.waitHalfSec);
         else if (name == shoot) PlayAnimationIdle();
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyBazooka.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyBazooka, Templates.Find(EnemyKinds.Get(EnemyKinds.Bazooka).TemplatePath));
 }

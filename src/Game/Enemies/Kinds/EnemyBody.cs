@@ -34,28 +34,15 @@ public static class EnemyBody
     }
 
     /// <summary>An empty child at <paramref name="localPosition"/>.</summary>
-    public static Transform Child(Transform parent, string name, Vector2 localPosition)
-    {
-        var child = new GameObject(name);
-        child.transform.SetParent(parent, false);
-        child.transform.localPosition = new Vector3(localPosition, 0f);
-        return child.transform;
-    }
+    public static Transform Child(Transform parent, string name, Vector2 localPosition) => TemplateBuilder.Child(parent, name, localPosition);
 
     /// <summary>The drawn rig on a child of its own.</summary>
     public static SkeletonAnimator Rig(Transform parent, string name, string rigPath, RigLook look, int sortingOrder = 0) =>
-        RigRenderer.AddRig(Child(parent, name, Vector2.Zero).gameObject, rigPath, look, sortingOrder);
+        TemplateBuilder.Rig(parent, name, rigPath, look, sortingOrder);
 
     /// <summary>A box on a child of its own, on <paramref name="layer"/> when one is given.</summary>
-    public static BoxCollider2D Box(Transform parent, string name, Vector2 offset, Vector2 size, int? layer = null)
-    {
-        Transform t = Child(parent, name, Vector2.Zero);
-        if (layer is int l) t.gameObject.layer = l;
-        BoxCollider2D box = t.gameObject.AddComponent<BoxCollider2D>();
-        box.offset = offset;
-        box.size = size;
-        return box;
-    }
+    public static BoxCollider2D Box(Transform parent, string name, Vector2 offset, Vector2 size, int? layer = null) =>
+        TemplateBuilder.Box(parent, name, offset, size, layer);
 
     /// <summary>A trigger circle of <paramref name="radius"/> at <paramref name="at"/> on the sensors' layer, with its sensor; none for a radius of 0.</summary>
     public static T? Sensor<T>(Transform parent, string name, Vector2 at, float radius) where T : Component, new()

@@ -7,8 +7,8 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -36,9 +36,6 @@ public sealed class EnemyBomber : EnemyAircraft
 
     SO_EnemyHasProjectileStats? Record => baseStats as SO_EnemyHasProjectileStats;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_BOMBER, level);
-
     /// <summary>The base's renewal; a kinematic body, facing the way it flies, level, engine on.</summary>
     public override void Renew()
     {
@@ -47,7 +44,7 @@ public sealed class EnemyBomber : EnemyAircraft
         if (skeletonAnimation != null) skeletonAnimation.Skeleton.FlipX = !isFromLeft;
         transform.rotation = Quaternion.Identity;
         UpdateTransformPoints();
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
     }
 
     /// <summary>The off-screen test (the wreck too), then, alive, the flight and the drops.</summary>
@@ -94,7 +91,7 @@ public sealed class EnemyBomber : EnemyAircraft
             PlaySound(soundAttack);
             ReleaseBomb();
         }
-        else if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
+        else if (dieAnimationNames.Contains(name)) Tumble();
     }
 
     /// <summary>A bomb with the record's projectile damage and radius, released with no speed of its own under the bullet group.</summary>
@@ -102,19 +99,9 @@ public sealed class EnemyBomber : EnemyAircraft
     {
         if (bombReleasePoint == null || !PoolingController.Exists) return;
         PoolingController pools = PoolingController.Instance;
-        Bomb? bomb = pools.poolBulletBomb.New() ?? (bombPrefab == null ? null : Instantiate(bombPrefab).GetComponent<Bomb>());
+        Bomb? bomb = pools.poolBulletBomb.Take(bombPrefab);
         if (bomb == null) return;
         AttackData packet = packets.Take(this, Record?.ProjectileDamage ?? 0f, Record?.ProjectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1, null);
         bomb.Active(packet, bombReleasePoint, 0f, pools.groupBullet);
     }
-
-    /// <summary>Engine off, the base's handling, then the pool.</summary>
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyBomber.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyBomber, AirTemplates.TemplateOf(EnemyKinds.Bomber));
 }

@@ -3,7 +3,6 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -24,9 +23,6 @@ public sealed class EnemyFire : EnemyCloseFighter
     readonly Action rearmNearSensorFiring;
 
     public EnemyFire() => rearmNearSensorFiring = RearmNearSensorFiring;
-
-    public override void LoadStatAsset() =>
-        baseStats = FighterParts.Stats<SO_EnemyFireStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_FIRE, level);
 
     /// <summary>The base's first frame, then the hero's death switches the zone off.</summary>
     protected override void Start()
@@ -120,23 +116,17 @@ public sealed class EnemyFire : EnemyCloseFighter
         flagMove = true;
     }
 
-    /// <summary>The base's death, the zone off, then the kill is posted: once, by the death of a living flamer.</summary>
+    /// <summary>The base's death (with the flamer's kill), then the zone off.</summary>
     public override void Die()
     {
-        bool wasAlive = !isDead;
         base.Die();
         fire?.Deactive();
-        if (wasAlive) this.Post(EventID.KillEnemyFire);
     }
 
-    /// <summary>The zone off, then the base's put-away, and back into the pool.</summary>
+    /// <summary>The zone off, then the base's put-away (back into the pool).</summary>
     public override void Deactive()
     {
         fire?.Deactive();
         base.Deactive();
-        EnemyPools.Instance.poolEnemyFire.Store(this);
     }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyFire, FightersTemplates.Template(EnemyKinds.Fire));
 }

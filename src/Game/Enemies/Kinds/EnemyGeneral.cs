@@ -38,9 +38,6 @@ public class EnemyGeneral : EnemyGunSoldier
 
     public EnemyGeneral() => onShootHitPlayer = OnShootHitPlayer;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_GENERAL, level);
-
     /// <summary>The enemy's creation, then the officer hears which shots hit the hero.</summary>
     protected override void Awake()
     {
@@ -61,7 +58,7 @@ public class EnemyGeneral : EnemyGunSoldier
             destinationThrow = new Vector2(at.X, at.Y);
             PlayAnimationThrow();
         }
-        else SoldiersShot.Shoot(this);
+        else StartShot(this);
     }
 
     /// <summary>Aims while the target is at least <see cref="MinAimDistanceX"/> away on x and no throw is under way; the aim bone rests on the target's body centre.</summary>
@@ -70,13 +67,13 @@ public class EnemyGeneral : EnemyGunSoldier
         if (target == null)
         {
             ActiveAim(false);
-            SoldiersShot.Aim(this, false);
+            AimGunArm(this, false);
             return;
         }
         bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagThrow;
         ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
-        SoldiersShot.Aim(this, isAiming);
+        AimGunArm(this, isAiming);
     }
 
     /// <summary>The base's, then the grenade wait starts again (on every call).</summary>
@@ -104,7 +101,7 @@ public class EnemyGeneral : EnemyGunSoldier
     /// <summary>A grenade with the record's projectile damage and radius, from <paramref name="from"/> to land at <paramref name="to"/>.</summary>
     public void ThrowGrenade(Vector3 from, Vector2 to)
     {
-        BaseGrenadeEnemy? grenade = EnemyPools.Take(EnemyPools.Instance.poolBaseGrenadeEnemy, grenadePrefab);
+        BaseGrenadeEnemy? grenade = EnemyPools.Instance.poolBaseGrenadeEnemy.Take(grenadePrefab);
         if (grenade == null) return;
         var record = baseStats as SO_EnemyHasProjectileStats;
         var packet = new AttackData(this, record?.ProjectileDamage ?? 0f, record?.ProjectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1, null);
@@ -130,19 +127,4 @@ public class EnemyGeneral : EnemyGunSoldier
         base.Renew();
         flagThrow = false;
     }
-
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyGeneral);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyGeneral.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyGeneral, Templates.Find(EnemyKinds.Get(EnemyKinds.General).TemplatePath));
 }

@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Sound;
 using Zidir.Foundation.Stats;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -55,9 +56,6 @@ public sealed class EnemyGrenade : BaseEnemy
         switchToGrenade = () => SwitchWeapon(false);
         readyToAttack = ReadyToAttack;
     }
-
-    public override void LoadStatAsset() =>
-        baseStats = FighterParts.Stats<SO_EnemyHasProjectileStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_GRENADE, level);
 
     /// <summary>The rifle part chosen by map and bound to the gun bone; it fires the shots.</summary>
     public override void InitWeapon()
@@ -140,14 +138,14 @@ public sealed class EnemyGrenade : BaseEnemy
     public void ThrowGrenade()
     {
         if (throwStartPoint == null) return;
-        BaseGrenadeEnemy? thrown = EnemyPools.Take(EnemyPools.Instance.poolBaseGrenadeEnemy, grenadePrefab);
+        BaseGrenadeEnemy? thrown = EnemyPools.Instance.poolBaseGrenadeEnemy.Take(grenadePrefab);
         if (thrown == null) return;
         var record = baseStats as SO_EnemyHasProjectileStats;
         var attackData = new AttackData(this, record?.ProjectileDamage ?? 0f, record?.ProjectileDamageRadius ?? 0f, false, WeaponType.NormalGun, -1, null);
         Vector2 direction = IsFacingRight ? throwDirection : new Vector2(-throwDirection.X, throwDirection.Y);
         Transform? parent = PoolingController.Exists ? PoolingController.Instance.groupGrenade : null;
         thrown.Active(attackData, throwStartPoint.position, new Vector3(destinationThrow, 0f), direction, parent);
-        SoundManager.Instance?.PlaySfx(StaticValue.SOUND_SFX_THROW_GRENADE, 0f);
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_THROW_GRENADE, 0f);
     }
 
     /// <summary>
@@ -208,21 +206,4 @@ public sealed class EnemyGrenade : BaseEnemy
         }
         skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackGrenadierAim, 0f);
     }
-
-    /// <summary>The base's death, then the kill is posted: once, by the death of a living grenadier.</summary>
-    public override void Die()
-    {
-        bool wasAlive = !isDead;
-        base.Die();
-        if (wasAlive) this.Post(EventID.KillEnemyGrenade);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyGrenade.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyGrenade, FightersTemplates.Template(EnemyKinds.Grenade));
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Weapons;
+using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 
@@ -8,7 +10,8 @@ namespace Zidir.Enemies.Kinds;
 /// <summary>
 /// What the gun soldiers (the rifleman, the rocket soldier and the officer) share: the gun chosen
 /// by map at creation, whose shot is the attack sound and fires on the shot's event; the draw orders
-/// about it; and the frame step with the gun arm following the target (let go in death).
+/// about it; and the frame step with the gun arm following the target (let go in death). The
+/// shot's start and the gun arm's aim are also what the sniper and the walking mine use.
 /// </summary>
 public abstract class EnemyGunSoldier : BaseEnemy
 {
@@ -26,7 +29,7 @@ public abstract class EnemyGunSoldier : BaseEnemy
     {
         if (isDead)
         {
-            SoldiersShot.Aim(this, false);
+            AimGunArm(this, false);
             return;
         }
         UpdateDirection();
@@ -40,7 +43,7 @@ public abstract class EnemyGunSoldier : BaseEnemy
     public override void TrackAimPoint()
     {
         base.TrackAimPoint();
-        SoldiersShot.Aim(this, target != null);
+        AimGunArm(this, target != null);
     }
 
     public override void InitWeapon()
@@ -65,5 +68,31 @@ public abstract class EnemyGunSoldier : BaseEnemy
     {
         base.ReleaseAttack();
         gun?.Attack(this);
+    }
+
+    /// <summary>Starts a shot when more than the attack interval has passed since <see cref="BaseEnemy.lastTimeAttack"/>; true when it did.</summary>
+    internal static bool StartShot(BaseEnemy enemy)
+    {
+        float now = Time.time;
+        if (now - enemy.lastTimeAttack <= enemy.stats.AttackRate) return false;
+        enemy.lastTimeAttack = now;
+        enemy.PlayAnimationShoot();
+        return true;
+    }
+
+    /// <summary>
+    /// While <paramref name="isAiming"/> and a target is held, the rig's aim bone turns the gun arm
+    /// toward the target's body centre, so the shot leaves toward him; otherwise the arm is the animations' again.
+    /// </summary>
+    internal static void AimGunArm(BaseEnemy enemy, bool isAiming)
+    {
+        if (enemy.skeletonAnimation is not { IsAlive: true } component) return;
+        Skeleton skeleton = component.Skeleton;
+        if (isAiming && enemy.target != null && skeleton.AimBone != null)
+        {
+            Vector3 at = enemy.target.BodyCenterPoint.position;
+            skeleton.SetAimTarget(new Vector2(at.X, at.Y));
+        }
+        else skeleton.ClearAimTarget();
     }
 }

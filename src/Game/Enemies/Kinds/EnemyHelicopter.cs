@@ -8,8 +8,8 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -51,9 +51,6 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
 
     public EnemyHelicopter() => readyToAttack = ReadyToAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemyHelicopterStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_HELICOPTER, level);
-
     /// <summary>The base's renewal; out of melee reach, at the start of its cycle and fan, flying, engine on, level (the skeleton too), a kinematic body.</summary>
     public override void Renew()
     {
@@ -63,7 +60,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         indexRotate = -1;
         timeIdle = Random.Range(MinTimeIdle, MaxTimeIdle);
         isMovingToDestination = true;
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
         transform.rotation = Quaternion.Identity;
         Tilt(0f);
         HoldBody();
@@ -94,8 +91,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
     /// <summary>The next point of its patrol cycle from the gameplay camera becomes its destination (none without the camera).</summary>
     public void GetNextDestination()
     {
-        if (BattleCameraSeam.Current is not CameraFollow camera) return;
-        Vector2 next = camera.GetNextDestination(this);
+        if (!BattleCameraSeam.Current.TryGetNextDestination(this, out Vector2 next)) return;
         SetDestinationMove(next.X, next.Y);
     }
 
@@ -132,7 +128,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         }
         transform.position = destinationMove;
         isMovingToDestination = false;
-        AirCraft.MoveSound(audioMove, soundMove, false);
+        MoveSound(false);
         Tilt(0f);
         DelayAction(readyToAttack, StaticValue.waitOneSec);
     }
@@ -145,7 +141,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         isMovingToDestination = true;
         UpdateDirection();
         Tilt(IsFacingRight ? -FlightTilt : FlightTilt);
-        AirCraft.MoveSound(audioMove, soundMove, true);
+        MoveSound(true);
         PlayAnimationIdle();
     }
 
@@ -171,7 +167,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
         Transform? group = PoolingController.Exists ? PoolingController.Instance.groupBullet : null;
         for (int i = 0; i < record.NumberOfProjectilePerShot; i++)
         {
-            HomingMissile? missile = EnemyPools.Take(EnemyPools.Instance.poolHomingMissile, bombPrefab);
+            HomingMissile? missile = EnemyPools.Instance.poolHomingMissile.Take(bombPrefab);
             if (missile == null) return;
             AttackData packet = packets.Take(this, record.ProjectileDamage, record.ProjectileDamageRadius, false, WeaponType.NormalGun, -1, null);
             missile.Active(packet, missileReleasePoint, record.ProjectileSpeed, group);
@@ -191,17 +187,7 @@ public sealed class EnemyHelicopter : EnemyAircraft, IEnemyHelicopter
     public override void HandleAnimationCompleted(TrackEntry trackEntry)
     {
         string name = trackEntry.Animation.Name;
-        if (dieAnimationNames.Contains(name)) AirCraft.Tumble(rigid, Random);
+        if (dieAnimationNames.Contains(name)) Tumble();
         else if (name == shoot && !isDead) PlayAnimationIdle();
     }
-
-    /// <summary>Engine off, the base's handling, then the pool.</summary>
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyHelicopter.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyHelicopter, AirTemplates.TemplateOf(EnemyKinds.Helicopter));
 }

@@ -5,8 +5,6 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -36,9 +34,6 @@ public sealed class EnemyKnife : EnemyCloseFighter
     /// <summary>True when this one carries the shield (chosen once, when it is made).</summary>
     public bool IsShielded { get; private set; }
 
-    public override void LoadStatAsset() =>
-        baseStats = FighterParts.Stats<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_KNIFE, level);
-
     /// <summary>
     /// The base's skin rule, except that the second map's skin (when the template has one) makes
     /// the shielded variant: its skin and its idle, strike, walk, run and deaths.
@@ -47,7 +42,7 @@ public sealed class EnemyKnife : EnemyCloseFighter
     {
         int map = GameData.mode switch
         {
-            GameMode.Campaign => MapNumber(FighterParts.StageId()),
+            GameMode.Campaign => MapNumber(CurrentStageId()),
             GameMode.Survival => Random.Range(0, 3) + 1,
             _ => 0,
         };
@@ -126,21 +121,4 @@ public sealed class EnemyKnife : EnemyCloseFighter
         flagKnife = false;
         skeletonAnimation?.AnimationState.SetEmptyAnimation(TrackUpper, 0f);
     }
-
-    /// <summary>The base's death, then the kill is posted: once, by the death of a living knife fighter.</summary>
-    public override void Die()
-    {
-        bool wasAlive = !isDead;
-        base.Die();
-        if (wasAlive) this.Post(EventID.KillEnemyKnife);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyKnife.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyKnife, FightersTemplates.Template(EnemyKinds.Knife));
 }

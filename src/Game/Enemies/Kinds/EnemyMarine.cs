@@ -7,7 +7,6 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -47,9 +46,6 @@ public sealed class EnemyMarine : BaseEnemy
         marineAlphaSetter = MarineAlphaSetter;
         settled = Settled;
     }
-
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MARINE, level);
 
     /// <summary>
     /// The enemy activation; it settles at the height it is put at unless told another. Set to
@@ -213,12 +209,4 @@ public sealed class EnemyMarine : BaseEnemy
         foreach (SpriteRenderer r in fadeSprites)
             if (r.IsAlive) r.color = r.color with { a = value };
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyMarine.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() => EnemyPools.Take(EnemyPools.Instance.poolEnemyMarine, ArmourTemplates.Marine);
 }

@@ -3,7 +3,6 @@ using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -27,9 +26,6 @@ public sealed class EnemyMonkey : EnemyCloseFighter
     public bool flagAttack;
 
     public bool IsAttacking => flagAttack;
-
-    public override void LoadStatAsset() =>
-        baseStats = FighterParts.Stats<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_MONKEY, level);
 
     /// <summary>The ape's figure is one renderer: no weapon parts to order.</summary>
     public override void InitSortingLayerSkeleton() { }
@@ -101,13 +97,4 @@ public sealed class EnemyMonkey : EnemyCloseFighter
         Transform? anchor = IsFacingRight ? healthBarRight : healthBarLeft;
         if (bar != null && anchor != null) bar.position = anchor.position;
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyMonkey.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyMonkey, FightersTemplates.Template(EnemyKinds.Monkey));
 }

@@ -6,7 +6,6 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -34,9 +33,6 @@ public sealed class EnemyParachutist : BaseEnemy
     public Template?[] gunPrefabs = [];
     public bool isParachuting;
     public BaseGunEnemy? gun;
-
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_PARACHUTIST, level);
 
     /// <summary>The base's renewal; a kinematic body under the looped canopy.</summary>
     public override void Renew()
@@ -217,14 +213,4 @@ public sealed class EnemyParachutist : BaseEnemy
         base.StartDie();
         if (rigid != null) rigid.bodyType = RigidbodyType2D.Dynamic;
     }
-
-    /// <summary>The base's handling, then the pool.</summary>
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyParachutist.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyParachutist, AirTemplates.TemplateOf(EnemyKinds.Parachutist));
 }

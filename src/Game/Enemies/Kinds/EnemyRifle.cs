@@ -2,8 +2,6 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -20,15 +18,12 @@ public class EnemyRifle : EnemyGunSoldier
 
     public EnemyRifle() => readyToAttack = ReadyToAttack;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_RIFLE, level);
-
     public override void Attack()
     {
         if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
-        if (isAllowAttackTarget && isReadyAttack) SoldiersShot.Shoot(this);
+        if (isAllowAttackTarget && isReadyAttack) StartShot(this);
     }
 
     /// <summary>After a death's end, a settled aim readies the shot half a second later.</summary>
@@ -38,19 +33,4 @@ public class EnemyRifle : EnemyGunSoldier
         if (isDead) return;
         if (trackEntry.Animation.Name == aim) DelayAction(readyToAttack, StaticValue.waitHalfSec);
     }
-
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemyRifle);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyRifle.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemyRifle, Templates.Find(EnemyKinds.Get(EnemyKinds.Rifle).TemplatePath));
 }

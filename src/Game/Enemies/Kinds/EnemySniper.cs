@@ -53,16 +53,13 @@ public class EnemySniper : BaseEnemy
 
     SO_EnemySniperStats? Record => baseStats as SO_EnemySniperStats;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_EnemySniperStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SNIPER, level);
-
     /// <summary>Turns, aims, idles (it never patrols) and attacks; the sight shows exactly while it has a target.</summary>
     protected override void Update()
     {
         if (isDead)
         {
             gun?.ActiveLaserAim(false);
-            SoldiersShot.Aim(this, false);
+            EnemyGunSoldier.AimGunArm(this, false);
             return;
         }
         UpdateDirection();
@@ -77,7 +74,7 @@ public class EnemySniper : BaseEnemy
         if (!IsAttackingLiveTarget()) return;
         if (isUsingGun)
         {
-            if (!flagKnife) SoldiersShot.Shoot(this);
+            if (!flagKnife) EnemyGunSoldier.StartShot(this);
             return;
         }
         float wait = Record is { KnifeAttackTimePerSecond: > 0f } r ? 1f / r.KnifeAttackTimePerSecond : float.PositiveInfinity;
@@ -94,13 +91,13 @@ public class EnemySniper : BaseEnemy
         if (target == null)
         {
             ActiveAim(false);
-            SoldiersShot.Aim(this, false);
+            EnemyGunSoldier.AimGunArm(this, false);
             return;
         }
         bool isAiming = MathF.Abs(target.transform.position.X - transform.position.X) >= MinAimDistanceX && !flagKnife;
         ActiveAim(isAiming);
         if (aimBone != null) aimBone.transform.position = target.BodyCenterPoint.position;
-        SoldiersShot.Aim(this, isAiming);
+        EnemyGunSoldier.AimGunArm(this, isAiming);
     }
 
     /// <summary>Holds the gun or the knife: the one in use shows, the other hides, and the aim is reset.</summary>
@@ -233,19 +230,4 @@ public class EnemySniper : BaseEnemy
         base.ReleaseAttack();
         gun?.Attack(this);
     }
-
-    public override void Die()
-    {
-        base.Die();
-        this.Post(EventID.KillEnemySniper);
-    }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemySniper.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemySniper, Templates.Find(EnemyKinds.Get(EnemyKinds.Sniper).TemplatePath));
 }

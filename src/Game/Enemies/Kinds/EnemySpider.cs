@@ -3,7 +3,6 @@ using Zidir.Combat.Units;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -18,22 +17,19 @@ public class EnemySpider : BaseEnemy
     /// <summary>Not read.</summary>
     public bool flagShoot;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_SPIDER, level);
-
     public override void Attack()
     {
         if (!IsAttackingLiveTarget()) return;
         GetCloseToTarget();
         CheckAllowAttackTarget();
-        if (isAllowAttackTarget) SoldiersShot.Shoot(this);
+        if (isAllowAttackTarget) EnemyGunSoldier.StartShot(this);
     }
 
     /// <summary>A shot from the aim point with this spider's packet at the record's bullet speed, without a sound.</summary>
     public override void ReleaseAttack()
     {
         if (aimPoint == null) return;
-        BulletSpider? bullet = EnemyPools.Take(EnemyPools.Instance.poolBulletSpider, bulletPrefab);
+        BulletSpider? bullet = EnemyPools.Instance.poolBulletSpider.Take(bulletPrefab);
         bullet?.Active(GetCurentAttackData(), aimPoint, baseStats?.BulletSpeed ?? 0f, PoolingController.Instance.groupBullet);
     }
 
@@ -42,13 +38,4 @@ public class EnemySpider : BaseEnemy
     {
         if (nearSensor?.col is { } col) closeUpRange = col.radius;
     }
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemySpider.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() =>
-        EnemyPools.Take(EnemyPools.Instance.poolEnemySpider, Templates.Find(EnemyKinds.Get(EnemyKinds.Spider).TemplatePath));
 }

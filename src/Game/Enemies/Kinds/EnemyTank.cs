@@ -2,7 +2,6 @@ using Zidir.Combat.Units;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -18,9 +17,6 @@ public sealed class EnemyTank : BaseTankEnemy
     /// <summary>Template of its shell (a <see cref="BulletTank"/>).</summary>
     public Template? bulletPrefab;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK, level);
-
     /// <summary>Only along a free line of fire.</summary>
     protected override bool MayFire()
     {
@@ -31,17 +27,9 @@ public sealed class EnemyTank : BaseTankEnemy
     protected override void Fire()
     {
         if (firePoint == null) return;
-        BulletTank? shell = EnemyPools.Take(EnemyPools.Instance.poolBulletTank, bulletPrefab);
+        BulletTank? shell = EnemyPools.Instance.poolBulletTank.Take(bulletPrefab);
         shell?.Active(ShellPacket(0f), firePoint, ShellSpeed, BulletGroup());
     }
 
     protected override Transform? MuzzleParent() => muzzlePoint?.parent;
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyTank.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() => EnemyPools.Take(EnemyPools.Instance.poolEnemyTank, ArmourTemplates.Tank);
 }

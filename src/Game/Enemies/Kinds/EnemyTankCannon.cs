@@ -3,7 +3,6 @@ using Zidir.Combat.Units;
 using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
-using Zidir.Foundation.Stats;
 
 namespace Zidir.Enemies.Kinds;
 
@@ -21,15 +20,12 @@ public sealed class EnemyTankCannon : BaseTankEnemy
     /// <summary>The launch direction when facing right; mirrored on x when facing left.</summary>
     public Vector2 fireDirection;
 
-    public override void LoadStatAsset() =>
-        baseStats = StatAssets.Load<SO_BaseUnitStats>(StaticValue.FORMAT_PATH_BASE_STATS_ENEMY_TANK_CANNON, level);
-
     protected override bool MayFire() => true;
 
     protected override void Fire()
     {
         if (firePoint == null || target == null) return;
-        BulletTankCannon? shell = EnemyPools.Take(EnemyPools.Instance.poolBulletTankCannon, bulletPrefab);
+        BulletTankCannon? shell = EnemyPools.Instance.poolBulletTankCannon.Take(bulletPrefab);
         if (shell == null) return;
         shell.transform.SetParent(BulletGroup());
         Vector2 direction = IsFacingRight ? fireDirection : fireDirection with { X = -fireDirection.X };
@@ -37,12 +33,4 @@ public sealed class EnemyTankCannon : BaseTankEnemy
     }
 
     protected override Transform? MuzzleParent() => muzzlePoint;
-
-    public override void Deactive()
-    {
-        base.Deactive();
-        EnemyPools.Instance.poolEnemyTankCannon.Store(this);
-    }
-
-    public override BaseEnemy? GetFromPool() => EnemyPools.Take(EnemyPools.Instance.poolEnemyTankCannon, ArmourTemplates.TankCannon);
 }

@@ -42,13 +42,6 @@ public static class FightersTemplates
 
     public static void EnsureRegistered() => _ = registration.Value;
 
-    /// <summary>The template of kind <paramref name="id"/> (one of <see cref="Ids"/>), registering them first.</summary>
-    public static Template? Template(int id)
-    {
-        EnsureRegistered();
-        return Templates.Find(EnemyKinds.Get(id).TemplatePath);
-    }
-
     static bool Register()
     {
         EnemyWeaponTemplates.EnsureRegistered();
@@ -64,7 +57,7 @@ public static class FightersTemplates
         EnemyKind kind = EnemyKinds.Get(id);
         if (Templates.Exists(kind.TemplatePath)) return;
         var data = new Lazy<EnemyTemplateData?>(() => EnemyTemplateFiles.Load(kind));
-        Templates.Register(kind.TemplatePath, () => build(data.Value
+        kind.RegisterTemplate(() => build(data.Value
             ?? throw new InvalidOperationException($"The {kind.Name}'s template file {kind.TemplateDataPath}.json did not load (its faults are logged).")));
     }
 

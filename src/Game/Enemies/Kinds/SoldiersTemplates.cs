@@ -53,11 +53,7 @@ public static class SoldiersTemplates
         return true;
     }
 
-    static void Add(int id, Func<GameObject> build)
-    {
-        string path = EnemyKinds.Get(id).TemplatePath;
-        if (!Templates.Exists(path)) Templates.Register(path, build);
-    }
+    static void Add(int id, Func<GameObject> build) => EnemyKinds.Get(id).RegisterTemplate(build);
 
     static GameObject BuildRifle()
     {

@@ -5,7 +5,7 @@ namespace Zidir.Enemies.Projectiles;
 /// <summary>The megatank's plasma ball: the base flight and contact, ending in a medium explosion with the bosses' heavier shake and "sfx_explosive". Stores itself in <see cref="EnemyPools.poolBulletPlasma"/> when it ends.</summary>
 public sealed class BulletPlasma : BaseBullet
 {
-    public override void SpawnHitEffect() => EnemyImpact.Explosion(transform.position, EnemyImpact.BossShakeAmount, EnemyImpact.BossShakeDuration);
+    public override void SpawnHitEffect() => EnemyImpact.BossExplosion.Play(transform.position);
 
     public override void Deactive()
     {

@@ -89,7 +89,7 @@ public sealed class BulletTankCannon : BaseBullet
     }
 
     public override void SpawnHitEffect() =>
-        EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration, soundExplode);
+        EnemyImpact.ExplosionOwnClip.Play(transform.position, soundExplode);
 
     public override void Deactive()
     {

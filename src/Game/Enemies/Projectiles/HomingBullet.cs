@@ -43,7 +43,7 @@ public abstract class HomingBullet : BaseBullet
     /// <summary>One turn of the right axis toward <paramref name="point"/>, by at most <paramref name="maxStep"/>.</summary>
     protected abstract void Steer(Vector3 point, float maxStep);
 
-    public override void SpawnHitEffect() => EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
+    public override void SpawnHitEffect() => EnemyImpact.Explosion.Play(transform.position);
 
     /// <summary>The base step and the flight timers back to 0 (the seek timer runs on); the kinds then store it in their pool.</summary>
     public override void Deactive()

@@ -6,6 +6,8 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Weapons;
 
@@ -91,9 +93,7 @@ public class BaseGrenadeEnemy : Component
             Array.Clear(victims);
         }
         Deactive();
-        EnemyImpact.Effect(EffectObjectName.BulletImpactExplodeLarge, centre);
-        SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
-        EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
+        EnemyImpact.GrenadeBlast.Play(centre);
     }
 
     /// <summary>Ends the grenade when it is past any edge of the view, with no margin.</summary>

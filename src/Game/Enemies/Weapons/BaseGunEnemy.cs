@@ -61,7 +61,7 @@ public abstract class BaseGunEnemy : Component
     protected T? Launch<T>(ObjectPooling<T> pool, BaseEnemy attacker) where T : BaseBullet
     {
         if (firePoint == null) return null;
-        T? bullet = EnemyPools.Take(pool, bulletPrefab);
+        T? bullet = pool.Take(bulletPrefab);
         if (bullet == null) return null;
         bullet.Active(attacker.GetCurentAttackData(), firePoint, attacker.baseStats?.BulletSpeed ?? 0f, PoolingController.Instance.groupBullet);
         return bullet;

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Numerics;
+using Zidir.Engine.Core;
 using Zidir.Foundation.Tables;
 
 namespace Zidir.Foundation.Events;
@@ -13,7 +14,10 @@ public enum PayloadRule
     Required,
     /// <summary>A value of <see cref="EventPayload.Type"/>, or nothing.</summary>
     Optional,
-    /// <summary>A type not built yet, known by name only: nothing is checked until it is entered.</summary>
+    /// <summary>
+    /// A type Foundation cannot name, known by name only: nothing is checked until the layer that
+    /// owns the type registers it (<see cref="EventPayloads.Register{T}"/>), or while it is not built yet.
+    /// </summary>
     ToCome,
 }
 
@@ -56,8 +60,11 @@ public readonly record struct EventPayload(PayloadRule Rule, Type? Type, Type? L
 
 /// <summary>
 /// The parameter of every event on the bus, one row per id. Ids listed as <c>Nothing</c> are
-/// posted without a parameter. Records of later subsystems are entered by name until their type
-/// exists, and are then replaced by <c>Of&lt;T&gt;()</c>.
+/// posted without a parameter. A record of a layer above Foundation is entered by name
+/// (<c>ToCome</c>); the layer that owns the type registers it with <see cref="Register{T}"/>, once
+/// per host, from its one registration (Combat's <c>CombatPayloads</c>, Enemies' <c>EnemyPayloads</c>)
+/// that the scenes' start-up and the test rigs call; from then on the row is checked like any
+/// other. Foundation names no higher type.
 /// </summary>
 public static class EventPayloads
 {
@@ -216,11 +223,47 @@ public static class EventPayloads
         { EventID.SubStepClickAchievement,           Nothing },
     }.ToFrozenDictionary();
 
-    /// <summary>Every row, keyed by id.</summary>
-    public static IReadOnlyDictionary<EventID, EventPayload> All => Table;
+    // The rows typed by the higher layers' registrations, per host.
+    static readonly HostSlot<Dictionary<EventID, EventPayload>> registered = new(static () => []);
 
-    /// <summary>The row of <paramref name="id"/>; a number outside the enumeration carries nothing.</summary>
-    public static EventPayload For(EventID id) => Table.TryGetValue(id, out var payload) ? payload : Nothing;
+    /// <summary>Every row, keyed by id, as <see cref="For"/> gives it on the current host.</summary>
+    public static IReadOnlyDictionary<EventID, EventPayload> All => Table.ToDictionary(row => row.Key, row => For(row.Key));
+
+    /// <summary>
+    /// The row of <paramref name="id"/>, with the type registered for it on the current host when
+    /// its type lives above Foundation; a number outside the enumeration carries nothing.
+    /// </summary>
+    public static EventPayload For(EventID id)
+    {
+        if (!Table.TryGetValue(id, out var payload)) return Nothing;
+        if (payload.Rule == PayloadRule.ToCome && EngineHost.CurrentOrNull is { } host
+            && registered[host].TryGetValue(id, out var typed)) return typed;
+        return payload;
+    }
+
+    /// <summary>
+    /// Gives the "to come" row of <paramref name="id"/> its type <typeparamref name="T"/> on the
+    /// current host, for the layer that owns the type. The row must name the type; a row already
+    /// typed, another type's row, or a second type for one row is logged as an error and changes
+    /// nothing. Registering the same type again changes nothing.
+    /// </summary>
+    public static void Register<T>(EventID id)
+    {
+        Dictionary<EventID, EventPayload> rows = registered.Value;
+        EventPayload row = Table.TryGetValue(id, out var found) ? found : Nothing;
+        string name = NameOf(typeof(T));
+        if (rows.TryGetValue(id, out var earlier))
+        {
+            if (earlier.Type != typeof(T)) Log.Error($"Event {id} ({(int)id}) is registered as {earlier.TypeName}; {name} is not registered.");
+            return;
+        }
+        if (row.Rule != PayloadRule.ToCome || row.TypeName != name)
+        {
+            Log.Error($"Event {id} ({(int)id}) carries {row.Describe()}; {name} is not registered for it.");
+            return;
+        }
+        rows[id] = Of<T>();
+    }
 
     /// <summary>How messages name a type: keywords for the built-in ones, <c>T?</c> for nullable values.</summary>
     public static string NameOf(Type type)

@@ -123,7 +123,7 @@ public static class GameDataLoader
 
     static _StaticGunData LoadGunTable()
     {
-        var rows = Table<Dictionary<int, StaticGunData>>(StaticValue.PATH_JSON_STATIC_GUN_DATA);
+        var rows = Table<_StaticGunData>(StaticValue.PATH_JSON_STATIC_GUN_DATA);
         return _StaticGunData.Ordered(rows);
     }
 
@@ -243,7 +243,12 @@ public static class GameDataLoader
             Log.Warning($"Equipped grenade {id} is not in the grenade table, nor is the base grenade {fallback}; the grenades are left as they are.");
             return;
         }
-        Log.Warning($"Equipped grenade {id} is not in the grenade table; it is taken away and grenade {fallback} is equipped instead.");
+        // Both entries change: each is kept first as stored, as every repair that takes something away keeps it.
+        string? keptGrenades = profile.playerGrenadeData.KeepAside(BaseProfileDataType<string?>.BeforeRepairSuffix);
+        string? keptId = profile.grenadeId.KeepAside(BaseProfileDataType<int>.BeforeRepairSuffix);
+        string kept = keptGrenades is null && keptId is null ? ""
+            : $" (the entries as stored are kept under '{keptGrenades ?? "-"}' and '{keptId ?? "-"}')";
+        Log.Warning($"Equipped grenade {id} is not in the grenade table; it is taken away and grenade {fallback} is equipped instead{kept}.");
         GameData.playerGrenades!.RemoveGrenade(id);
         profile.grenadeId.Set(fallback);
     }

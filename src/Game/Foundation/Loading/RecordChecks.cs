@@ -12,6 +12,9 @@ namespace Zidir.Foundation.Loading;
 /// gets one log line naming every change. A check whose table did not load is skipped, so nothing
 /// is taken from the player because of a damaged shipped file. The equipped items are profile
 /// values: one that names an unknown item, or an item of the wrong kind, is set to the base item.
+/// A change that takes away something the player has (an entry dropped, a value lowered, an
+/// equipped id replaced) first keeps the entry as stored beside it, the way an unreadable record
+/// is kept (under its key with <see cref="BaseProfileDataType{T}.BeforeRepairSuffix"/>).
 /// </summary>
 static class RecordChecks
 {
@@ -27,7 +30,7 @@ static class RecordChecks
             resources.stamina = c.AtLeast0(resources.stamina, "stamina");
             resources.medal = c.AtLeast0(resources.medal, "medal");
             resources.tournamentTicket = c.AtLeast0(resources.tournamentTicket, "tournamentTicket");
-            c.Report(profile.playerResourcesData.tag);
+            c.Report(profile.playerResourcesData);
         }
 
         if (GameData.playerProfile is { } rank)
@@ -35,7 +38,7 @@ static class RecordChecks
             int top = loaded(StaticValue.PATH_JSON_STATIC_RANK_DATA) ? GameData.staticRankData!.Max(r => r.level) : int.MaxValue;
             rank.level = c.Within(rank.level, 1, Math.Max(1, top), "level");
             rank.exp = c.AtLeast0(rank.exp, "exp");
-            c.Report(profile.playerProfile.tag);
+            c.Report(profile.playerProfile);
         }
 
         if (GameData.playerGuns is { } guns && loaded(StaticValue.PATH_JSON_STATIC_GUN_DATA))
@@ -48,7 +51,7 @@ static class RecordChecks
                 gun.level = c.Level(gun.level, table.GetData(id)!.upgradeInfo.Length, $"gun {id} level");
                 gun.ammo = c.AtLeast0(gun.ammo, $"gun {id} ammo");
             }
-            c.Report(profile.playerGunData.tag);
+            c.Report(profile.playerGunData);
         }
 
         if (GameData.playerGrenades is { } grenades && loaded(StaticValue.PATH_JSON_STATIC_GRENADE_DATA))
@@ -61,7 +64,7 @@ static class RecordChecks
                 grenade.level = c.Level(grenade.level, table.GetData(id)!.upgradeInfo.Length, $"grenade {id} level");
                 grenade.quantity = c.AtLeast0(grenade.quantity, $"grenade {id} quantity");
             }
-            c.Report(profile.playerGrenadeData.tag);
+            c.Report(profile.playerGrenadeData);
         }
 
         if (GameData.playerMeleeWeapons is { } melee && loaded(StaticValue.PATH_JSON_STATIC_MELEE_WEAPON_DATA))
@@ -73,7 +76,7 @@ static class RecordChecks
                 weapon.id = c.Same(weapon.id, id, $"melee weapon {id} id");
                 weapon.level = c.Level(weapon.level, table.GetData(id)!.upgradeInfo.Length, $"melee weapon {id} level");
             }
-            c.Report(profile.playerMeleeWeaponData.tag);
+            c.Report(profile.playerMeleeWeaponData);
         }
 
         if (GameData.playerZidirs is { } heroes && loaded(StaticValue.PATH_JSON_STATIC_ZIDIR_DATA))
@@ -85,7 +88,7 @@ static class RecordChecks
                 hero.id = c.Same(hero.id, id, $"hero {id} id");
                 hero.level = c.Level(hero.level, table.GetData(id)!.upgradeInfo.Length, $"hero {id} level");
             }
-            c.Report(profile.playerZidirData.tag);
+            c.Report(profile.playerZidirData);
         }
 
         if (GameData.playerZidirSkills is { } skills)
@@ -97,7 +100,7 @@ static class RecordChecks
                 foreach (var (hero, levels) in skills)
                     foreach (int id in c.DropUnknown(levels, id => GameData.staticZidirSkillData!.GetData(id) is not null, $"hero {hero} skill", "skill table"))
                         levels[id] = c.Within(levels[id], 0, Math.Max(0, GameData.staticZidirSkillData!.GetData(id)!.maxLevel), $"hero {hero} skill {id} level");
-            c.Report(profile.playerZidirSkillData.tag);
+            c.Report(profile.playerZidirSkillData);
         }
 
         if (GameData.playerCampaignStageProgress is { } stages && loaded(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA))
@@ -105,14 +108,14 @@ static class RecordChecks
             var table = GameData.staticCampaignStageData!;
             c.DropUnknown(stages, id => table.Exists(r => string.Equals(r.stageNameId, id, StringComparison.Ordinal)), "stage", "campaign stage table");
             foreach (var (id, flags) in stages) c.CutFlags(flags, $"stage {id}");
-            c.Report(profile.playerCampaignStageProgessData.tag);
+            c.Report(profile.playerCampaignStageProgessData);
         }
 
         if (GameData.playerCampaignRewardProgress is { } boxes)
         {
             c.DropUnknown(boxes, m => Enum.IsDefined(m), "map", "list of maps");
             foreach (var (map, flags) in boxes) c.CutFlags(flags, $"map {map}");
-            c.Report(profile.playerCampaignRewardProgessData.tag);
+            c.Report(profile.playerCampaignRewardProgessData);
         }
 
         if (GameData.playerBoosters is { } boosters && loaded(StaticValue.PATH_JSON_STATIC_BOOSTER_DATA))
@@ -120,7 +123,7 @@ static class RecordChecks
             var table = GameData.staticBoosterData!;
             foreach (BoosterType type in c.DropUnknown(boosters, t => table.GetData(t) is not null, "booster", "booster table"))
                 boosters[type] = c.AtLeast0(boosters[type], $"booster {type}");
-            c.Report(profile.playerBoosterData.tag);
+            c.Report(profile.playerBoosterData);
         }
 
         if (GameData.selectingBoosters is { } chosen && loaded(StaticValue.PATH_JSON_STATIC_BOOSTER_DATA))
@@ -129,7 +132,7 @@ static class RecordChecks
             c.KeepKnown(chosen, t => table.GetData(t) is not null, "booster", "booster table");
             c.DropRepeats(chosen, t => t, "booster");
             c.Cap(chosen, table.Count, "chosen boosters", "booster table");
-            c.Report(profile.playerSelectingBooster.tag);
+            c.Report(profile.playerSelectingBooster);
         }
 
         if (GameData.playerDailyQuests is { } quests && loaded(StaticValue.PATH_JSON_STATIC_DAILY_QUEST_DATA))
@@ -139,7 +142,7 @@ static class RecordChecks
             c.DropRepeats(quests, q => q.type, "quest");
             c.Cap(quests, table.Count, "quests", "daily-quest table");
             foreach (var quest in quests) quest.progress = c.AtLeast0(quest.progress, $"quest {quest.type} progress");
-            c.Report(profile.playerDailyQuestData.tag);
+            c.Report(profile.playerDailyQuestData);
         }
 
         if (GameData.playerAchievements is { } achievements && loaded(StaticValue.PATH_JSON_STATIC_ACHIEVEMENT_DATA))
@@ -152,13 +155,13 @@ static class RecordChecks
                 a.claimTimes = c.Within(a.claimTimes, 0, table.GetData(type)!.milestones.Count, $"achievement {type} claimTimes");
                 a.progress = c.AtLeast0(a.progress, $"achievement {type} progress");
             }
-            c.Report(profile.playerAchievementData.tag);
+            c.Report(profile.playerAchievementData);
         }
 
         if (GameData.playerTutorials is { } tutorials)
         {
             c.DropUnknown(tutorials, t => Enum.IsDefined(t), "tutorial step", "list of steps");
-            c.Report(profile.playerTutorialData.tag);
+            c.Report(profile.playerTutorialData);
         }
 
         CheckEquipped(profile, loaded);
@@ -183,14 +186,20 @@ static class RecordChecks
     static void Equip(IntProfileData value, bool known, int fallback, string why)
     {
         if (known) return;
-        Log.Warning($"Profile value '{value.tag}': {value.data} is {why}; {fallback} is equipped instead.");
+        string? kept = value.KeepAside(BaseProfileDataType<int>.BeforeRepairSuffix);
+        Log.Warning($"Profile value '{value.tag}': {value.data} is {why}; {fallback} is equipped instead{Kept(kept)}.");
         value.Set(fallback);
     }
+
+    // What the log line says of the entry kept before a repair.
+    static string Kept(string? key) => key is null ? "" : $" (the entry as stored is kept under '{key}')";
 
     /// <summary>The changes made to one record, reported in one line.</summary>
     sealed class Changes
     {
         readonly List<string> made = [];
+        // A change made took away something the player had.
+        bool tookAway;
 
         public int AtLeast0(int value, string what) => Within(value, 0, int.MaxValue, what);
 
@@ -200,7 +209,9 @@ static class RecordChecks
         public int Within(int value, int min, int max, string what)
         {
             int kept = Math.Clamp(value, min, max);
-            if (kept != value) made.Add($"{what} {value} set to {kept}");
+            if (kept == value) return kept;
+            made.Add($"{what} {value} set to {kept}");
+            tookAway |= kept < value;
             return kept;
         }
 
@@ -224,7 +235,7 @@ static class RecordChecks
                     continue;
                 }
                 map.Remove(key);
-                made.Add($"{what} {key} dropped (not in the {table})");
+                Dropped($"{what} {key} dropped (not in the {table})");
             }
             return kept;
         }
@@ -237,7 +248,7 @@ static class RecordChecks
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 if (known(list[i])) continue;
-                made.Add($"{name(list[i])} dropped (not in the {table})");
+                Dropped($"{name(list[i])} dropped (not in the {table})");
                 list.RemoveAt(i);
             }
         }
@@ -247,13 +258,13 @@ static class RecordChecks
             var seen = new HashSet<TKey>();
             int before = list.Count;
             list.RemoveAll(item => !seen.Add(key(item)));
-            if (list.Count != before) made.Add($"{before - list.Count} repeated {what} entr{(before - list.Count == 1 ? "y" : "ies")} dropped");
+            if (list.Count != before) Dropped($"{before - list.Count} repeated {what} entr{(before - list.Count == 1 ? "y" : "ies")} dropped");
         }
 
         public void Cap<T>(List<T> list, int cap, string what, string table)
         {
             if (list.Count <= cap) return;
-            made.Add($"{what} cut from {list.Count} to the {table}'s {cap}");
+            Dropped($"{what} cut from {list.Count} to the {table}'s {cap}");
             list.RemoveRange(cap, list.Count - cap);
         }
 
@@ -265,11 +276,20 @@ static class RecordChecks
             flags.RemoveRange(3, flags.Count - 3);
         }
 
-        public void Report(string tag)
+        void Dropped(string change)
+        {
+            made.Add(change);
+            tookAway = true;
+        }
+
+        // One line for the record; when something was taken away, the stored entry is kept first.
+        public void Report(StringProfileData value)
         {
             if (made.Count == 0) return;
-            Log.Warning($"Stored record '{tag}': {string.Join("; ", made)}.");
+            string kept = tookAway ? Kept(value.KeepAside(BaseProfileDataType<string?>.BeforeRepairSuffix)) : "";
+            Log.Warning($"Stored record '{value.tag}': {string.Join("; ", made)}{kept}.");
             made.Clear();
+            tookAway = false;
         }
     }
 }

@@ -16,10 +16,11 @@ interface IProfileValue
 /// One persisted value of the profile: it owns one entry of the key-value store (key and text both
 /// encrypted with the shared <see cref="DataEncryption"/>), reads it once when built and keeps the
 /// value in memory; <see cref="Set"/> writes when the value changes. Writes stay in memory until the
-/// store is saved (<c>ProfileManager.SaveAll</c>). An unreadable entry is logged once and read as
-/// the default (the string kind reads it as null; <see cref="IsUnreadable"/> tells) and stays in
-/// the store until the next write; <see cref="KeepAside"/> copies it under a key of its own first.
-/// Main thread only.
+/// store is saved (<c>ProfileManager.SaveAll</c>). An unreadable entry (one that does not decrypt
+/// or parse, or a row of another kind) is logged once and read as the default (the string kind
+/// reads it as null; <see cref="IsUnreadable"/> tells) and stays in the store as found; the first
+/// write over it copies it first, as stored, under <see cref="asideTag"/> (<see cref="KeepAside()"/>),
+/// unless that was done already. Main thread only.
 /// </summary>
 public abstract class BaseProfileDataType<T> : IProfileValue
 {
@@ -68,6 +69,12 @@ public abstract class BaseProfileDataType<T> : IProfileValue
     /// <summary>What <see cref="asideTag"/> adds to the entry's key.</summary>
     public const string AsideSuffix = ".unreadable";
 
+    /// <summary>What the key of the copy kept before a repair takes something away adds to the entry's key.</summary>
+    public const string BeforeRepairSuffix = ".before-repair";
+
+    // The unreadable entry has been copied aside since it was read.
+    bool keptAside;
+
     /// <summary>The entry was there when last read but did not decrypt or parse; cleared by a write.</summary>
     public bool IsUnreadable { get; private set; }
 
@@ -75,20 +82,24 @@ public abstract class BaseProfileDataType<T> : IProfileValue
     public virtual void Load(T defaultValue) => data = LoadFromStore(defaultValue);
 
     /// <summary>
-    /// Copies the stored entry, exactly as stored, under <see cref="asideTag"/> (not one of the
-    /// profile's values; not flushed); false when there is no entry.
+    /// Copies the stored entry, exactly as stored (a row of another kind too), under
+    /// <see cref="asideTag"/> (not one of the profile's values; not flushed); false when there is no entry.
     /// </summary>
     public bool KeepAside()
     {
-        if (!store.HasKey(encryptedTag)) return false;
-        // A text entry is never this very instance, so the default tells a text from another kind.
-        string none = new('\0', 1);
-        string text = store.GetString(encryptedTag, none);
-        if (!ReferenceEquals(text, none)) store.SetString(asideTag, text);
-        // An entry of another kind: an int reads back whatever default is asked, a float likewise.
-        else if (store.GetInt(encryptedTag, 1) == store.GetInt(encryptedTag, 2)) store.SetInt(asideTag, store.GetInt(encryptedTag));
-        else store.SetFloat(asideTag, store.GetFloat(encryptedTag));
-        return true;
+        keptAside |= store.Copy(encryptedTag, asideTag);
+        return keptAside;
+    }
+
+    /// <summary>
+    /// Copies the stored entry, exactly as stored, under its key with <paramref name="suffix"/>
+    /// added, and returns that key; null when there is no entry. Not flushed.
+    /// </summary>
+    public string? KeepAside(string suffix)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(suffix);
+        string key = encryptedTag + suffix;
+        return store.Copy(encryptedTag, key) ? key : null;
     }
 
     /// <summary>Cache = <paramref name="value"/>, written to the store whatever it was.</summary>
@@ -112,6 +123,7 @@ public abstract class BaseProfileDataType<T> : IProfileValue
     {
         string? plain = dataEncryption.Decrypt(store.GetString(encryptedTag), out DecryptFault fault);
         IsUnreadable = IsHasValue();
+        keptAside = false;
         if (plain is null)
         {
             T fallback = Unreadable(defaultValue);
@@ -130,6 +142,9 @@ public abstract class BaseProfileDataType<T> : IProfileValue
     /// <summary>Writes the encrypted text of <paramref name="value"/> under <see cref="encryptedTag"/> (not flushed).</summary>
     public virtual void SaveToStore(T value)
     {
+        if (IsUnreadable && !keptAside && KeepAside())
+            Log.Warning($"Profile value '{tag}': its unreadable entry is kept as it was under '{asideTag}' before it is written.");
+        keptAside = false;
         store.SetString(encryptedTag, dataEncryption.Encrypt(Format(value)) ?? throw new InvalidOperationException($"Profile value '{tag}' cannot be encrypted."));
         IsUnreadable = false;
     }

@@ -6,8 +6,9 @@ namespace Zidir.Foundation.Profile;
 /// <summary>
 /// Owns the one <see cref="UserProfile"/> of the process (of each host), the cipher it is built with and the
 /// key-value store it lives in (the user storage's settings unless one is given). Entries reach
-/// the disk only at <see cref="SaveAll"/> (or when the storage flushes at a clean quit).
-/// Main thread only.
+/// the disk only at <see cref="SaveAll"/> (or when the storage flushes at a clean quit). A change
+/// that touches several records and profile values runs in <see cref="Change"/>, which writes
+/// all of it in one transaction. Main thread only.
 /// </summary>
 public static class ProfileManager
 {
@@ -17,6 +18,8 @@ public static class ProfileManager
         public UserProfile? userProfile;
         public DataEncryption? dataEncryption;
         public KeyValueStore? store;
+        // How many Change calls are under way: while any is, SaveAll waits for the outermost to end.
+        public int changing;
     }
 
     static readonly HostSlot<Opened> opened = new(static () => new Opened());
@@ -62,8 +65,36 @@ public static class ProfileManager
     /// <summary>Restores the open profile from a plain copy (<see cref="UserProfile.ResetTo"/>); not flushed.</summary>
     public static void Load(RawUserProfile? newData) => UserProfile.ResetTo(newData);
 
-    /// <summary>Writes every pending change of the store to disk; false when that failed (logged by the store).</summary>
-    public static bool SaveAll() => (store ?? UserStorage.Current?.Prefs)?.Save() ?? false;
+    /// <summary>
+    /// Writes every pending change of the store to disk; false when that failed (logged by the
+    /// store). Inside a <see cref="Change"/> it writes nothing and returns true: the change writes
+    /// when it ends.
+    /// </summary>
+    public static bool SaveAll() => opened.Value.changing > 0 || ((store ?? UserStorage.Current?.Prefs)?.Save() ?? false);
+
+    /// <summary>
+    /// Runs <paramref name="change"/> as one change of the player's records and profile: the
+    /// saves it makes (every record's Save, <see cref="SaveAll"/>) wait, and when it ends all it
+    /// changed is written in one transaction, so a crash keeps all of it or none. A change inside
+    /// another is part of the outer one, which writes. A change that throws writes nothing (what
+    /// it changed in memory is written by the next save). Returns what the write returned (true
+    /// for an inner change).
+    /// </summary>
+    public static bool Change(Action change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        Opened o = opened.Value;
+        o.changing++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            o.changing--;
+        }
+        return SaveAll();
+    }
 
     /// <summary>
     /// Wipes the profile: deletes its own entries (other parts' keys such as "Noads", "user_consent",

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zidir.Engine.Content;
 
 // The fields are set by the JSON reader only.
 #pragma warning disable CS0649
@@ -8,18 +9,19 @@ namespace Zidir.Foundation.Stats;
 // Stat assets: read-only records loaded by path from data/ (see StatAssets). Each field is set only
 // by the asset (its JSON member has the field's name) and read through the property of the same
 // name. Damage and hit points in game hit points, speeds in world units per second, times in
-// seconds, attack rates in attacks per second, rates and chances in percent (0-100).
+// seconds, attack rates in attacks per second, rates and chances in percent (0-100). Each number
+// is checked against its range as it loads (see StatLimits); a file that fails is not loaded.
 
 /// <summary>The stats of a unit at one level; the base of every unit record.</summary>
-public class SO_BaseUnitStats
+public class SO_BaseUnitStats : ICheckedData
 {
-    [JsonInclude] float damage;
-    [JsonInclude] float bulletSpeed;
-    [JsonInclude] float hp;
-    [JsonInclude] float moveSpeed;
-    [JsonInclude] float attackTimePerSecond;
-    [JsonInclude] float criticalRate;
-    [JsonInclude] float criticalDamageBonus;
+    [JsonInclude, Range(0, StatLimits.Damage)] float damage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float bulletSpeed;
+    [JsonInclude, Range(0, StatLimits.HitPoints)] float hp;
+    [JsonInclude, Range(0, StatLimits.Speed)] float moveSpeed;
+    [JsonInclude, Range(0, StatLimits.Rate)] float attackTimePerSecond;
+    [JsonInclude, Range(0, StatLimits.Percent)] float criticalRate;
+    [JsonInclude, Range(0, StatLimits.Bonus)] float criticalDamageBonus;
 
     public float Damage => damage;
     /// <summary>Maximum hit points.</summary>
@@ -33,8 +35,8 @@ public class SO_BaseUnitStats
 
 public class SO_EnemyFireStats : SO_BaseUnitStats
 {
-    [JsonInclude] float timeApplyDamage;
-    [JsonInclude] float slowPercent;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeApplyDamage;
+    [JsonInclude, Range(0, StatLimits.Percent)] float slowPercent;
 
     /// <summary>The interval between burn hits.</summary>
     public float TimeApplyDamage => timeApplyDamage;
@@ -43,8 +45,8 @@ public class SO_EnemyFireStats : SO_BaseUnitStats
 
 public class SO_EnemyHasProjectileStats : SO_BaseUnitStats
 {
-    [JsonInclude] float projectileDamage;
-    [JsonInclude] float projectileDamageRadius;
+    [JsonInclude, Range(0, StatLimits.Damage)] float projectileDamage;
+    [JsonInclude, Range(0, StatLimits.Distance)] float projectileDamageRadius;
 
     public float ProjectileDamage => projectileDamage;
     public float ProjectileDamageRadius => projectileDamageRadius;
@@ -52,8 +54,8 @@ public class SO_EnemyHasProjectileStats : SO_BaseUnitStats
 
 public class SO_EnemyHelicopterStats : SO_EnemyHasProjectileStats
 {
-    [JsonInclude] float projectileSpeed;
-    [JsonInclude] int numberOfProjectilePerShot;
+    [JsonInclude, Range(0, StatLimits.Speed)] float projectileSpeed;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberOfProjectilePerShot;
 
     public float ProjectileSpeed => projectileSpeed;
     public int NumberOfProjectilePerShot => numberOfProjectilePerShot;
@@ -61,8 +63,8 @@ public class SO_EnemyHelicopterStats : SO_EnemyHasProjectileStats
 
 public class SO_EnemySniperStats : SO_BaseUnitStats
 {
-    [JsonInclude] float knifeDamage;
-    [JsonInclude] float knifeAttackTimePerSecond;
+    [JsonInclude, Range(0, StatLimits.Damage)] float knifeDamage;
+    [JsonInclude, Range(0, StatLimits.Rate)] float knifeAttackTimePerSecond;
 
     public float KnifeDamage => knifeDamage;
     public float KnifeAttackTimePerSecond => knifeAttackTimePerSecond;
@@ -72,15 +74,15 @@ public class SO_EnemySniperStats : SO_BaseUnitStats
 
 public class SO_BossMegatankStats : SO_BaseUnitStats
 {
-    [JsonInclude] float plasmaDuration;
-    [JsonInclude] float rocketDamage;
-    [JsonInclude] float rocketRadius;
-    [JsonInclude] float goreDamage;
-    [JsonInclude] float rageGunDamage;
-    [JsonInclude] float rageRocketDamage;
-    [JsonInclude] float rageGoreDamage;
-    [JsonInclude] float rageAttackTimeSecond;
-    [JsonInclude] float rageBulletSpeed;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float plasmaDuration;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rocketDamage;
+    [JsonInclude, Range(0, StatLimits.Distance)] float rocketRadius;
+    [JsonInclude, Range(0, StatLimits.Damage)] float goreDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageGunDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageRocketDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageGoreDamage;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float rageAttackTimeSecond;
+    [JsonInclude, Range(0, StatLimits.Speed)] float rageBulletSpeed;
 
     public float PlasmaDuration => plasmaDuration;
     public float RocketDamage => rocketDamage;
@@ -95,8 +97,8 @@ public class SO_BossMegatankStats : SO_BaseUnitStats
 
 public class SO_BossMegatronStats : SO_BaseUnitStats
 {
-    [JsonInclude] float smashDamage;
-    [JsonInclude] float jumpDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float smashDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float jumpDamage;
 
     public float SmashDamage => smashDamage;
     public float JumpDamage => jumpDamage;
@@ -108,25 +110,25 @@ public class SO_BossMegatronStats : SO_BaseUnitStats
 /// </summary>
 public class SO_BossMonkeyStats : SO_BaseUnitStats
 {
-    [JsonInclude] float stoneDamage;
-    [JsonInclude] float spikeDamage;
-    [JsonInclude] float spikeSpeed;
-    [JsonInclude] float spikeDelay;
-    [JsonInclude] int numberSpikes;
-    [JsonInclude] int numberMinions;
-    [JsonInclude] int levelMinions;
-    [JsonInclude] float hp65_stoneDamage;
-    [JsonInclude] float hp65_spikeDamage;
-    [JsonInclude] float hp65_spikeSpeed;
-    [JsonInclude] float hp65_spikeDelay;
-    [JsonInclude] int hp65_numberSpikes;
-    [JsonInclude] int hp65_numberMinions;
-    [JsonInclude] float hp35_stoneDamage;
-    [JsonInclude] float hp35_spikeDamage;
-    [JsonInclude] float hp35_spikeSpeed;
-    [JsonInclude] float hp35_spikeDelay;
-    [JsonInclude] int hp35_numberSpikes;
-    [JsonInclude] int hp35_numberMinions;
+    [JsonInclude, Range(0, StatLimits.Damage)] float stoneDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float spikeDamage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float spikeSpeed;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float spikeDelay;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberSpikes;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberMinions;
+    [JsonInclude, Range(0, StatLimits.Level)] int levelMinions;
+    [JsonInclude, Range(0, StatLimits.Damage)] float hp65_stoneDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float hp65_spikeDamage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float hp65_spikeSpeed;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float hp65_spikeDelay;
+    [JsonInclude, Range(0, StatLimits.Count)] int hp65_numberSpikes;
+    [JsonInclude, Range(0, StatLimits.Count)] int hp65_numberMinions;
+    [JsonInclude, Range(0, StatLimits.Damage)] float hp35_stoneDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float hp35_spikeDamage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float hp35_spikeSpeed;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float hp35_spikeDelay;
+    [JsonInclude, Range(0, StatLimits.Count)] int hp35_numberSpikes;
+    [JsonInclude, Range(0, StatLimits.Count)] int hp35_numberMinions;
 
     public float StoneDamage => stoneDamage;
     public float SpikeDamage => spikeDamage;
@@ -151,13 +153,13 @@ public class SO_BossMonkeyStats : SO_BaseUnitStats
 
 public class SO_BossProfessorStats : SO_BaseUnitStats
 {
-    [JsonInclude] float satelliteHp;
-    [JsonInclude] float rotateSpeed;
-    [JsonInclude] float shootDuration;
-    [JsonInclude] float energyPulseDamage;
-    [JsonInclude] int numberEnemySpawn;
-    [JsonInclude] int enemyMinLevel;
-    [JsonInclude] int enemyMaxLevel;
+    [JsonInclude, Range(0, StatLimits.HitPoints)] float satelliteHp;
+    [JsonInclude, Range(0, StatLimits.TurnSpeed)] float rotateSpeed;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float shootDuration;
+    [JsonInclude, Range(0, StatLimits.Damage)] float energyPulseDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberEnemySpawn;
+    [JsonInclude, Range(0, StatLimits.Level)] int enemyMinLevel;
+    [JsonInclude, Range(0, StatLimits.Level)] int enemyMaxLevel;
 
     public float SatelliteHp => satelliteHp;
     public float RotateSpeed => rotateSpeed;
@@ -171,21 +173,21 @@ public class SO_BossProfessorStats : SO_BaseUnitStats
 
 public class SO_BossSubmarineStats : SO_BaseUnitStats
 {
-    [JsonInclude] int numberOfBullet;
-    [JsonInclude] int numberOfRocket;
-    [JsonInclude] float timeDelayRocket;
-    [JsonInclude] float rocketSpeed;
-    [JsonInclude] float rocketDamage;
-    [JsonInclude] int numberOfMarine;
-    [JsonInclude] float timeDelaySpawnMarine;
-    [JsonInclude] int marineLevel;
-    [JsonInclude] float goreDamage;
-    [JsonInclude] int rageNumberOfRocket;
-    [JsonInclude] float rageRocketDamage;
-    [JsonInclude] float rageRocketSpeed;
-    [JsonInclude] int rageNumberOfMarine;
-    [JsonInclude] int rageMarineLevel;
-    [JsonInclude] float rageGoreDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberOfBullet;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberOfRocket;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeDelayRocket;
+    [JsonInclude, Range(0, StatLimits.Speed)] float rocketSpeed;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rocketDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberOfMarine;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeDelaySpawnMarine;
+    [JsonInclude, Range(0, StatLimits.Level)] int marineLevel;
+    [JsonInclude, Range(0, StatLimits.Damage)] float goreDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int rageNumberOfRocket;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageRocketDamage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float rageRocketSpeed;
+    [JsonInclude, Range(0, StatLimits.Count)] int rageNumberOfMarine;
+    [JsonInclude, Range(0, StatLimits.Level)] int rageMarineLevel;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageGoreDamage;
 
     public int NumberOfBullet => numberOfBullet;
     public int NumberOfRocket => numberOfRocket;
@@ -206,13 +208,13 @@ public class SO_BossSubmarineStats : SO_BaseUnitStats
 
 public class SO_BossVenomStats : SO_BaseUnitStats
 {
-    [JsonInclude] int shootTimes;
-    [JsonInclude] float delayShootTime;
-    [JsonInclude] float laserDamage;
-    [JsonInclude] float rageLaserDamage;
-    [JsonInclude] int rageShootTimes;
-    [JsonInclude] float rageDamage;
-    [JsonInclude] float rageBulletSpeed;
+    [JsonInclude, Range(0, StatLimits.Count)] int shootTimes;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float delayShootTime;
+    [JsonInclude, Range(0, StatLimits.Damage)] float laserDamage;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageLaserDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int rageShootTimes;
+    [JsonInclude, Range(0, StatLimits.Damage)] float rageDamage;
+    [JsonInclude, Range(0, StatLimits.Speed)] float rageBulletSpeed;
 
     public int ShootTimes => shootTimes;
     public float DelayShootTime => delayShootTime;

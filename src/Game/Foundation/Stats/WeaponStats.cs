@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Zidir.Engine.Content;
 
 // The fields are set by the JSON reader only.
 #pragma warning disable CS0649
@@ -6,17 +7,17 @@ using System.Text.Json.Serialization;
 namespace Zidir.Foundation.Stats;
 
 /// <summary>The stats of a gun at one level; the base of every gun record.</summary>
-public class SO_GunStats
+public class SO_GunStats : ICheckedData
 {
     // Absent from an asset means the gun ejects shell casings.
-    [JsonInclude] bool hasCartouche = true;
-    [JsonInclude] float damage;
-    [JsonInclude] float attackTimePerSecond;
-    [JsonInclude] float bulletSpeed;
-    [JsonInclude] int bulletPerShoot;
-    [JsonInclude] int ammo;
-    [JsonInclude] float criticalRate;
-    [JsonInclude] float criticalDamageBonus;
+    [JsonInclude, Optional] bool hasCartouche = true;
+    [JsonInclude, Range(0, StatLimits.Damage)] float damage;
+    [JsonInclude, Range(0, StatLimits.Rate)] float attackTimePerSecond;
+    [JsonInclude, Range(0, StatLimits.Speed)] float bulletSpeed;
+    [JsonInclude, Range(0, StatLimits.Count)] int bulletPerShoot;
+    [JsonInclude, Range(0, StatLimits.Ammo)] int ammo;
+    [JsonInclude, Range(0, StatLimits.Percent)] float criticalRate;
+    [JsonInclude, Range(0, StatLimits.Bonus)] float criticalDamageBonus;
 
     /// <summary>The gun ejects shell casings.</summary>
     public bool HasCartouche => hasCartouche;
@@ -35,8 +36,8 @@ public class SO_GunStats
 
 public class SO_GunFireBallStats : SO_GunStats
 {
-    [JsonInclude] float timeApplyDamage;
-    [JsonInclude] float distance;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeApplyDamage;
+    [JsonInclude, Range(0, StatLimits.Distance)] float distance;
 
     public float TimeApplyDamage => timeApplyDamage;
     public float Distance => distance;
@@ -44,43 +45,43 @@ public class SO_GunFireBallStats : SO_GunStats
 
 public class SO_GunFlameStats : SO_GunStats
 {
-    [JsonInclude] float timeApplyDamage;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeApplyDamage;
 
     public float TimeApplyDamage => timeApplyDamage;
 }
 
 public class SO_GunKamePowerStats : SO_GunStats
 {
-    [JsonInclude] float chargeTime;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float chargeTime;
 
     public float ChargeTime => chargeTime;
 }
 
 public class SO_GunLaserStats : SO_GunStats
 {
-    [JsonInclude] float timeApplyDamage;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeApplyDamage;
 
     public float TimeApplyDamage => timeApplyDamage;
 }
 
 public class SO_GunRocketChaserStats : SO_GunStats
 {
-    [JsonInclude] float radiusDealDamage;
+    [JsonInclude, Range(0, StatLimits.Distance)] float radiusDealDamage;
 
     public float RadiusDealDamage => radiusDealDamage;
 }
 
 public class SO_GunSplitStats : SO_GunStats
 {
-    [JsonInclude] float damageSplit;
+    [JsonInclude, Range(0, StatLimits.Damage)] float damageSplit;
 
     public float DamageSplit => damageSplit;
 }
 
 public class SO_GunTeslaMiniStats : SO_GunStats
 {
-    [JsonInclude] float stunChance;
-    [JsonInclude] float stunDuration;
+    [JsonInclude, Range(0, StatLimits.Percent)] float stunChance;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float stunDuration;
 
     public float StunChance => stunChance;
     public float StunDuration => stunDuration;
@@ -88,20 +89,20 @@ public class SO_GunTeslaMiniStats : SO_GunStats
 
 public class SO_GunTeslaStats : SO_GunStats
 {
-    [JsonInclude] float timeApplyDamage;
-    [JsonInclude] int numberEnemyChain;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float timeApplyDamage;
+    [JsonInclude, Range(0, StatLimits.Count)] int numberEnemyChain;
 
     public float TimeApplyDamage => timeApplyDamage;
     public int NumberEnemyChain => numberEnemyChain;
 }
 
-public class SO_GrenadeStats
+public class SO_GrenadeStats : ICheckedData
 {
-    [JsonInclude] float damage;
-    [JsonInclude] float radius;
-    [JsonInclude] float cooldown;
-    [JsonInclude] float criticalRate;
-    [JsonInclude] float criticalDamageBonus;
+    [JsonInclude, Range(0, StatLimits.Damage)] float damage;
+    [JsonInclude, Range(0, StatLimits.Distance)] float radius;
+    [JsonInclude, Range(0, StatLimits.Seconds)] float cooldown;
+    [JsonInclude, Range(0, StatLimits.Percent)] float criticalRate;
+    [JsonInclude, Range(0, StatLimits.Bonus)] float criticalDamageBonus;
 
     public float Damage => damage;
     public float Radius => radius;
@@ -111,12 +112,12 @@ public class SO_GrenadeStats
     public float CriticalDamageBonus => criticalDamageBonus;
 }
 
-public class SO_MeleeWeaponStats
+public class SO_MeleeWeaponStats : ICheckedData
 {
-    [JsonInclude] float damage;
-    [JsonInclude] float attackTimePerSecond;
-    [JsonInclude] float criticalRate;
-    [JsonInclude] float criticalDamageBonus;
+    [JsonInclude, Range(0, StatLimits.Damage)] float damage;
+    [JsonInclude, Range(0, StatLimits.Rate)] float attackTimePerSecond;
+    [JsonInclude, Range(0, StatLimits.Percent)] float criticalRate;
+    [JsonInclude, Range(0, StatLimits.Bonus)] float criticalDamageBonus;
 
     public float Damage => damage;
     public float AttackTimePerSecond => attackTimePerSecond;

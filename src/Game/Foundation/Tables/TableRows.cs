@@ -1,86 +1,89 @@
+using Zidir.Engine.Content;
 using Zidir.Foundation.Rewards;
 
 namespace Zidir.Foundation.Tables;
 
 // The rows of the static tables, read from the shipped JSON by field name. Arrays named
 // upgradeInfo hold coin prices: entry L is the price of the upgrade from level L to L + 1, the
-// array's length is the item's top level and entry 0 is not read.
+// array's length is the item's top level and entry 0 is not read. The rows of the battle's tables
+// (weapons, heroes, skills) are checked as they load: each number inside its range (TableLimits),
+// each id one the game knows; a table with a faulty row does not load.
 
-public sealed class StaticGunData
+public sealed class StaticGunData : ICheckedData
 {
     /// <summary>The gun id: below 100 a normal gun, from 100 on a special gun.</summary>
-    public int id;
+    [Range(0, TableLimits.Id)] public int id;
     /// <summary>The place of the gun in the gun lists (normal guns first, then special guns).</summary>
-    public int index;
+    [Range(0, TableLimits.Index)] public int index;
     /// <summary>Special guns have limited ammunition.</summary>
     public bool isSpecialGun;
     public string gunName = "";
     /// <summary>The format of the gun's stat-asset path; {0} is the level.</summary>
     public string statsPath = "";
-    public int coinUnlock;
-    public int gemUnlock;
-    public int medalUnlock;
+    [Range(0, TableLimits.Price)] public int coinUnlock;
+    [Range(0, TableLimits.Price)] public int gemUnlock;
+    [Range(0, TableLimits.Price)] public int medalUnlock;
     /// <summary>Coins per round of ammunition.</summary>
-    public int ammoPrice;
-    public int[] upgradeInfo = [];
+    [Range(0, TableLimits.Price)] public int ammoPrice;
+    [Range(0, TableLimits.Price), Count(1, TableLimits.Levels)] public int[] upgradeInfo = [];
     public List<WayToObtain> otherWayObtain = [];
 }
 
-public sealed class StaticGrenadeData
+public sealed class StaticGrenadeData : ICheckedData
 {
-    public int id;
+    [Range(0, TableLimits.Id)] public int id;
     public string grenadeName = "";
     public string statsPath = "";
-    public int coinUnlock;
-    public int gemUnlock;
-    public int medalUnlock;
+    [Range(0, TableLimits.Price)] public int coinUnlock;
+    [Range(0, TableLimits.Price)] public int gemUnlock;
+    [Range(0, TableLimits.Price)] public int medalUnlock;
     /// <summary>Coins per grenade.</summary>
-    public int pricePerUnit;
-    public int[] upgradeInfo = [];
+    [Range(0, TableLimits.Price)] public int pricePerUnit;
+    [Range(0, TableLimits.Price), Count(1, TableLimits.Levels)] public int[] upgradeInfo = [];
     public List<WayToObtain> otherWayObtain = [];
 }
 
-public sealed class StaticMeleeWeaponData
+public sealed class StaticMeleeWeaponData : ICheckedData
 {
-    public int id;
+    [Range(0, TableLimits.Id)] public int id;
     public string weaponName = "";
     public string statsPath = "";
-    public int coinUnlock;
-    public int gemUnlock;
-    public int medalUnlock;
-    public int[] upgradeInfo = [];
+    [Range(0, TableLimits.Price)] public int coinUnlock;
+    [Range(0, TableLimits.Price)] public int gemUnlock;
+    [Range(0, TableLimits.Price)] public int medalUnlock;
+    [Range(0, TableLimits.Price), Count(1, TableLimits.Levels)] public int[] upgradeInfo = [];
     public List<WayToObtain> otherWayObtain = [];
 }
 
 /// <summary>A hero; its upgradeInfo length is the hero's top level.</summary>
-public sealed class StaticZidirData
+public sealed class StaticZidirData : ICheckedData
 {
-    public int id;
+    [Range(0, TableLimits.Id)] public int id;
     public string zidirName = "";
     public string country = "";
     public string description = "";
-    public int[] upgradeInfo = [];
+    [Range(0, TableLimits.Price), Count(1, TableLimits.Levels)] public int[] upgradeInfo = [];
 }
 
-public sealed class StaticZidirSkillData
+public sealed class StaticZidirSkillData : ICheckedData
 {
-    public int id;
+    [Range(0, TableLimits.Id)] public int id;
     public SkillType type;
     public SkillCatergory catergory;
     /// <summary>The hero the skill belongs to.</summary>
-    public int zidirId;
+    [Range(0, TableLimits.Id)] public int zidirId;
     public string skillName = "";
     /// <summary>A format with {0} for the value of the level.</summary>
     public string descriptionMain = "";
     /// <summary>The lead-in of the list of values.</summary>
     public string descriptionSub = "";
-    public int maxLevel;
+    [Range(0, TableLimits.Levels)] public int maxLevel;
     public bool isRequirePreviousSkill;
-    public int requireSkillId;
+    [Range(-1, TableLimits.Id)] public int requireSkillId;
     /// <summary>Gems of the level-up from level L: entry L.</summary>
-    public int[] upgradePrice = [];
+    [Range(0, TableLimits.Price), Count(0, TableLimits.Levels)] public int[] upgradePrice = [];
     /// <summary>The skill's value at level L: entry L - 1.</summary>
-    public float[] values = [];
+    [Range(-TableLimits.SkillValue, TableLimits.SkillValue), Count(0, TableLimits.Levels)] public float[] values = [];
 }
 
 public sealed class StaticCampaignStageData

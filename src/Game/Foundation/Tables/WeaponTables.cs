@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using System.Reflection;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Stats;
@@ -11,8 +12,10 @@ namespace Zidir.Foundation.Tables;
 /// group by <c>index</c> (see <see cref="Ordered"/>). Battle power, fire rate and grades of the
 /// weapon screens.
 /// </summary>
-public sealed class _StaticGunData : Dictionary<int, StaticGunData>
+public sealed class _StaticGunData : Dictionary<int, StaticGunData>, ICheckedData
 {
+    void ICheckedData.Check(LoadCheck check) => TableLimits.CheckIds(check, this, r => r.id, TableLimits.GunIds, "gun id");
+
     // The stat record type of each gun whose asset is of a derived kind; the others read SO_GunStats.
     static readonly FrozenDictionary<int, Func<string, SO_GunStats?>> StatLoaders = new Dictionary<int, Func<string, SO_GunStats?>>
     {
@@ -77,6 +80,10 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
     internal static Type StatsTypeOf(int id) => StatTypes.GetValueOrDefault(id, typeof(SO_GunStats));
 
     public StaticGunData? GetData(int id) => this.GetValueOrDefault(id);
+
+    /// <summary>Whether gun <paramref name="id"/> has a row and its stat assets load at every level of it (each fault logged once by the store).</summary>
+    public bool StatsLoaded(int id) =>
+        GetData(id) is StaticGunData row && StatAssets.LoadAtEveryLevel(row.statsPath, StatsTypeOf(id), row.upgradeInfo.Length);
 
     /// <summary>The gun's stat record at <paramref name="level"/>, of the gun's own record type; null (logged) when the gun or the asset is missing.</summary>
     public SO_GunStats? GetBaseStats(int id, int level)
@@ -146,8 +153,10 @@ public sealed class _StaticGunData : Dictionary<int, StaticGunData>
 }
 
 /// <summary>The grenade table: grenade id to row.</summary>
-public sealed class _StaticGrenadeData : Dictionary<int, StaticGrenadeData>
+public sealed class _StaticGrenadeData : Dictionary<int, StaticGrenadeData>, ICheckedData
 {
+    void ICheckedData.Check(LoadCheck check) => TableLimits.CheckIds(check, this, r => r.id, TableLimits.GrenadeIds, "grenade id");
+
     public StaticGrenadeData? GetData(int id) => this.GetValueOrDefault(id);
 
     public SO_GrenadeStats? GetBaseStats(int id, int level)
@@ -173,8 +182,10 @@ public sealed class _StaticGrenadeData : Dictionary<int, StaticGrenadeData>
 }
 
 /// <summary>The melee-weapon table: weapon id to row.</summary>
-public sealed class _StaticMeleeWeaponData : Dictionary<int, StaticMeleeWeaponData>
+public sealed class _StaticMeleeWeaponData : Dictionary<int, StaticMeleeWeaponData>, ICheckedData
 {
+    void ICheckedData.Check(LoadCheck check) => TableLimits.CheckIds(check, this, r => r.id, TableLimits.MeleeWeaponIds, "melee weapon id");
+
     public StaticMeleeWeaponData? GetData(int id) => this.GetValueOrDefault(id);
 
     public SO_MeleeWeaponStats? GetBaseStats(int id, int level)
@@ -201,7 +212,44 @@ public sealed class _StaticMeleeWeaponData : Dictionary<int, StaticMeleeWeaponDa
 }
 
 /// <summary>The hero table: hero id to row.</summary>
-public sealed class _StaticZidirData : Dictionary<int, StaticZidirData>
+public sealed class _StaticZidirData : Dictionary<int, StaticZidirData>, ICheckedData
 {
+    void ICheckedData.Check(LoadCheck check) => TableLimits.CheckIds(check, this, r => r.id, TableLimits.HeroIds, "hero id");
+
     public StaticZidirData? GetData(int id) => this.GetValueOrDefault(id);
+}
+
+/// <summary>
+/// The ranges of the battle tables' numbers and the ids the game knows (the <see cref="StaticValue"/>
+/// constants), with the one rule every table keyed by id follows: each row is filed under its own
+/// id, and that id is one the game knows.
+/// </summary>
+public static class TableLimits
+{
+    public const double Id = 10_000, Index = 1_000, Price = 100_000_000, SkillValue = 1_000_000;
+    /// <summary>The most levels a weapon, hero or skill can have.</summary>
+    public const int Levels = 100;
+
+    public static readonly FrozenSet<int> GunIds = IdsNamed("GUN_ID_");
+    public static readonly FrozenSet<int> GrenadeIds = IdsNamed("GRENADE_ID_");
+    public static readonly FrozenSet<int> MeleeWeaponIds = IdsNamed("MELEE_WEAPON_ID_");
+    public static readonly FrozenSet<int> HeroIds = IdsNamed("ZIDIR_ID_");
+
+    static FrozenSet<int> IdsNamed(string prefix) => typeof(StaticValue)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral && f.FieldType == typeof(int) && f.Name.StartsWith(prefix, StringComparison.Ordinal))
+        .Select(f => (int)f.GetRawConstantValue()!)
+        .ToFrozenSet();
+
+    /// <summary>A fault for each row of <paramref name="table"/> filed under another id than its own, or under an id not in <paramref name="known"/>.</summary>
+    public static void CheckIds<TRow>(LoadCheck check, IReadOnlyDictionary<int, TRow> table, Func<TRow, int> idOf, IReadOnlyCollection<int> known, string what)
+    {
+        foreach (var (key, row) in table)
+        {
+            string field = string.Create(CultureInfo.InvariantCulture, $"[{key}].id");
+            if (row is null) continue;
+            if (idOf(row) != key) check.Fault(field, string.Create(CultureInfo.InvariantCulture, $"is {idOf(row)}; the row is filed under {key}"));
+            check.Known(field, key, known, what);
+        }
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Engine.Core;
+using Zidir.Foundation.Events;
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes;
 
@@ -25,6 +27,7 @@ public sealed class BattleTestMode : CampaignModeController
             Vector3 at = target.transform.position;
             target.Active(0, TargetLevel, new Vector2(at.X, at.Y));
         }
+        this.Listen<bool>(EventID.GameEnd, (_, isWin) => EndGame(isWin));
         StartRoutine(StartNextFrame());
     }
 
@@ -33,6 +36,14 @@ public sealed class BattleTestMode : CampaignModeController
     {
         yield return Wait.NextFrame;
         StartGame();
+    }
+
+    /// <summary>The stage's end: here a won fight (a boss's finish has run) hands the hero back to play, the HUD with him.</summary>
+    public override void EndGame(bool isWin)
+    {
+        if (!isWin || ZidirUnit.instance is not { isDead: false } hero) return;
+        hero.EndVictory();
+        HudSeam.Flow.ActiveIngameUI(true);
     }
 
     public override void StartGame()

@@ -6,6 +6,7 @@ using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 
@@ -53,8 +54,20 @@ public sealed class BattleTestPickerBoat : Component
         if (!GameController.Exists || isRiding) return;
         water = RubberBoatTemplates.LayWater(BattleTestScene.MapLeft, BattleTestScene.MapRight, SurfaceY);
         Vector3 at = hero.transform.position;
-        boat = RubberBoatTemplates.Ride(GameController.Instance, hero, new Vector2(at.X, SurfaceY), autoMove: false);
+        float x = Math.Clamp(at.X, WaterStart, WaterEnd);
+        boat = RubberBoatTemplates.Ride(GameController.Instance, hero, new Vector2(x, SurfaceY), autoMove: false);
+        // The water's ends, a boat's length inside the walls: the stick stops the boat there.
+        var stop = new GameObject("Boat Stop Point");
+        stop.transform.SetParent(water.transform, false);
+        stop.transform.position = new Vector3(WaterEnd, SurfaceY, 0f);
+        boat.playerStopPoint = stop.transform;
+        boat.waterStartX = WaterStart;
     }
+
+    /// <summary>How far inside the walls the boat stops.</summary>
+    public const float EndInset = 2f;
+
+    public const float WaterStart = BattleTestScene.MapLeft + EndInset, WaterEnd = BattleTestScene.MapRight - EndInset;
 
     /// <summary>The hero gets out where the boat is and is the player unit again; the boat and the water go.</summary>
     public void Land()

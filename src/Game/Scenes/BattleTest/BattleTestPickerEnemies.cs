@@ -9,6 +9,7 @@ using Zidir.Enemies;
 using Zidir.Foundation;
 using Zidir.Engine.Rendering;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Scenes;
 
@@ -17,7 +18,9 @@ namespace Zidir.Scenes;
 /// whose first number the kinds take to choose their skins) and the level (1 to 20, by - and +) in one row, and
 /// every regular kind by name and picture; a pick makes the kind from its template ahead of the
 /// hero (a flying kind at the camera's air spawn point on his side) and activates it at the level
-/// chosen. A kind whose template is not registered shows greyed. Kept on the picker's object.
+/// chosen. The kinds are the rows of <see cref="EnemyKinds"/>, their templates registered by
+/// <see cref="EnemyTemplates.RegisterAll"/> when the scene is built; a kind whose template is not
+/// registered, or whose data did not load, shows greyed and is not spawned. Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerEnemies : Component
 {
@@ -28,14 +31,6 @@ public sealed class BattleTestPickerEnemies : Component
     /// <summary>How far ahead of the hero a ground kind appears, and how far above the ground (it lands).</summary>
     public const float AheadDistance = 6f, DropHeight = 0.5f;
 
-    /// <summary>
-    /// Each group of kinds' template registration (its <c>EnsureRegistered</c>), run when the
-    /// scene is built; a group joins the list as its templates land. The picker offers every kind
-    /// and greys those whose template no registration has put at its path.
-    /// </summary>
-    public static readonly ImmutableArray<Action> Registrations =
-        [SoldiersTemplates.EnsureRegistered, FightersTemplates.EnsureRegistered, AirTemplates.EnsureRegistered, ArmourTemplates.EnsureRegistered];
-
     /// <summary>The kinds that fly in: they appear at the camera's air spawn points.</summary>
     public static readonly ImmutableArray<int> AirKinds = [EnemyKinds.Helicopter, EnemyKinds.Bomber];
 
@@ -44,11 +39,6 @@ public sealed class BattleTestPickerEnemies : Component
 
     /// <summary>The enemies spawned so far (alive or not), newest last.</summary>
     public readonly List<BaseEnemy> spawned = [];
-
-    public static void EnsureRegistered()
-    {
-        foreach (Action register in Registrations) register();
-    }
 
     /// <summary>The map, level and kind sections of <paramref name="picker"/>'s enemy page.</summary>
     public static ImmutableArray<PickerSection> Sections(BattleTestPicker picker)
@@ -65,7 +55,7 @@ public sealed class BattleTestPickerEnemies : Component
         var kinds = ImmutableArray.CreateBuilder<PickerEntry>(EnemyKinds.All.Length);
         foreach (EnemyKind kind in EnemyKinds.All)
             kinds.Add(new PickerEntry(kind.Name.ToUpperInvariant(), Picture(kind), static () => false,
-                () => spawner.Spawn(kind), available: Templates.Exists(kind.TemplatePath)));
+                () => spawner.Spawn(kind), available: Templates.Exists(kind.TemplatePath) && EnemyTemplateFiles.IsLoaded(kind)));
         return [new PickerSection(ChooserTitle, choosers.ToImmutable(), count: () => spawner.level), new PickerSection(KindsTitle, kinds.ToImmutable())];
     }
 
@@ -91,11 +81,13 @@ public sealed class BattleTestPickerEnemies : Component
     /// <summary>
     /// Makes <paramref name="kind"/> from its template at <see cref="SpawnPoint"/>, activates it
     /// with its id at the level chosen, and registers it with the battle root. Returns it; null
-    /// without a template, a battle root or a unit on the template.
+    /// without a template, a battle root or a unit on the template, or when the kind's data did not load.
     /// </summary>
     public BaseEnemy? Spawn(EnemyKind kind)
     {
         if (!GameController.Exists || Templates.Get(kind.TemplatePath) is not { } template) return null;
+        // A kind of the kind table is built from its files; a kind record of its own (a probe) brings its own template.
+        if (EnemyKinds.Find(kind.Id) == kind && !EnemyTemplateFiles.CanSpawn(kind)) return null;
         Vector2 at = SpawnPoint(kind);
         GameObject obj = Instantiate(template, new Vector3(at.X, at.Y, 0f), Quaternion.Identity);
         if (obj.GetComponent<BaseEnemy>() is not { } enemy)

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using Zidir.Foundation;
+using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Tables;
 
@@ -44,17 +45,20 @@ public static class BattleTestPickerSkills
     /// who learns it has them: not yet learned, it is trained at level 1 with the skills it needs
     /// trained before it (each at level 1, down its chain); learned, it rises a level up to the
     /// skill's top level. The hero's level is raised, when it must be, to one above his trained
-    /// skills, so that each has its skill point. Every record it touches is saved. Ids not in the skill table are ignored.
+    /// skills, so that each has its skill point. Every record it touches is saved, together as one change. Ids not in the skill table are ignored.
     /// </summary>
     public static void Learn(int skillId)
     {
         if (GameData.staticZidirSkillData is not { } table || table.GetData(skillId) is not { } row || GameData.playerZidirSkills is not { } all) return;
-        if (all.GetZidirSkillProgress(row.zidirId) is not { } skills) all[row.zidirId] = skills = [];
-        int level = skills.GetSkillLevel(skillId);
-        if (level == 0) Train(table, skills, row, table.Count);
-        else if (level < row.maxLevel) skills[skillId] = level + 1;
-        all.Save();
-        GiveSkillPoints(row.zidirId, all.GetUsedSkillPoints(row.zidirId));
+        ProfileManager.Change(() =>
+        {
+            if (all.GetZidirSkillProgress(row.zidirId) is not { } skills) all[row.zidirId] = skills = [];
+            int level = skills.GetSkillLevel(skillId);
+            if (level == 0) Train(table, skills, row, table.Count);
+            else if (level < row.maxLevel) skills[skillId] = level + 1;
+            all.Save();
+            GiveSkillPoints(row.zidirId, all.GetUsedSkillPoints(row.zidirId));
+        });
     }
 
     /// <summary>Trains <paramref name="row"/>'s skill at level 1 after the one it needs (at most <paramref name="depth"/> links down, against a loop in the table).</summary>

@@ -13,14 +13,15 @@ namespace Zidir.Scenes;
 public static class BattleTestRearm
 {
     /// <summary>Re-makes the hero around <paramref name="write"/>, through <paramref name="runner"/>'s routines.</summary>
-    public static void Remake(BattleTestPicker runner, Action write)
+    /// <param name="taken">What the new hero does once he has taken up his guns (his first frame), if anything.</param>
+    public static void Remake(BattleTestPicker runner, Action write, Action<ZidirUnit>? taken = null)
     {
         if (runner.isRearming) return;
         runner.isRearming = true;
-        runner.StartRoutine(Run(runner, write));
+        runner.StartRoutine(Run(runner, write, taken));
     }
 
-    static IEnumerator<Wait> Run(BattleTestPicker runner, Action write)
+    static IEnumerator<Wait> Run(BattleTestPicker runner, Action write, Action<ZidirUnit>? taken)
     {
         Vector3 at = new(BattleTestScene.SpawnX, BattleTestScene.GroundY + 0.1f, 0f);
         BattleTestPickerBoat? boat = runner.GetComponent<BattleTestPickerBoat>();
@@ -39,6 +40,12 @@ public static class BattleTestRearm
         write();
         if (GameController.Exists) GameController.Instance.CreatePlayer(at.X, at.Y, null);
         if (rode && ZidirUnit.instance is { } again) boat!.Ride(again);
+        if (taken != null)
+        {
+            // His first frame equips him from the records.
+            yield return Wait.NextFrame;
+            if (ZidirUnit.instance is { isDead: false } made) taken(made);
+        }
         runner.isRearming = false;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat;
+using Zidir.Enemies;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
@@ -12,6 +13,9 @@ using Zidir.Foundation.Loading;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
 using Zidir.Foundation.Sound;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Scenes;
 
@@ -58,15 +62,17 @@ public sealed class BattleTestScene : Scene
         camera.transform.position = new Vector3(SpawnX, GroundY + ViewAboveGround, camera.transform.position.Z);
         CameraFollow follow = camera.gameObject.AddComponent<CameraFollow>();
         // The view stays over the map and shows a strip of earth below the surface.
-        follow.marginLeft = MapLeft;
-        follow.marginRight = MapRight;
+        // The walls show, so the hero standing against one is not cut off at the view's edge.
+        follow.marginLeft = MapLeft - WallWidth;
+        follow.marginRight = MapRight + WallWidth;
         follow.marginBottom = GroundY - ViewBelowGround;
         MapBackground.Build(look, GroundY);
         Ground();
 
         var mapGo = new GameObject("Map");
         Map map = mapGo.AddComponent<Map>();
-        map.stageNameId = Name;
+        // The first map's first stage: the desert this battle looks like, its skins on the enemies (the picker's MAP 1).
+        map.stageNameId = FirstStageId;
         map.playerSpawnPoint = Point(mapGo.transform, "Spawn", SpawnX, GroundY + 0.1f);
         map.mapEndPoint = Point(mapGo.transform, "End", MapRight - 2f, GroundY);
 
@@ -82,9 +88,12 @@ public sealed class BattleTestScene : Scene
 
         new GameObject("Controls").AddComponent<BattleTestControls>();
         BattleTestHint.Build();
-        BattleTestPickerEnemies.EnsureRegistered();
+        EnemyTemplates.RegisterAll();
         BattleTestPicker.Build(Pages);
     }
+
+    /// <summary>The stand-in map's stage id at the start.</summary>
+    public const string FirstStageId = "1.1";
 
     public const string GunsPage = "GUNS", SkillsPage = "SKILLS & BOAT", EnemiesPage = "ENEMIES";
 
@@ -97,7 +106,10 @@ public sealed class BattleTestScene : Scene
         new PickerPage(BattleTestPickerBosses.PageTitle, BattleTestPickerBosses.Sections(picker)),
     ];
 
-    /// <summary>The services, sound manager, profile, data and effects service, each unless already there.</summary>
+    /// <summary>
+    /// The services, sound manager, profile, data, the bus rows of the battle's own payload types
+    /// and the effects service, each unless already there.
+    /// </summary>
     static void BringUpServices()
     {
         AppServices.EnsureCreated();
@@ -105,6 +117,8 @@ public sealed class BattleTestScene : Scene
         // As the data-loading scene does when it is entered directly.
         ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
         GameDataLoader.Load();
+        CombatPayloads.Register();
+        EnemyPayloads.Register();
         if (EffectController.Instance == null) EffectController.Create();
     }
 

@@ -7,6 +7,7 @@ using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Scenes;
 

@@ -184,7 +184,7 @@ public sealed class FrameworkComponentTests : IDisposable
         {
             InputSystem input = InputSystem.Of(rig.Host);
             input.Source = Source;
-            input.SetReachability(new Reachability(rig.Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+            new FakeNetwork().WatchedBy(rig.Host);
         }
 
         public void Drag(Vector2 from, float dx, int frames)

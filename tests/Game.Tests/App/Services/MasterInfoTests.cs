@@ -175,16 +175,20 @@ public sealed class MasterInfoTests : IDisposable
         Assert.Equal(new DateTime(2026, 12, 24, 12, 1, 30, DateTimeKind.Utc), clock.GetCurrentDateTime());
     }
 
-    /// <summary>A server that takes every request and never answers; a request ends only when cancelled.</summary>
+    /// <summary>A server that takes every request and never answers; a request ends only when cancelled, on the thread that cancels it.</summary>
     sealed class SilentHttp : IHttpClient
     {
         public int Cancelled;
 
-        public async Task<HttpResult?> GetAsync(string url, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null, CancellationToken cancel = default)
+        public Task<HttpResult?> GetAsync(string url, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null, CancellationToken cancel = default)
         {
-            try { await Task.Delay(Timeout.Infinite, cancel); }
-            catch (OperationCanceledException) { Interlocked.Increment(ref Cancelled); }
-            return null;
+            var reply = new TaskCompletionSource<HttpResult?>();
+            cancel.Register(() =>
+            {
+                Cancelled++;
+                reply.SetResult(null);
+            });
+            return reply.Task;
         }
 
         public void Get(string url, IReadOnlyDictionary<string, string>? headers, TimeSpan? timeout, Action<HttpResult?> done) => throw new NotSupportedException();
@@ -229,7 +233,7 @@ public sealed class MasterInfoTests : IDisposable
         Assert.Null(answer);
         Assert.False(clock.isWaitingResponse);
         Assert.Single(log.Lines(LogLevel.Warning, $"The clock server at {Url} did not answer within 10 s; the request is given up."));
-        rig.Host.StepUntil(() => Volatile.Read(ref silent.Cancelled) == 1, "the cancellation of the request");
+        Assert.Equal(1, silent.Cancelled); // given up is cancelled
     }
 
     [Fact]

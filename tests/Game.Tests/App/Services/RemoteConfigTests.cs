@@ -111,7 +111,7 @@ public sealed class RemoteConfigTests : IDisposable
         bool done = false;
         remote.OnFetchDone = () => done = true;
         remote.InitializeFirebase();
-        rig.Host.StepUntil(() => done, "the remote configuration's fetch");
+        rig.Host.StepUntilAnswered(() => done, "the remote configuration's fetch");
         Assert.True(remote.isDataFetched);
     }
 

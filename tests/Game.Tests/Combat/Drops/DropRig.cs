@@ -54,7 +54,7 @@ sealed class DropRig : IDisposable
         Root.Player = Hero;
         Probe listener = null!;
         Units.Build(() => listener = new GameObject("Listener").AddComponent<Probe>());
-        listener.RegisterListener(EventID.GetItemDrop, (_, data) => PickedUp.Add((ItemDropData)data!));
+        listener.Listen<ItemDropData>(EventID.GetItemDrop, (_, data) => PickedUp.Add(data));
         Units.Frame();
     }
 

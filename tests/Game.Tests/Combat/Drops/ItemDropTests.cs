@@ -257,6 +257,21 @@ public sealed class GunDropTests
     }
 
     [Fact]
+    public void Drops_falling_one_after_another_on_one_place_all_lie_on_the_ground()
+    {
+        using var rig = new DropRig();
+        for (int i = 0; i < 5; i++)
+        {
+            rig.Spawn(ItemDropType.GunLaser, 0f, 0f, 0.5f);
+            rig.Spawn(ItemDropType.Health, 0f, 0f, 0.5f);
+            rig.Units.Seconds(1f);
+        }
+        List<BaseItemDrop> drops = DropRig.Active<BaseItemDrop>();
+        Assert.Equal(10, drops.Count);
+        Assert.All(drops, d => Assert.InRange(d.transform.position.Y, 0f, 0.35f));
+    }
+
+    [Fact]
     public void Each_gun_kind_shows_the_picture_of_its_gun_id()
     {
         using var rig = new DropRig();

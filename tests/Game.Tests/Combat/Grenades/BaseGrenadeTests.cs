@@ -5,6 +5,8 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Grenades;
 
@@ -82,6 +84,29 @@ public sealed class BaseGrenadeTests : IDisposable
     }
 
     [Fact]
+    public void A_grenade_that_falls_below_the_view_with_nothing_under_it_ends_and_a_high_throw_comes_back_down()
+    {
+        rig.Units.Camera.TopEdgeY = 5f;
+        rig.Units.Camera.BottomEdgeY = -5f;
+        BaseGrenade high = Throw(rig.Blast(), Vector3.Zero, new Vector2(0f, 14f));
+        BaseGrenade falling = Throw(rig.Blast(), new Vector3(4f, 0f, 0f));
+        float highest = 0f;
+        int stored = rig.Pools.poolBaseGrenade.Count;
+        void Step()
+        {
+            rig.Units.Frame();
+            if (high.gameObject.activeSelf) highest = MathF.Max(highest, high.transform.position.Y);
+        }
+        for (int i = 0; i < 600 && falling.gameObject.activeSelf; i++) Step();
+        Assert.False(falling.gameObject.activeSelf);
+        Assert.InRange(falling.transform.position.Y, -6f, -5f);
+        for (int i = 0; i < 600 && high.gameObject.activeSelf; i++) Step();
+        Assert.True(highest > 5f, $"the high throw rose only to {highest}");
+        Assert.False(high.gameObject.activeSelf);
+        Assert.Equal(stored + 2, rig.Pools.poolBaseGrenade.Count);
+    }
+
+    [Fact]
     public void A_blast_that_kills_nothing_still_posts_a_count_of_zero_and_a_dead_untagged_unit_is_not_counted()
     {
         BlastTarget obstacle = rig.Enemy(0.5f, hp: 1f, tag: StaticValue.TAG_DESTRUCTIBLE_OBSTACLE);
@@ -105,7 +130,7 @@ public sealed class BaseGrenadeTests : IDisposable
 
         grenade.Explode();
 
-        Assert.Equal([(EffectObjectName.BulletImpactExplodeLarge, new Vector3(2f, 1f, 0f))], rig.Impacts.Effects);
+        Assert.Equal([(EffectObjectName.BulletImpactExplodeLarge, new Vector3(2f, 1f, 0f))], rig.Effects.Particles);
         Assert.True(stored.gameObject.activeSelf);
         Assert.Equal(new Vector3(2f, 2.5f, 0f), stored.transform.position);
         Assert.Null(stored.transform.parent);
@@ -127,7 +152,7 @@ public sealed class BaseGrenadeTests : IDisposable
         grenade.Explode();
 
         Assert.Single(enemy.damages);
-        Assert.Single(rig.Impacts.Effects);
+        Assert.Single(rig.Effects.Particles);
         Assert.Empty(GameObject.FindAllActive<EffectTextBANG>());
         Assert.Equal([0], rig.KillCounts);
     }
@@ -220,7 +245,7 @@ public sealed class BaseGrenadeTests : IDisposable
     [Fact]
     public void A_warm_take_throw_burst_and_store_cycle_allocates_nothing()
     {
-        ImpactSeam.Current = ImpactSeam.StandIn;
+        EffectsSeam.Current = EffectsSeam.StandIn;
         BlastTarget enemy = rig.Enemy(0.5f);
         BaseGrenade template = rig.Template();
         AttackData blast = rig.Blast(1f, 3f);

@@ -4,6 +4,7 @@ using Zidir.Combat.Grenades;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Grenades;
 
@@ -27,7 +28,7 @@ public sealed class BombTests : IDisposable
         Assert.Equal([65f], near.damages);
         Assert.Equal([65f], edge.damages);
         Assert.Empty(outside.damages);
-        Assert.Equal(EffectObjectName.ExplosionBomb, rig.Impacts.Effects.Single().effect);
+        Assert.Equal(EffectObjectName.ExplosionBomb, rig.Effects.Particles.Single().effect);
         Assert.Equal((1, BaseGrenade.SfxExplosive), (rig.Sound.played, rig.Sound.last));
         Assert.False(bomb.gameObject.activeSelf);
         Assert.Same(bomb, rig.Pools.poolBombSupportSurvival.New());
@@ -76,7 +77,7 @@ public sealed class BombTests : IDisposable
         Assert.True(bomb.rigid.angularVelocity > 0f);
         bomb.SpawnHitEffect();
         bomb.Deactive();
-        Assert.Equal(EffectObjectName.ExplosionBomb, rig.Impacts.Effects.Single().effect);
+        Assert.Equal(EffectObjectName.ExplosionBomb, rig.Effects.Particles.Single().effect);
         Assert.Same(bomb, rig.Pools.poolBulletBomb.New());
     }
 }

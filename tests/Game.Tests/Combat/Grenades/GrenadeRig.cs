@@ -1,3 +1,5 @@
+using Zidir.Engine.Audio;
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Grenades;
@@ -33,7 +35,7 @@ sealed class GrenadeRig : IDisposable
 
     public UnitRig Units => Weapons.Units;
     public PoolingController Pools => PoolingController.Instance;
-    public RecordingImpacts Impacts => Weapons.Impacts;
+    public RecordingEffects Effects => Weapons.Effects;
 
     /// <summary>A new, hidden grenade of <paramref name="id"/> from its battle template (it serves as the template of <see cref="BaseGrenade.Create"/>).</summary>
     public BaseGrenade Template(int id = StaticValue.GRENADE_ID_F1)
@@ -121,7 +123,7 @@ sealed class BlastTarget : BaseEnemy
     }
 }
 
-/// <summary>Counts the sound effects asked for, and keeps the last name.</summary>
+/// <summary>Counts the named sound effects asked for, and keeps the last name; clips are counted apart.</summary>
 sealed class CountingSound : ISoundSeam
 {
     public int played;
@@ -132,4 +134,14 @@ sealed class CountingSound : ISoundSeam
         played++;
         last = sfxName;
     }
+
+    /// <summary>The clips handed over, counted apart from the named effects.</summary>
+    public int clips;
+
+    public void PlaySfx(AudioClip? clip, float decibel)
+    {
+        if (clip != null) clips++;
+    }
+
+    public AudioClip? GetAudioClip(string soundName) => null;
 }

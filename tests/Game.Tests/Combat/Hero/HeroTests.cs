@@ -29,6 +29,14 @@ sealed class SaveMeHud : HudSeam.NoHud
     public override void OpenHudSaveMe(float curProgress) => saveMe.Add(curProgress);
 }
 
+/// <summary>Notes the booster in use each time the HUD refreshes its booster marks.</summary>
+sealed class BoosterHud : HudSeam.NoHud
+{
+    public List<BoosterType> marks = [];
+
+    public override void ActiveBoosters() => marks.Add(GameData.survivalUsingBooster);
+}
+
 /// <summary>A weapon whose figures are set by hand.</summary>
 sealed class TestGun : BaseWeapon
 {
@@ -131,6 +139,28 @@ public sealed class HeroTests : IDisposable
     }
 
     [Theory]
+    [InlineData(BoosterType.Damage, StatsType.Damage)]
+    [InlineData(BoosterType.Critical, StatsType.CriticalRate)]
+    [InlineData(BoosterType.Speed, StatsType.MoveSpeed)]
+    public void A_survival_booster_is_marked_in_use_for_the_wave_and_the_waves_end_clears_it(BoosterType booster, StatsType stat)
+    {
+        GameData.mode = GameMode.Survival;
+        var hud = new BoosterHud();
+        HudSeam.Hero = hud;
+        TestHero hero = Hero();
+
+        hero.OnUseSupportBooster((int)booster);
+        Assert.Equal(booster, GameData.survivalUsingBooster);
+        Assert.Equal([booster], hud.marks);
+        Assert.Contains(hero.listModifier, m => m.stats == stat);
+
+        hero.OnCompleteSurvivalWave();
+        Assert.Equal(BoosterType.None, GameData.survivalUsingBooster);
+        Assert.Equal([booster, BoosterType.None], hud.marks);
+        Assert.Empty(hero.listModifier);
+    }
+
+    [Theory]
     [InlineData(true, 500f, "+50% HP")]
     [InlineData(false, 300f, "+30% HP")]
     public void A_revive_restores_part_of_the_hp_and_says_so(bool byGem, float hp, string text)
@@ -145,7 +175,7 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(hp, hero.stats.hp, 3);
         Assert.Equal(1, hero.countRevive);
         Assert.Equal(PlayerState.Idle, hero.state);
-        Assert.Contains(rig.Texts.Free, t => t.content == text);
+        Assert.Contains(rig.Effects.Free, t => t.content == text);
         Assert.True(GameData.isUseRevive);
     }
 
@@ -169,7 +199,7 @@ public sealed class HeroTests : IDisposable
         float hpBefore = hero.stats.hp;
         hero.TakeDamage(100f);
         Assert.Equal(hpBefore, hero.stats.hp);
-        Assert.Contains(rig.Texts.Free, t => t.content == "BLOCK");
+        Assert.Contains(rig.Effects.Free, t => t.content == "BLOCK");
 
         rig.Seconds(2.2f);
         Assert.False(hero.isImmortal);
@@ -183,7 +213,7 @@ public sealed class HeroTests : IDisposable
         hero.TakeDamage(100f);
         hero.RestoreHP(0f, true);
         Assert.Equal(2000f, hero.stats.hp);
-        Assert.Contains(rig.Texts.Free, t => t.content == "+5000 HP");
+        Assert.Contains(rig.Effects.Free, t => t.content == "+5000 HP");
     }
 
     [Fact]
@@ -237,7 +267,7 @@ public sealed class HeroImmortalityTests : IDisposable
         hero.RestoreHP(300f, false);
         hero.OnUseSupportHP();
         Assert.Equal(0f, hero.stats.hp);
-        Assert.Empty(rig.Texts.Free);
+        Assert.Empty(rig.Effects.Free);
     }
 
     [Theory]
@@ -248,7 +278,7 @@ public sealed class HeroImmortalityTests : IDisposable
     {
         GameData.mode = mode;
         var hud = new SaveMeHud();
-        HudSeam.Current = hud;
+        HudSeam.Install(hud);
         TestHero hero = Hero();
         if (revivedBefore)
         {

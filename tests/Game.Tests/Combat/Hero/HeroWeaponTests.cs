@@ -14,6 +14,9 @@ using Zidir.Foundation.Records;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Game.Tests.Foundation;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Game.Tests.Combat.Hero;
 
@@ -38,7 +41,7 @@ sealed class ArmedHero : IDisposable
 {
     public ShooterState State { get; } = new();
     public WeaponHud Hud { get; } = new();
-    public RecordingTexts Texts { get; } = new();
+    public RecordingEffects Effects { get; } = new();
     public RecordingBattleCamera Camera { get; } = new();
     public GameController Root { get; private set; } = null!;
     public ZidirUnit Hero { get; private set; } = null!;
@@ -56,8 +59,8 @@ sealed class ArmedHero : IDisposable
         GameData.playerGuns.SetGunAmmo(StaticValue.GUN_ID_FAMAS, specialAmmo);
         GameData.playerGrenades!.RemoveGrenade(StaticValue.GRENADE_ID_F1);
         if (grenades > 0) GameData.playerGrenades.Receive(StaticValue.GRENADE_ID_F1, grenades);
-        HudSeam.Current = Hud;
-        DamageTextSeam.Current = Texts;
+        HudSeam.Install(Hud);
+        EffectsSeam.Current = Effects;
         BattleCameraSeam.Current = Camera;
         State.Listen(EventID.UseGrenade, EventID.OutOfAmmo, EventID.GetGunDrop, EventID.KillEnemyByKnife, EventID.GetComboKill);
         State.Build(() => Root = new GameObject("GameController").AddComponent<GameController>());
@@ -245,6 +248,46 @@ public sealed class HeroWeaponTests : IDisposable
         Assert.Empty(hero.nearbyEnemies);
     }
 
+    [Theory]
+    [InlineData(true, false, WeaponType.SpecialGun)]
+    [InlineData(true, true, WeaponType.DropGun)]
+    [InlineData(false, false, WeaponType.NormalGun)]
+    public void A_switch_during_a_strike_follows_the_gun_selected_not_the_knife_in_hand(bool normalSelected, bool withDrop, WeaponType expected)
+    {
+        ArmedHero a = Arm();
+        ZidirUnit hero = a.Hero;
+        if (withDrop) hero.GetGunDrop(StaticValue.GUN_ID_SPREAD);
+        hero.SwitchWeapon(normalSelected ? WeaponType.NormalGun : WeaponType.SpecialGun);
+        hero.SwitchWeapon(WeaponType.MeleeWeapon);
+        Assert.Equal(normalSelected, hero.isUsingNormalGun);
+
+        hero.TrySwitchGun();
+
+        Assert.Equal(expected, hero.currentWeaponType);
+    }
+
+    [Theory]
+    [InlineData(WeaponType.SpecialGun)]
+    [InlineData(WeaponType.DropGun)]
+    [InlineData(WeaponType.MeleeWeapon)]
+    public void A_hero_revived_after_dying_with_another_weapon_in_hand_is_back_on_the_normal_gun(WeaponType inHand)
+    {
+        ArmedHero a = Arm();
+        ZidirUnit hero = a.Hero;
+        if (inHand == WeaponType.DropGun) hero.GetGunDrop(StaticValue.GUN_ID_SPREAD);
+        hero.SwitchWeapon(inHand);
+        hero.TakeDamage(hero.stats.hp + 1f);
+        a.Hud.Calls.Clear();
+
+        hero.OnReviveByGem();
+
+        Assert.Equal(WeaponType.NormalGun, hero.currentWeaponType);
+        Assert.Same(hero.normalGun, hero.currentWeapon);
+        Assert.True(hero.normalGun!.gameObject.activeSelf);
+        Assert.True(hero.isUsingNormalGun);
+        Assert.Contains("ammo True 0", a.Hud.Calls);
+    }
+
     [Fact]
     public void A_sensor_ignores_triggers_unregistered_objects_and_enemies_a_blade_cannot_hit()
     {
@@ -378,7 +421,7 @@ public sealed class HeroWeaponTests : IDisposable
         EventDispatcher.Instance.Post(EventID.GetItemDrop, new ItemDropData(type, value, 100f));
 
         Assert.Equal(hp, a.Hero.stats.hp);
-        if (text != null) Assert.Equal(text, a.Texts.Free.Single().content);
+        if (text != null) Assert.Equal(text, a.Effects.Free.Single().content);
         var gunEvents = a.State.Events.Where(e => e.id == EventID.GetGunDrop).Select(e => (int)e.param!).ToList();
         Assert.Equal(gunId is { } id ? [id] : [], gunEvents);
     }

@@ -35,7 +35,7 @@ sealed class SkilledHero : IDisposable
     public ArmedHero Armed { get; } = new();
     public SkillHud Hud { get; } = new();
 
-    public SkilledHero() => HudSeam.Current = Hud;
+    public SkilledHero() => HudSeam.Install(Hud);
 
     public Zidir_0 Hero => (Zidir_0)Armed.Hero;
     public SkillTreeZidir_0 Tree => Hero.Skills!;
@@ -71,7 +71,7 @@ sealed class SkilledHero : IDisposable
 
     public static AttackData Hit(BaseUnit? attacker, float damage) => new(attacker, damage, 0f, false, WeaponType.NormalGun, -1, null);
 
-    public List<string> FreeTexts => Armed.Texts.Free.Select(t => t.content).ToList();
+    public List<string> FreeTexts => Armed.Effects.Free.Select(t => t.content).ToList();
 
     public int ActiveBombs => GameObject.FindAllActive<BombSupportSkill>().Count;
 

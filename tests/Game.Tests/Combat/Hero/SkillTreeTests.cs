@@ -77,7 +77,7 @@ public sealed class SkillTreeTests : IDisposable
         rig.Hero.TakeDamage(SkilledHero.Hit(rig.Armed.Enemy(5f), 1000f));
 
         Assert.Equal(1300f, rig.Hero.stats.hp, 3);
-        var text = rig.Armed.Texts.Free.Single();
+        var text = rig.Armed.Effects.Free.Single();
         Assert.Equal(("7000", new Color(1f, 0f, 0f, 1f), 3.5f), (text.content, text.color, text.fontSize));
     }
 
@@ -93,7 +93,7 @@ public sealed class SkillTreeTests : IDisposable
 
         Assert.Equal(evaded, rig.FreeTexts.Count(t => t == "EVADE"));
         Assert.Equal(1_000_000f - 10f * (40 - evaded), rig.Hero.stats.hp);
-        Assert.All(rig.Armed.Texts.Free.Where(t => t.content == "EVADE"), t => Assert.Equal((new Color(0.5f, 0.5f, 0.5f, 1f), 3.5f), (t.color, t.fontSize)));
+        Assert.All(rig.Armed.Effects.Free.Where(t => t.content == "EVADE"), t => Assert.Equal((new Color(0.5f, 0.5f, 0.5f, 1f), 3.5f), (t.color, t.fontSize)));
     }
 
     [Fact]

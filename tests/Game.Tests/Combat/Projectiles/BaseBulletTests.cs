@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Projectiles;
 
@@ -41,9 +42,9 @@ public sealed class BaseBulletTests : IDisposable
         Assert.False(bullet.gameObject.activeSelf);
         Assert.Equal(1, rig.Pools.poolBulletUzi.Count);
         Assert.Same(bullet, rig.Pools.poolBulletUzi.New());
-        Assert.Single(rig.Impacts.Effects);
-        Assert.Equal(EffectObjectName.BulletImpactNormal, rig.Impacts.Effects[0].effect);
-        Assert.InRange(rig.Impacts.Effects[0].position.X, 2f, 3f);
+        Assert.Single(rig.Effects.Particles);
+        Assert.Equal(EffectObjectName.BulletImpactNormal, rig.Effects.Particles[0].effect);
+        Assert.InRange(rig.Effects.Particles[0].position.X, 2f, 3f);
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class BaseBulletTests : IDisposable
 
         Assert.Empty(behind.hits);
         Assert.False(bullet.gameObject.activeSelf);
-        Assert.Single(rig.Impacts.Effects);
+        Assert.Single(rig.Effects.Particles);
     }
 
     [Fact]
@@ -169,7 +170,7 @@ public sealed class BaseBulletTests : IDisposable
     [Fact]
     public void A_warm_uzi_bullet_taken_launched_and_stored_again_allocates_nothing()
     {
-        ImpactSeam.Current = ImpactSeam.StandIn;
+        EffectsSeam.Current = EffectsSeam.StandIn;
         CountingEnemy target = null!;
         rig.Units.Build(() =>
         {

@@ -1,3 +1,4 @@
+using Zidir.Combat.Camera;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
@@ -10,6 +11,7 @@ using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat.Grenades;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Projectiles;
 
@@ -120,7 +122,7 @@ public sealed class BlastProjectileTests : IDisposable
         Assert.Single(near.damages);
         Assert.InRange(near.damages[0], 40f * 0.6f, 40f);
         Assert.Empty(far.damages);
-        Assert.Contains(rig.Impacts.Effects, e => e.effect == EffectObjectName.BulletImpactExplodeMedium);
+        Assert.Contains(rig.Effects.Particles, e => e.effect == EffectObjectName.BulletImpactExplodeMedium);
         Assert.Equal(BulletRocketChaser.SfxExplosive, rig.Battle.Sound.last);
         Assert.Null(rocket.target);
         Assert.Equal(1, rig.Weapons.Pools.poolBulletRocketChaser.Count);
@@ -211,7 +213,7 @@ public sealed class BlastProjectileTests : IDisposable
 
         Assert.False(rocket.gameObject.activeSelf);
         Assert.Empty(enemy.damages);
-        Assert.Single(rig.Impacts.Effects);
+        Assert.Single(rig.Effects.Particles);
     }
 
     // ---- shotgun ----
@@ -242,7 +244,7 @@ public sealed class BlastProjectileTests : IDisposable
         Assert.All([first, second, third], e => Assert.Equal([9f], e.damages));
         Assert.Equal([9f], armoured.damages); // its halving does not carry to the next victim
         Assert.Empty(beyond.damages);
-        Assert.Empty(rig.Impacts.Effects);
+        Assert.Empty(rig.Effects.Particles);
         float travelled = Vector2.Distance(Flat(blast.transform.position), Flat(gun.firePoint!.position));
         Assert.InRange(travelled, blast.distance, blast.distance + 0.2f);
     }
@@ -266,7 +268,7 @@ public sealed class BlastProjectileTests : IDisposable
 
         Assert.Equal(10f * charge, Assert.Single(first.damages), 3);
         Assert.Empty(second.damages);
-        Assert.Equal(impact, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(impact, Assert.Single(rig.Effects.Particles).effect);
         Assert.Equal(1, rig.Weapons.Pools.poolBulletKamePower.Count);
     }
 
@@ -275,7 +277,9 @@ public sealed class BlastProjectileTests : IDisposable
     [Fact]
     public void Steady_firing_of_each_warm_gun_allocates_nothing()
     {
-        ImpactSeam.Current = ImpactSeam.StandIn;
+        // The recording effects and camera keep lists; the stand-ins keep nothing.
+        EffectsSeam.Current = EffectsSeam.StandIn;
+        BattleCameraSeam.Current = BattleCameraSeam.StandIn;
         BlastTarget target = rig.Enemy(2.5f, hp: float.MaxValue);
         GunFireBall fireBall = FireBallGun(speed: 12f, distance: 2.5f);
         GunRocketChaser rocketGun = RocketGun(speed: 12f);

@@ -9,6 +9,7 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Weapons;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Projectiles;
 
@@ -70,8 +71,8 @@ public sealed class PiercingAndSplitBulletTests : IDisposable
         Assert.Equal(3, bullet.hitEnemies);
         Assert.Equal(100f, bullet.attackData!.damage);
         // The wall and each of the three units show the small burst.
-        Assert.Equal(4, rig.Impacts.Effects.Count);
-        Assert.All(rig.Impacts.Effects, e => Assert.Equal(EffectObjectName.BulletImpactExplodeSmall, e.effect));
+        Assert.Equal(4, rig.Effects.Particles.Count);
+        Assert.All(rig.Effects.Particles, e => Assert.Equal(EffectObjectName.BulletImpactExplodeSmall, e.effect));
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class PiercingAndSplitBulletTests : IDisposable
 
         rig.Units.Seconds(0.3f);
         Assert.True(bullet.gameObject.activeSelf, "walls do not stop it");
-        Assert.Equal(2, rig.Impacts.Effects.Count);
+        Assert.Equal(2, rig.Effects.Particles.Count);
 
         rig.Units.Seconds(0.2f); // past the right edge (10) by more than 0.7
         Assert.False(bullet.gameObject.activeSelf);
@@ -130,7 +131,7 @@ public sealed class PiercingAndSplitBulletTests : IDisposable
 
         Assert.Equal([10f], first.taken);   // the pieces fly through the unit the main bullet hit
         Assert.Equal([4f], behind.taken);   // the straight piece ends in the next one
-        Assert.Contains(rig.Impacts.Effects, e => e.effect == EffectObjectName.BulletImpactSplitGun);
+        Assert.Contains(rig.Effects.Particles, e => e.effect == EffectObjectName.BulletImpactSplitGun);
         Assert.DoesNotContain(WeaponRig.Flying<BulletSplitGun>(), p => MathF.Abs(Signed(p.transform.eulerAngles.Z)) < 1f);
     }
 
@@ -145,7 +146,7 @@ public sealed class PiercingAndSplitBulletTests : IDisposable
         rig.Units.Seconds(0.5f);
 
         Assert.Empty(WeaponRig.Flying<BulletSplitGun>());
-        Assert.Equal([EffectObjectName.BulletImpactSplitGun], rig.Impacts.Effects.Select(e => e.effect));
+        Assert.Equal([EffectObjectName.BulletImpactSplitGun], rig.Effects.Particles.Select(e => e.effect));
 
         // Arm the stored bullet as a piece, store it, and fire it as a main bullet again.
         BulletSplitGun piece = rig.Pools.poolBulletSplitGun.New()!;

@@ -32,7 +32,7 @@ public sealed class BaseEnemyTests : IDisposable
         enemy.ApplyDebuffs(empty);
         Assert.Equal((100f, 100f), (none.damage, empty.damage));
         Assert.Empty(enemy.stuns);
-        Assert.Empty(rig.Texts.Free);
+        Assert.Empty(rig.Effects.Free);
     }
 
     [Theory]
@@ -65,13 +65,13 @@ public sealed class BaseEnemyTests : IDisposable
         AttackData onEnemy = Hit(15f, new DebuffData(DebuffType.Reflect, 0f, 15f));
         enemy.ApplyDebuffs(onEnemy);
         Assert.Equal(15f, onEnemy.damage);
-        var word = Assert.Single(rig.Texts.Free);
+        var word = Assert.Single(rig.Effects.Free);
         Assert.Equal(("REFLECT", new Color(0f, 1f, 1f, 1f), 3.5f, 3f, 1f), (word.content, word.color, word.fontSize, word.x, word.y));
 
         AttackData onBoss = Hit(15f, new DebuffData(DebuffType.Reflect, 0f, 15f));
         Enemy(finalBoss: true).ApplyDebuffs(onBoss);
         Assert.Equal(0f, onBoss.damage);
-        Assert.Single(rig.Texts.Free);
+        Assert.Single(rig.Effects.Free);
     }
 
     [Fact]

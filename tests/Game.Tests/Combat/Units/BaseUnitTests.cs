@@ -81,21 +81,21 @@ public sealed class BaseUnitTests : IDisposable
             unit.ShowTextDamageTaken(12.34f);
         }
 
-        Assert.All(rig.Texts.Damage, t =>
+        Assert.All(rig.Effects.Damage, t =>
         {
             Assert.Same(hit, t.data);
             Assert.InRange(t.x, 1.5f, 2.5f);
             Assert.InRange(t.y, 3f, 3.5f);
             Assert.Same(group, t.parent);
         });
-        Assert.All(rig.Texts.Free, t =>
+        Assert.All(rig.Effects.Free, t =>
         {
             Assert.Equal(("123", new Color(1f, 0f, 0f, 1f), 3.5f), (t.content, t.color, t.fontSize));
             Assert.InRange(t.x, 1.75f, 2.25f);
             Assert.InRange(t.y, 3f, 3.5f);
             Assert.Same(group, t.parent);
         });
-        Assert.Equal((20, 20), (rig.Texts.Damage.Count, rig.Texts.Free.Count));
+        Assert.Equal((20, 20), (rig.Effects.Damage.Count, rig.Effects.Free.Count));
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public sealed class BaseUnitTests : IDisposable
         unit.ShowTextDamageTaken(3f);
         unit.Die();
         Assert.True(unit.isDead);
-        Assert.Empty(rig.Texts.Damage);
-        Assert.Empty(rig.Texts.Free);
+        Assert.Empty(rig.Effects.Damage);
+        Assert.Empty(rig.Effects.Free);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Combat.Units;
 

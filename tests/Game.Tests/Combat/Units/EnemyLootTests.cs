@@ -1,6 +1,7 @@
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Engine.Core;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Game.Tests.Combat.Units;
 

@@ -8,6 +8,7 @@ using Zidir.Engine.Rendering;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Drops;
 
 namespace Zidir.Game.Tests.Combat.Units;
 
@@ -30,7 +31,7 @@ sealed class EnemyRig : IDisposable
 
     public EnemyRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() =>
         {
             Battle = new GameObject("GameController").AddComponent<GameController>();

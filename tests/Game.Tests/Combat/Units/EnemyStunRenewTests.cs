@@ -27,4 +27,21 @@ public sealed class EnemyStunRenewTests : IDisposable
         Assert.True(enemy.enabled);
         Assert.Equal(BaseEnemy.AngularDragNormal, enemy.Rigid.angularDrag);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reused_enemy_faces_its_first_way_again_whatever_it_faced_before(bool rig)
+    {
+        RigEnemy enemy = rig ? this.rig.Enemy<RigEnemy>(rig: true) : this.rig.Enemy();
+        Assert.False(enemy.IsFacingRight);
+        enemy.target = this.rig.Hero(new Vector2(5f, 0f));
+        enemy.UpdateDirection();
+        Assert.True(enemy.IsFacingRight);
+
+        enemy.Deactive();
+        enemy.Active(1, 1, new Vector2(-3f, 0f));
+
+        Assert.False(enemy.IsFacingRight);
+    }
 }

@@ -9,6 +9,7 @@ using Zidir.Game.Tests.Combat.Hero;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Combat.Units;
 
@@ -84,7 +85,7 @@ public sealed class RubberBoatTests : IDisposable
         float hp = hero.stats.hp;
         r.Touch(StaticValue.TAG_ENEMY, "Vehicle Enemy");
         Assert.Equal(hp - enemy, hero.stats.hp, 3);
-        Assert.Equal(BaseUnit.DamageText(enemy), r.Armed.Texts.Free[^1].content);
+        Assert.Equal(BaseUnit.DamageText(enemy), r.Armed.Effects.Free[^1].content);
         // The crash pushes the boat and it recoils, rocking back and then under way again.
         Assert.True(r.Boat.isKnocking);
         Assert.True(r.Boat.anim!.IsPlaying(r.Boat.knockBackAnimName));

@@ -140,7 +140,7 @@ public sealed class BeamLaserTests : IDisposable
     }
 
     [Fact]
-    public void The_last_round_burns_and_the_next_tick_burns_nothing_and_reports()
+    public void The_last_round_burns_and_the_tick_at_0_rounds_still_burns_and_reports_as_the_flame_does()
     {
         GunLaser gun = rig.Laser(ammo: 1, tick: 0.1f);
         TargetEnemy enemy = rig.Enemy(3f);
@@ -152,7 +152,8 @@ public sealed class BeamLaserTests : IDisposable
         Assert.Empty(rig.Events);
 
         rig.Frames(6);
-        Assert.Single(enemy.hits);
+        Assert.Equal(2, enemy.hits.Count);
+        Assert.Equal(0, gun.ammo);
         Assert.Equal([EventID.OutOfAmmo], rig.Events);
     }
 

@@ -162,7 +162,7 @@ public sealed class BeamTeslaTests : IDisposable
     }
 
     [Fact]
-    public void The_tick_that_spends_the_last_round_still_strikes_and_the_next_one_strikes_nothing_and_reports()
+    public void The_tick_that_spends_the_last_round_strikes_and_the_tick_at_0_rounds_still_strikes_and_reports_as_the_flame_does()
     {
         GunTesla gun = rig.Tesla(ammo: 1);
         TargetEnemy enemy = rig.Enemy(3f);
@@ -174,7 +174,7 @@ public sealed class BeamTeslaTests : IDisposable
         Assert.Empty(rig.Events);
 
         rig.Frames(6);
-        Assert.Single(enemy.hits);
+        Assert.Equal(2, enemy.hits.Count);
         Assert.Equal(0, gun.ammo);
         Assert.Equal([EventID.OutOfAmmo], rig.Events);
     }
@@ -191,7 +191,8 @@ public sealed class BeamTeslaTests : IDisposable
 
         rig.Hero.firing = true;
         gun.gameObject.SetActive(true);
-        Assert.True(Beam(gun).gameObject.activeSelf);
+        rig.Frame(); // lit on its first frame back, once the fire point under it is in play
+        Assert.True(Beam(gun).gameObject.activeInHierarchy);
     }
 
     [Fact]

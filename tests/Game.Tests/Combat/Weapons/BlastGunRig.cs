@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Weapons;
@@ -34,7 +35,7 @@ sealed class BlastGunRig : IDisposable
     public UnitRig Units => Battle.Units;
     public TestUnit Hero => Weapons.Hero;
     public List<EventID> Events => Weapons.Events;
-    public RecordingImpacts Impacts => Weapons.Impacts;
+    public RecordingEffects Effects => Weapons.Effects;
 
     /// <summary>A gun from its battle template in the hero's hand (the hero is its root), at the origin facing right.</summary>
     public T Held<T>(int id) where T : BaseGun

@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
@@ -225,7 +226,7 @@ public sealed class BulletGunsTests : IDisposable
     [MemberData(nameof(GunIds))]
     public void Steady_firing_of_a_warm_gun_allocates_nothing(int id)
     {
-        ImpactSeam.Current = ImpactSeam.StandIn;
+        EffectsSeam.Current = EffectsSeam.StandIn;
         BaseGun gun = GunOf(id);
         gun.bulletSpeed = 40f;
         if (gun is GunTeslaMini) gun.baseStats = Json.Deserialize<SO_GunTeslaMiniStats>("""{ "stunChance": 50, "stunDuration": 1 }""");

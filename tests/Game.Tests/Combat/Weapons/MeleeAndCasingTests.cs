@@ -82,12 +82,12 @@ public sealed class MeleeAndCasingTests : IDisposable
         rig.Units.Build(() => Templates.Register("Test/wham_text", static () => new GameObject("Wham")));
         knife.effectTextPrefab = Templates.Get("Test/wham_text");
 
-        rig.Impacts.hasStoredWham = true;
+        rig.Effects.hasStoredWham = true;
         knife.SpawnEffectText(new Vector2(3f, 4f), parent);
-        Assert.Equal(1, rig.Impacts.whamTexts);
+        Assert.Equal(1, rig.Effects.whamTexts);
         Assert.Equal(0, parent.childCount);
 
-        rig.Impacts.hasStoredWham = false;
+        rig.Effects.hasStoredWham = false;
         knife.SpawnEffectText(new Vector2(3f, 4f), parent);
         Assert.Equal(1, parent.childCount);
         Transform text = parent.GetChild(0);

@@ -8,6 +8,7 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Combat.Weapons;
 
@@ -19,7 +20,7 @@ sealed class WeaponRig : IDisposable
 {
     public UnitRig Units { get; } = new();
     public AmmoHud Hud { get; } = new();
-    public RecordingImpacts Impacts { get; } = new();
+    public RecordingEffects Effects => Units.Effects;
     public List<EventID> Events { get; } = [];
     public GameController Root { get; }
     public TestUnit Hero { get; }
@@ -29,8 +30,7 @@ sealed class WeaponRig : IDisposable
     public WeaponRig()
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
-        ImpactSeam.Current = Impacts;
+        HudSeam.Install(Hud);
         WeaponTemplates.EnsureRegistered();
         GameController root = null!;
         Units.Build(() => root = new GameObject("GameController").AddComponent<GameController>());
@@ -93,21 +93,6 @@ sealed class AmmoHud : HudSeam.NoHud
     public List<(bool normal, int ammo)> Shown { get; } = [];
 
     public override void UpdateGunTypeText(bool isUsingNormalGun, int specialAmmo) => Shown.Add((isUsingNormalGun, specialAmmo));
-}
-
-sealed class RecordingImpacts : IImpactEffects
-{
-    public List<(EffectObjectName effect, Vector3 position)> Effects { get; } = [];
-    public int whamTexts;
-    public bool hasStoredWham;
-
-    public void SpawnParticleEffect(EffectObjectName effect, Vector3 position) => Effects.Add((effect, position));
-
-    public bool SpawnTextWham(Vector2 position, Transform? parent)
-    {
-        if (hasStoredWham) whamTexts++;
-        return hasStoredWham;
-    }
 }
 
 /// <summary>A practice target that records the packets that reach it.</summary>

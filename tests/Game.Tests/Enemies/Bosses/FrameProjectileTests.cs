@@ -13,6 +13,7 @@ using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -102,7 +103,7 @@ public sealed class FrameProjectileTests : IDisposable
         Assert.Equal([packet], hero.hits);
         Assert.Empty(rig.HitPosts);
         Assert.Equal([EventID.RocketMegatankHitPlayer], posts);
-        Assert.Equal(EffectObjectName.ExplosionBomb, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(EffectObjectName.ExplosionBomb, Assert.Single(rig.Effects.Particles).effect);
         Assert.False(rocket.gameObject.activeSelf);
         Assert.False(rocket.isHitPlayer);
         Assert.Same(rocket, rig.Pools.poolRocketBossMegatank.New());
@@ -124,7 +125,7 @@ public sealed class FrameProjectileTests : IDisposable
 
         Assert.False(leaving.gameObject.activeSelf);
         Assert.Equal([EventID.RocketMegatankMissPlayer, EventID.RocketMegatankMissPlayer], posts);
-        Assert.Single(rig.Impacts.Effects); // leaving the screen shows no burst
+        Assert.Single(rig.Effects.Particles); // leaving the screen shows no burst
     }
 
     public static TheoryData<string, EffectObjectName> Stones => new()
@@ -154,7 +155,7 @@ public sealed class FrameProjectileTests : IDisposable
         Assert.Empty(rig.HitPosts);
         Assert.False(stone.gameObject.activeSelf);
         Assert.False(source.isPlaying);
-        Assert.Equal(effect, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(effect, Assert.Single(rig.Effects.Particles).effect);
         Assert.Equal(EnemyImpact.SfxExplosive, rig.Sound.last);
     }
 
@@ -173,7 +174,7 @@ public sealed class FrameProjectileTests : IDisposable
 
         Assert.Equal([packet], hero.hits);
         Assert.Equal([packet], rig.HitPosts);
-        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Effects.Particles).effect);
         Assert.Same(rocket, rig.Pools.poolRocketBossSubmarine.New());
     }
 
@@ -189,7 +190,7 @@ public sealed class FrameProjectileTests : IDisposable
         rig.Units.Seconds(0.5f);
 
         Assert.Equal([packet], hero.hits);
-        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Effects.Particles).effect);
         Assert.Equal(EnemyImpact.SfxExplosive, rig.Sound.last);
         Assert.Same(torpedo, rig.Pools.poolTorpedo.New());
     }
@@ -214,7 +215,7 @@ public sealed class FrameProjectileTests : IDisposable
 
         Assert.Single(hero.hits);
         Assert.Equal([EventID.BossMonkeySpikeHitPlayer, EventID.BossMonkeySpikeDeactive], posts);
-        Assert.Equal(EffectObjectName.StoneRainExplosion, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(EffectObjectName.StoneRainExplosion, Assert.Single(rig.Effects.Particles).effect);
         Assert.Same(spike, rig.Pools.poolSpike.New());
     }
 

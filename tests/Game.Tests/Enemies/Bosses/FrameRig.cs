@@ -11,6 +11,7 @@ using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -35,7 +36,7 @@ sealed class FrameRig : IDisposable
 
     public FrameRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() =>
         {
             Battle = new GameObject("GameController").AddComponent<GameController>();

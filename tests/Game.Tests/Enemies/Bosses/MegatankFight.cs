@@ -10,6 +10,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -56,7 +57,7 @@ sealed class MegatankFight : IDisposable
         // The view between the hero and the base, so the tank's shots start on screen.
         Transform view = GameObject.FindActive<CameraFollow>()!.transform;
         view.position = view.position with { X = (heroX + BaseX) * 0.5f };
-        frame.Units.Build(() => Boss = (BossMegatank)BaseBoss.Spawn(MegatankTemplates.Megatank!, StaticValue.ID_BOSS_MEGATANK, 1,
+        frame.Units.Build(() => Boss = (BossMegatank)BaseBoss.Spawn(BossTypes.Get(BossType.Megatank).Template!, StaticValue.ID_BOSS_MEGATANK, 1,
             new Vector2(SpawnX, 0f), new Vector2(BaseX, 0f), null, Hero)!);
         frame.Units.Frame();
         return Boss;

@@ -12,6 +12,7 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -214,7 +215,7 @@ public sealed class MegatankTests : IDisposable
         Assert.Equal(1, fight.Count(EventID.FinalBossDie));
         Assert.Equal(StaticValue.ID_BOSS_MEGATANK, fight.Frame.Posts.Single(p => p.id == EventID.FinalBossDie).param);
         Assert.Equal(1, fight.Count(EventID.UnitDie));
-        Assert.Equal(Zidir.Combat.SlowMotion.SlowTimeScale, Time.timeScale);
+        Assert.Equal(Zidir.Combat.Camera.SlowMotion.SlowTimeScale, Time.timeScale);
         Assert.Equal(MegatankRig.Die, fight.Playing(0));
 
         fight.Seconds(3.3f);

@@ -1,3 +1,4 @@
+using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
@@ -39,7 +40,7 @@ public sealed class MegatronBattleTestTests : IDisposable
         rig.Seconds(12f, Dt);
         Assert.False(boss.isDead);
         Assert.Empty(logs.All("has no animation"));
-        Assert.Empty(logs.All(Zidir.Art.MegatronRig.Path));
+        Assert.Empty(logs.All(Zidir.Art.Bosses.MegatronRig.Path));
         Assert.True(GameController.Instance.Player!.stats.hp < GameController.Instance.Player.stats.maxHp, "its attacks reach the hero");
     }
 }

@@ -1,9 +1,10 @@
+using Zidir.Art.Bosses;
 using System.Numerics;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
-using Rig = Zidir.Art.MegatronRig;
+using Rig = Zidir.Art.Bosses.MegatronRig;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -35,7 +35,7 @@ sealed class MegatronFightRig : IDisposable
 
     public MegatronFightRig(float heroX = 6f)
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         MegatronTemplates.EnsureRegistered();
         Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
@@ -69,7 +69,7 @@ sealed class MegatronFightRig : IDisposable
     {
         GameData.mode = mode;
         BossMegatron boss = null!;
-        Arms.Units.Build(() => boss = (BossMegatron)BaseBoss.Spawn(MegatronTemplates.Template!, StaticValue.ID_BOSS_MEGATRON, 1,
+        Arms.Units.Build(() => boss = (BossMegatron)BaseBoss.Spawn(BossTypes.Get(BossType.Megatron).Template!, StaticValue.ID_BOSS_MEGATRON, 1,
             new Vector2(0f, 6f), Vector2.Zero, b => b.random = new Rng(Draws), Hero)!);
         return boss;
     }

@@ -1,3 +1,4 @@
+using Zidir.Art.Bosses;
 using System.Numerics;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
@@ -23,7 +24,7 @@ public sealed class MegatronFightTests : IDisposable
 
         rig.Seconds(0.6f);    // the drop has begun
         Assert.Equal(RigidbodyType2D.Kinematic, boss.Rigid!.bodyType);
-        Assert.Equal(Zidir.Art.MegatronRig.Landing, MegatronFightRig.Playing(boss, 1));
+        Assert.Equal(Zidir.Art.Bosses.MegatronRig.Landing, MegatronFightRig.Playing(boss, 1));
         rig.Seconds(0.4f);    // landed
         Assert.Equal(0f, boss.transform.position.X, 3);
         Assert.Equal(0f, boss.transform.position.Y, 1);   // on the ground at its base
@@ -43,7 +44,7 @@ public sealed class MegatronFightTests : IDisposable
         Assert.False(boss.isReadyAttack);
         rig.Seconds(1.05f);
         Assert.True(boss.isReadyAttack);
-        Assert.Equal(Zidir.Art.MegatronRig.IdleToShoot, MegatronFightRig.Playing(boss, 0));
+        Assert.Equal(Zidir.Art.Bosses.MegatronRig.IdleToShoot, MegatronFightRig.Playing(boss, 0));
 
         rig.Arms.Root.Post(EventID.ShowInfoBossDone);   // a second close starts nothing again
         Assert.Equal(1, rig.Count(EventID.FinalBossStart));
@@ -68,7 +69,7 @@ public sealed class MegatronFightTests : IDisposable
         BossMegatron boss = rig.Fighting();
         rig.Seconds(25f);
         Assert.Empty(rig.Logs.All("has no animation"));
-        Assert.Empty(rig.Logs.All(Zidir.Art.MegatronRig.Path));
+        Assert.Empty(rig.Logs.All(Zidir.Art.Bosses.MegatronRig.Path));
         Assert.False(boss.isDead);
         Assert.True(rig.Hero.hits.Count > 0, "its attacks reach the hero");
     }

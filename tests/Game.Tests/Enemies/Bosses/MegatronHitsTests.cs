@@ -1,3 +1,4 @@
+using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
 using Zidir.Combat.Units;
@@ -7,7 +8,8 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Tests.Shared;
-using Rig = Zidir.Art.MegatronRig;
+using Rig = Zidir.Art.Bosses.MegatronRig;
+using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -84,9 +85,9 @@ public sealed class MonkeyCycleTests : IDisposable
 
         Armed();
         Assert.Equal(MonkeyRig.GroundSlam, Playing(boss));
-        int effects = rig.Arms.Impacts.Effects.Count;
+        int effects = rig.Arms.Effects.Particles.Count;
         Slam(boss);
-        Assert.Contains(rig.Arms.Impacts.Effects.Skip(effects), e => e.effect == Zidir.Combat.EffectObjectName.GroundSmoke);
+        Assert.Contains(rig.Arms.Effects.Particles.Skip(effects), e => e.effect == Zidir.Combat.Effects.EffectObjectName.GroundSmoke);
 
         DropSpikeData order = Assert.IsType<DropSpikeData>(Assert.Single(rig.Posts, p => p.id == EventID.BossMonkeySpikeTrapStart).param);
         Assert.Same(boss, order.boss);

@@ -42,7 +42,7 @@ sealed class MonkeyFightRig : IDisposable
 
     public MonkeyFightRig()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         MonkeyTemplates.EnsureRegistered();
         Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
@@ -62,7 +62,7 @@ sealed class MonkeyFightRig : IDisposable
     {
         GameData.mode = GameMode.Campaign;
         BossMonkey boss = null!;
-        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(MonkeyTemplates.Boss!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
+        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(BossTypes.Get(BossType.Monkey).Template!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
             b =>
             {
                 ((BossMonkey)b).SetPoints(MinionSpawn, MinionLeft, MinionRight);

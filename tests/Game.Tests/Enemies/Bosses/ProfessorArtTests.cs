@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;

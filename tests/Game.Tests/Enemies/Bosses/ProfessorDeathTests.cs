@@ -1,4 +1,5 @@
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;

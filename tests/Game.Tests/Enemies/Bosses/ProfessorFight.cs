@@ -38,13 +38,13 @@ sealed class ProfessorFight : IDisposable
     public ProfessorFight(float heroX = 1f, Action<BossProfessor>? setUp = null, int seed = 7)
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         Units.Build(() => Battle = new GameObject("GameController").AddComponent<GameController>());
         Probe listener = new GameObject("Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
         ProfessorTemplates.EnsureRegistered();
         Hero = MakeHero(heroX);
-        Units.Build(() => Boss = (BossProfessor)BaseBoss.Spawn(ProfessorTemplates.Professor!, StaticValue.ID_BOSS_PROFESSOR, 1,
+        Units.Build(() => Boss = (BossProfessor)BaseBoss.Spawn(BossTypes.Get(BossType.Professor).Template!, StaticValue.ID_BOSS_PROFESSOR, 1,
             Base + new Vector2(0f, 6f), Base, b =>
             {
                 var p = (BossProfessor)b;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 
@@ -105,7 +106,7 @@ public sealed class ProfessorSetUpTests
             b.SetUpFight(arena);
         });
         BossProfessor boss = fight.Boss;
-        Assert.Equal(ProfessorTemplates.PATH_BOSS_PROFESSOR, BossTypes.TemplatePath(BossType.Professor));
+        Assert.Equal(ProfessorTemplates.Path, BossTypes.TemplatePath(BossType.Professor));
         Assert.Equal((arena.minionSpawnLeftPoint, arena.minionSpawnRightPoint), (boss.pointSpawnLeft, boss.pointSpawnRight));
         Assert.Equal(ProfessorTemplates.MinionKinds.Order(), boss.minionPrefabs.Select(m => m.id).Order());
         Assert.All(boss.minionPrefabs, m => Assert.False(m.gameObject.activeSelf));

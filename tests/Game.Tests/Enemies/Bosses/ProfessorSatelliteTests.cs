@@ -1,4 +1,5 @@
 using Zidir.Art;
+using Zidir.Art.Bosses;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Foundation.Events;
@@ -68,7 +69,7 @@ public sealed class ProfessorSatelliteTests
         satellite.TakeDamage(fight.Hit(quarter));
         Assert.Equal(fight.Record.SatelliteHp - quarter, satellite.hp);
         Assert.False(satellite.isDead);
-        Assert.Empty(fight.Units.Texts.Damage);
+        Assert.Empty(fight.Units.Effects.Damage);
 
         satellite.TakeDamage(fight.Hit(fight.Record.SatelliteHp));
         Assert.True(satellite.isDead);
@@ -82,7 +83,7 @@ public sealed class ProfessorSatelliteTests
         Assert.False(satellite.isShooting);
         Assert.Equal(1, fight.Count(EventID.BossProfessorSatelliteDie));
         Assert.Equal(5, fight.Boss.numberSatelliteActive);
-        Assert.Empty(fight.Units.Texts.Damage);
+        Assert.Empty(fight.Units.Effects.Damage);
     }
 
     [Fact]

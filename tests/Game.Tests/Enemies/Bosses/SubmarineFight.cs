@@ -36,7 +36,7 @@ sealed class SubmarineFight : IDisposable
 
     public SubmarineFight()
     {
-        HudSeam.Current = Hud;
+        HudSeam.Install(Hud);
         SubmarineTemplates.EnsureRegistered();
         Probe listener = new GameObject("Fight Listener").AddComponent<Probe>();
         foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
@@ -60,7 +60,7 @@ sealed class SubmarineFight : IDisposable
     public BossSubmarine Boss(float heroX = -30f, int level = 1)
     {
         HeroTarget hero = Hero(heroX);
-        var boss = (BossSubmarine)BaseBoss.Spawn(SubmarineTemplates.Submarine!, StaticValue.ID_BOSS_SUBMARINE, level,
+        var boss = (BossSubmarine)BaseBoss.Spawn(BossTypes.Get(BossType.Submarine).Template!, StaticValue.ID_BOSS_SUBMARINE, level,
             Base - new Vector2(0f, 3f), Base, null, hero)!;
         Frames(1);
         return boss;

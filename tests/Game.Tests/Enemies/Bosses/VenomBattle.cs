@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
@@ -32,8 +33,8 @@ sealed class VenomBattle : IDisposable
         [EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage, EventID.FinalBossStart, EventID.LaserPoisonHitGround];
 
     public UnitRig Units { get; } = new();
+    public RecordingEffects Effects => Units.Effects;
     public BossHud Hud { get; } = new();
-    public RecordingImpacts Impacts { get; } = new();
     public GameController Battle { get; private set; } = null!;
     public List<(EventID id, object? param)> Posts { get; } = [];
     public Transform Far { get; private set; } = null!;
@@ -42,8 +43,7 @@ sealed class VenomBattle : IDisposable
     public VenomBattle()
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Current = Hud;
-        ImpactSeam.Current = Impacts;
+        HudSeam.Install(Hud);
         VenomTemplates.EnsureRegistered();
         Units.Build(() =>
         {
@@ -87,7 +87,7 @@ sealed class VenomBattle : IDisposable
     public BossVenom Boss(BaseUnit hero)
     {
         BossVenom boss = null!;
-        Units.Build(() => boss = (BossVenom)BaseBoss.Spawn(VenomTemplates.Boss!, StaticValue.ID_BOSS_VENOM, 1,
+        Units.Build(() => boss = (BossVenom)BaseBoss.Spawn(BossTypes.Get(BossType.Venom).Template!, StaticValue.ID_BOSS_VENOM, 1,
             new Vector2(BossX, BossY), null, b => b.SetUpFight(new BossArena { furthestLaserPoint = Far, nearestLaserPoint = Near }), hero)!);
         Units.Frame();
         return boss;
@@ -129,7 +129,7 @@ sealed class VenomBattle : IDisposable
     public PoisonTrap Puddle(float x)
     {
         PoisonTrap trap = null!;
-        Units.Build(() => trap = Component.Instantiate(Templates.Get(VenomTemplates.PATH_POISON_TRAP)!).GetComponent<PoisonTrap>()!);
+        Units.Build(() => trap = Component.Instantiate(Templates.Get(VenomTemplates.PoisonTrapPath)!).GetComponent<PoisonTrap>()!);
         trap.Active(new Vector2(x, 0f));
         return trap;
     }

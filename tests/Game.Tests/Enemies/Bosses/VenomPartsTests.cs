@@ -8,6 +8,7 @@ using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -75,7 +76,7 @@ public sealed class VenomPartsTests : IDisposable
         Assert.Equal(1, battle.Count(EventID.UnitDie));
         Assert.Equal([BaseEnemy.BossSlowMotionSeconds], camera.SlowMotions);
         Assert.Equal([0.5f], battle.Posts.Where(p => p.id == EventID.FinishStage).Select(p => (float)p.param!));
-        Assert.False(boss.laser!.gameObject.activeSelf);
+        Assert.True(boss.laser!.gameObject.activeSelf, "the sweep under way goes on");
         Assert.Equal(boss.dieAnimationNames[0], VenomBattle.Playing(boss));
         Assert.Equal(RigidbodyType2D.Kinematic, boss.Rigid!.bodyType);
 
@@ -84,7 +85,7 @@ public sealed class VenomPartsTests : IDisposable
         float y = boss.transform.position.Y;
         battle.Units.Seconds(1.5f);
         Assert.True(boss.transform.position.Y < y - 2f, "it falls");
-        Assert.Single(battle.Impacts.Effects, e => e.effect == EffectObjectName.ExplosionBomb);
+        Assert.Single(battle.Effects.Particles, e => e.effect == EffectObjectName.ExplosionBomb);
         Assert.True(boss.gameObject.activeSelf);
 
         battle.Units.Seconds(1.1f);
@@ -92,5 +93,46 @@ public sealed class VenomPartsTests : IDisposable
         Assert.Null(battle.Battle.GetUnit(boss.gameObject));
         Assert.Equal(1, battle.Count(EventID.FinalBossDie));
         Assert.Equal(1, battle.Count(EventID.UnitDie));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sweep_under_way_at_the_death_ends_on_schedule_with_its_puddle_and_nothing_new_starts(bool returns)
+    {
+        VenomHero hero = battle.Hero(-3f);
+        BossVenom boss = battle.Boss(hero);
+        if (returns)
+        {
+            // Below half: the sweep has a second leg.
+            boss.TakeDamage(new AttackData(hero, boss.stats.hp * 0.6f, 0f, false, WeaponType.NormalGun, 1, null));
+        }
+        battle.RunToFirstSweep(boss);
+        battle.Units.Seconds(0.5f);
+        int puddles = VenomBattle.ActivePuddles(), bullets = VenomBattle.ActiveBullets();
+        float swept = boss.timerScanLaser;
+
+        boss.TakeDamage(new AttackData(hero, boss.stats.hp, 0f, false, WeaponType.NormalGun, 1, null));
+        Assert.True(boss.isDead);
+        float aimBefore = boss.aimPoint!.position.X;
+        battle.Units.Seconds(0.2f);
+        Assert.True(boss.isScanningLaser, "the sweep goes on after the death");
+        Assert.NotEqual(aimBefore, boss.aimPoint.position.X, 2); // the beam still moves
+
+        float ran = battle.RunSweepToEnd(boss);
+        float legs = returns ? 2f * BossVenom.LegSeconds : BossVenom.LegSeconds;
+        Assert.InRange(ran, legs - 0.05f, legs + 0.05f); // its own timer, within a frame of the schedule
+        Assert.True(ran > swept);
+        Assert.False(boss.laser!.gameObject.activeSelf);
+        Assert.True(VenomBattle.ActivePuddles() >= puddles + 1, "the end of the sweep on the ground leaves a puddle");
+        Assert.Equal(boss.dieAnimationNames[0], VenomBattle.Playing(boss)); // the death animation goes on
+
+        battle.Units.Seconds(2f);
+        Assert.Equal((false, false, false), (boss.flagPoison, boss.flagLaser, boss.isScanningLaser));
+        Assert.Equal(bullets, VenomBattle.ActiveBullets());
+
+        VenomBattle.Anim(boss).RaiseComplete(BaseEnemy.TrackBody);
+        battle.Units.Seconds(3f);
+        Assert.False(boss.gameObject.activeSelf); // it still falls and leaves
     }
 }

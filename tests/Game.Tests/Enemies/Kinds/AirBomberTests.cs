@@ -12,6 +12,7 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
@@ -120,7 +121,7 @@ public sealed class AirBomberTests : IDisposable
 
         Assert.Equal([EventID.UnitDie], rig.Enemies.PostedIds);
         Assert.Equal(1, rig.flyingKills);
-        Assert.Contains(rig.Arms.Impacts.Effects, e => e.effect == EffectObjectName.ExplosionBomb);
+        Assert.Contains(rig.Arms.Effects.Particles, e => e.effect == EffectObjectName.ExplosionBomb);
         Assert.Equal(StaticValue.SOUND_SFX_EXPLOSIVE, rig.Arms.Sound.last);
         Assert.Equal(EnemyRigs.Bomber.DieAnimationNames[0], AirRig.Playing(b, BaseEnemy.TrackBody));
         Assert.Equal(RigidbodyType2D.Kinematic, b.Rigid!.bodyType);
@@ -143,7 +144,7 @@ public sealed class AirBomberTests : IDisposable
         b.skeletonAnimation!.AnimationState.RaiseComplete(BaseEnemy.TrackBody);
         b.Rigid!.velocity = Vector2.Zero;   // straight down, whichever way it was pushed
         b.Rigid.angularVelocity = 0f;
-        int blasts = rig.Arms.Impacts.Effects.Count(e => e.effect == EffectObjectName.ExplosionBomb);
+        int blasts = rig.Arms.Effects.Particles.Count(e => e.effect == EffectObjectName.ExplosionBomb);
 
         for (int i = 0; i < 120 && b.gameObject.activeSelf; i++)
         {
@@ -152,7 +153,7 @@ public sealed class AirBomberTests : IDisposable
         }
 
         Assert.False(b.gameObject.activeSelf);
-        Assert.Equal(blasts + 1, rig.Arms.Impacts.Effects.Count(e => e.effect == EffectObjectName.ExplosionBomb));
+        Assert.Equal(blasts + 1, rig.Arms.Effects.Particles.Count(e => e.effect == EffectObjectName.ExplosionBomb));
         Assert.Same(b, EnemyPools.Instance.poolEnemyBomber.New());
     }
 

@@ -13,6 +13,8 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Camera;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
@@ -202,7 +204,7 @@ public sealed class AirHelicopterTests : IDisposable
         Assert.NotEmpty(hero.hits);
         Assert.All(hero.hits, hit => Assert.Same(h, hit.attacker));
         Assert.Equal(hero.hits.Count, rig.Arms.HitPosts.Count);
-        Assert.Contains(rig.Arms.Impacts.Effects, e => e.effect == EffectObjectName.BulletImpactExplodeMedium);
+        Assert.Contains(rig.Arms.Effects.Particles, e => e.effect == EffectObjectName.BulletImpactExplodeMedium);
         Assert.Equal(hero.hits.Count, EnemyPools.Instance.poolHomingMissile.Count);
     }
 
@@ -244,7 +246,7 @@ public sealed class AirHelicopterTests : IDisposable
 
         Assert.Equal([EventID.UnitDie], rig.Enemies.PostedIds);
         Assert.Equal(1, rig.flyingKills);
-        Assert.Contains(rig.Arms.Impacts.Effects, e => e.effect == EffectObjectName.ExplosionBomb);
+        Assert.Contains(rig.Arms.Effects.Particles, e => e.effect == EffectObjectName.ExplosionBomb);
         Assert.Equal(EnemyRigs.Helicopter.DieAnimationNames[0], AirRig.Playing(h, BaseEnemy.TrackBody));
 
         h.skeletonAnimation!.AnimationState.RaiseComplete(BaseEnemy.TrackBody);

@@ -14,6 +14,7 @@ using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Kinds;
 
@@ -212,7 +213,7 @@ public sealed class ArmourTankTests : IDisposable
         BaseTankEnemy tank = Tank(id, x: 2f);
         tank.TakeDamage(100000f);
 
-        Assert.Contains((EffectObjectName.ExplosionBomb, new Vector3(2f, tank.transform.position.Y, 0f)), rig.Arms.Impacts.Effects);
+        Assert.Contains((EffectObjectName.ExplosionBomb, new Vector3(2f, tank.transform.position.Y, 0f)), rig.Arms.Effects.Particles);
         Assert.Equal(EnemyRigs.Tank.DieAnimationNames[0], ArmourRig.Playing(tank, 0));
         ArmourRig.Anim(tank).RaiseComplete(0);
 

@@ -43,7 +43,7 @@ public sealed class FightersFlamerTests : IDisposable
     EnemyFire Flamer(float x = 2.5f, bool fixedInPlace = true)
     {
         EnemyFire flamer = null!;
-        armed.State.Build(() => flamer = Component.Instantiate(FightersTemplates.Template(EnemyKinds.Fire)!).GetComponent<EnemyFire>()!);
+        armed.State.Build(() => flamer = Component.Instantiate(EnemyKinds.Get(EnemyKinds.Fire).FindTemplate()!).GetComponent<EnemyFire>()!);
         flamer.Active(EnemyKinds.Fire, 1, new Vector2(x, 0f));
         if (fixedInPlace) flamer.canMove = false;
         armed.Root.AddUnit(flamer.gameObject, flamer);

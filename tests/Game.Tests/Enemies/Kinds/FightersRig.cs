@@ -47,7 +47,7 @@ sealed class FightersRig : IDisposable
         T enemy = null!;
         Units.Build(() =>
         {
-            enemy = Component.Instantiate(FightersTemplates.Template(id)!).GetComponent<T>()!;
+            enemy = Component.Instantiate(EnemyKinds.Get(id).FindTemplate()!).GetComponent<T>()!;
             setUp?.Invoke(enemy);
         });
         if (frozen) State(enemy).TimeScale = 0f;

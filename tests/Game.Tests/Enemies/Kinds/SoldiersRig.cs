@@ -53,14 +53,14 @@ sealed class SoldiersRig : IDisposable
 
     /// <summary>
     /// A kind <paramref name="id"/> enemy from its template (with its template file's names) at
-    /// (x, 0), at <paramref name="level"/>, with a seeded random source.
+    /// (x, y), at <paramref name="level"/>, with a seeded random source.
     /// </summary>
-    public T Spawn<T>(int id, float x, int level = 1, int seed = 7) where T : BaseEnemy
+    public T Spawn<T>(int id, float x, int level = 1, int seed = 7, float y = 0f) where T : BaseEnemy
     {
         T enemy = null!;
         State.Build(() => enemy = Component.Instantiate(Templates.Get(EnemyKinds.Get(id).TemplatePath)!).GetComponent<T>()!);
         enemy.random = new Rng(seed);
-        enemy.Active(id, level, new Vector2(x, 0f));
+        enemy.Active(id, level, new Vector2(x, y));
         Armed.Root.AddUnit(enemy.gameObject, enemy);
         return enemy;
     }

@@ -1,3 +1,4 @@
+using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Projectiles;
@@ -28,21 +29,20 @@ sealed class ArmsRig : IDisposable
     public const float ShooterDamage = 7f, ShooterBulletSpeed = 12f;
 
     public EnemyRig Enemies { get; } = new();
-    public RecordingImpacts Impacts { get; } = new();
     public CountingSound Sound { get; } = new();
-    public List<AttackData?> HitPosts { get; } = [];
+    public List<AttackData> HitPosts { get; } = [];
 
     public ArmsRig()
     {
         GameData.mode = GameMode.Campaign;
-        ImpactSeam.Current = Impacts;
         SoundSeam.Current = Sound;
         EnemyWeaponTemplates.EnsureRegistered();
         Probe listener = new GameObject("Hit Listener").AddComponent<Probe>();
-        listener.RegisterListener(EventID.EnemyShootHitPlayer, (_, p) => HitPosts.Add(p as AttackData));
+        listener.Listen<AttackData>(EventID.EnemyShootHitPlayer, (_, p) => HitPosts.Add(p));
     }
 
     public UnitRig Units => Enemies.Units;
+    public RecordingEffects Effects => Units.Effects;
     public GameController Root => Enemies.Battle;
     public EnemyPools Pools => EnemyPools.Instance;
 

@@ -5,6 +5,7 @@ using Zidir.Enemies.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Projectiles;
 
@@ -94,7 +95,7 @@ public sealed class BallisticShotTests : IDisposable
         Assert.Empty(bystander.hits);
         Assert.Equal(10f, hero.hits[0].damage);   // the packet ends with the damage it began with
         Assert.False(shell.gameObject.activeSelf);
-        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(EffectObjectName.BulletImpactExplodeMedium, Assert.Single(rig.Effects.Particles).effect);
         Assert.Same(shell, rig.Pools.poolBulletTankCannon.New());
         Assert.Equal(Vector2.Zero, shell.rigid!.velocity);
     }
@@ -107,7 +108,7 @@ public sealed class BallisticShotTests : IDisposable
         rig.Units.Frames(2);
 
         Assert.Empty(hero.hits);
-        Assert.Single(rig.Impacts.Effects);
+        Assert.Single(rig.Effects.Particles);
     }
 
     [Fact]
@@ -130,6 +131,6 @@ public sealed class BallisticShotTests : IDisposable
         rig.Units.Seconds(1.5f);
 
         Assert.False(shell.gameObject.activeSelf);
-        Assert.InRange(rig.Impacts.Effects.Single().position.X, -4.6f, -3.4f);
+        Assert.InRange(rig.Effects.Particles.Single().position.X, -4.6f, -3.4f);
     }
 }

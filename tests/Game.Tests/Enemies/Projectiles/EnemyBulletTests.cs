@@ -8,6 +8,7 @@ using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Projectiles;
 
@@ -78,7 +79,7 @@ public sealed class EnemyBulletTests : IDisposable
         Assert.Equal([shot], hero.hits);
         Assert.Equal([shot], rig.HitPosts);
         Assert.False(bullet.gameObject.activeSelf);
-        Assert.Equal(impact, Assert.Single(rig.Impacts.Effects).effect);
+        Assert.Equal(impact, Assert.Single(rig.Effects.Particles).effect);
         Assert.Equal(explosive ? "sfx_explosive" : null, rig.Sound.last);
         Assert.Equal(1, PoolOf(bullet).count);
         Assert.Same(bullet, PoolOf(bullet, take: true).taken);
@@ -103,7 +104,7 @@ public sealed class EnemyBulletTests : IDisposable
 
         Assert.False(timed.gameObject.activeSelf);
         Assert.Equal(2, PoolOf(timed).count);
-        Assert.Empty(rig.Impacts.Effects);
+        Assert.Empty(rig.Effects.Particles);
     }
 
     [Fact]

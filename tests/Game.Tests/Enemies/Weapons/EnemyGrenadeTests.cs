@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Tests.Shared;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Weapons;
 
@@ -24,7 +25,7 @@ public sealed class EnemyGrenadeTests : IDisposable
 
     BaseGrenadeEnemy Grenade()
     {
-        BaseGrenadeEnemy grenade = EnemyPools.Take(rig.Pools.poolBaseGrenadeEnemy, Templates.Get(EnemyWeaponTemplates.PATH_GRENADE))!;
+        BaseGrenadeEnemy grenade = rig.Pools.poolBaseGrenadeEnemy.Take(Templates.Get(EnemyWeaponTemplates.PATH_GRENADE))!;
         return grenade;
     }
 
@@ -68,7 +69,7 @@ public sealed class EnemyGrenadeTests : IDisposable
         rig.Units.Seconds(1.5f);
 
         Assert.False(grenade.gameObject.activeSelf);
-        var (effect, at) = Assert.Single(rig.Impacts.Effects);
+        var (effect, at) = Assert.Single(rig.Effects.Particles);
         Assert.Equal(EffectObjectName.BulletImpactExplodeLarge, effect);
         Assert.InRange(at.X, -4.5f, -3.5f);
         Assert.Equal("sfx_explosive", rig.Sound.last);
@@ -88,7 +89,7 @@ public sealed class EnemyGrenadeTests : IDisposable
         rig.Units.Seconds(0.4f);
 
         Assert.False(grenade.isExploding);
-        Assert.Empty(rig.Impacts.Effects);
+        Assert.Empty(rig.Effects.Particles);
     }
 
     [Theory]
@@ -106,7 +107,7 @@ public sealed class EnemyGrenadeTests : IDisposable
         rig.Units.Frame();
 
         Assert.False(grenade.gameObject.activeSelf);
-        Assert.Empty(rig.Impacts.Effects);
+        Assert.Empty(rig.Effects.Particles);
         Assert.Equal(1, rig.Pools.poolBaseGrenadeEnemy.Count);
     }
 

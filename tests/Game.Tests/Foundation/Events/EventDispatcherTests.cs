@@ -33,19 +33,19 @@ public sealed class EventDispatcherTests : IDisposable
     [Fact]
     public void Three_listeners_with_the_second_throwing_all_run_once_then_the_thrower_is_gone()
     {
-        Bus.RegisterListener(EventID.UnitDie, owner, Record("first"));
-        Bus.RegisterListener(EventID.UnitDie, owner, (_, _) => { calls.Add("second"); throw new InvalidOperationException("boom"); });
-        Bus.RegisterListener(EventID.UnitDie, owner, Record("third"));
+        Bus.RegisterListener(EventID.PlayerDie, owner, Record("first"));
+        Bus.RegisterListener(EventID.PlayerDie, owner, (_, _) => { calls.Add("second"); throw new InvalidOperationException("boom"); });
+        Bus.RegisterListener(EventID.PlayerDie, owner, Record("third"));
         using var log = new LogCapture();
 
-        Bus.PostEvent(EventID.UnitDie);
+        Bus.PostEvent(EventID.PlayerDie);
         Assert.Equal(["first", "second", "third"], calls);
         var errors = log.Lines(LogLevel.Error, "boom");
         Assert.Single(errors);
-        Assert.Contains("UnitDie (20)", errors[0], StringComparison.Ordinal);
+        Assert.Contains("PlayerDie (11)", errors[0], StringComparison.Ordinal);
 
         calls.Clear();
-        Bus.PostEvent(EventID.UnitDie);
+        Bus.PostEvent(EventID.PlayerDie);
         Assert.Equal(["first", "third"], calls);
     }
 

@@ -85,7 +85,7 @@ public sealed class EventPayloadTests : IDisposable
         { EventID.BuyBooster, c => c.Post<BoosterType?>(EventID.BuyBooster, null), null },
         { EventID.BuyBooster, c => c.Post(EventID.BuyBooster), null },
         // Types not built yet are not checked, and the wave is undecided between a record and nothing.
-        { EventID.UnitDie, c => c.Post(EventID.UnitDie, "a dead unit"), "a dead unit" },
+        { EventID.SelectWeaponCellView, c => c.Post(EventID.SelectWeaponCellView, "a cell"), "a cell" },
         { EventID.CompleteWave, c => c.Post(EventID.CompleteWave), null },
     };
 

@@ -250,11 +250,15 @@ public sealed class GameDataLoaderTests : IDisposable
     {
         Profile.playerGrenadeData.Set("""{"500":{"id":500,"level":1,"quantity":2,"isNew":false},"777":{"id":777,"level":3,"quantity":9,"isNew":false}}""");
         Profile.grenadeId.Set(777);
+        string storedGrenades = state.Store.GetString(Profile.playerGrenadeData.encryptedTag, "none");
+        string storedId = state.Store.GetString(Profile.grenadeId.encryptedTag, "none");
         using var log = new LogCapture();
 
         GameDataLoader.Load();
 
-        Assert.Single(log.Lines(LogLevel.Warning, "Equipped grenade 777 is not in the grenade table; it is taken away and grenade 500 is equipped instead"));
+        Assert.Single(log.Lines(LogLevel.Warning, "Equipped grenade 777 is not in the grenade table; it is taken away and grenade 500 is equipped instead (the entries as stored are kept under"));
+        Assert.Equal(storedGrenades, state.Store.GetString(Profile.playerGrenadeData.encryptedTag + ".before-repair", "none"));
+        Assert.Equal(storedId, state.Store.GetString(Profile.grenadeId.encryptedTag + ".before-repair", "none"));
         Assert.Equal(500, Profile.grenadeId.data);
         Assert.Equal([500], GameData.playerGrenades!.Keys);
         Assert.Equal("""{"500":{"id":500,"level":1,"quantity":2,"isNew":false}}""", Profile.playerGrenadeData.data);
@@ -400,39 +404,41 @@ public sealed class GameDataLoaderTests : IDisposable
 
     // ---- values that read but cannot be ----
 
-    public static TheoryData<string, string, string, string[]> ImpossibleRecords() => new()
+    public static TheoryData<string, string, string, string[], bool> ImpossibleRecords() => new()
     {
         { "player_resources_data", """{"coin":-1000,"gem":5,"stamina":-1,"medal":0,"tournamentTicket":2}""",
-            """{"coin":0,"gem":5,"stamina":0,"medal":0,"tournamentTicket":2}""", ["coin -1000 set to 0", "stamina -1 set to 0"] },
-        { "player_profile", """{"level":0,"exp":-5}""", """{"level":1,"exp":0}""", ["level 0 set to 1", "exp -5 set to 0"] },
-        { "player_profile", """{"level":99,"exp":5}""", """{"level":20,"exp":5}""", ["level 99 set to 20"] },
+            """{"coin":0,"gem":5,"stamina":0,"medal":0,"tournamentTicket":2}""", ["coin -1000 set to 0", "stamina -1 set to 0"], false },
+        { "player_profile", """{"level":0,"exp":-5}""", """{"level":1,"exp":0}""", ["level 0 set to 1", "exp -5 set to 0"], false },
+        { "player_profile", """{"level":99,"exp":5}""", """{"level":20,"exp":5}""", ["level 99 set to 20"], true },
         { "player_gun_data", """{"0":{"id":0,"level":-5,"ammo":0,"isNew":false},"1":{"id":1,"level":2147483647,"ammo":-3,"isNew":false},"999":{"id":999,"level":1,"ammo":0,"isNew":false}}""",
             """{"0":{"id":0,"level":1,"ammo":0,"isNew":false},"1":{"id":1,"level":10,"ammo":0,"isNew":false}}""",
-            ["gun 999 dropped (not in the gun table)", "gun 0 level -5 set to 1", "gun 1 level 2147483647 set to 10", "gun 1 ammo -3 set to 0"] },
+            ["gun 999 dropped (not in the gun table)", "gun 0 level -5 set to 1", "gun 1 level 2147483647 set to 10", "gun 1 ammo -3 set to 0"], true },
         { "player_grenades_data", """{"500":{"id":500,"level":11,"quantity":-2,"isNew":false},"600":{"id":600,"level":1,"quantity":1,"isNew":false}}""",
-            """{"500":{"id":500,"level":10,"quantity":0,"isNew":false}}""", ["grenade 600 dropped", "grenade 500 level 11 set to 10", "grenade 500 quantity -2 set to 0"] },
+            """{"500":{"id":500,"level":10,"quantity":0,"isNew":false}}""", ["grenade 600 dropped", "grenade 500 level 11 set to 10", "grenade 500 quantity -2 set to 0"], true },
         { "player_melee_weapon_data", """{"600":{"id":601,"level":0,"isNew":false}}""", """{"600":{"id":600,"level":1,"isNew":false}}""",
-            ["melee weapon 600 id 601 set to 600", "melee weapon 600 level 0 set to 1"] },
-        { "player_zidir_data", """{"0":{"id":0,"level":99},"7":{"id":7,"level":1}}""", """{"0":{"id":0,"level":20}}""", ["hero 7 dropped (not in the hero table)", "hero 0 level 99 set to 20"] },
+            ["melee weapon 600 id 601 set to 600", "melee weapon 600 level 0 set to 1"], false },
+        { "player_zidir_data", """{"0":{"id":0,"level":99},"7":{"id":7,"level":1}}""", """{"0":{"id":0,"level":20}}""", ["hero 7 dropped (not in the hero table)", "hero 0 level 99 set to 20"], true },
         { "player_zidir_skill_data", """{"0":{"0":9,"77":1,"3":-1},"5":{"0":1}}""", """{"0":{"0":5,"3":0}}""",
-            ["hero 5 dropped", "hero 0 skill 77 dropped (not in the skill table)", "hero 0 skill 0 level 9 set to 5", "hero 0 skill 3 level -1 set to 0"] },
-        { "player_booster_data", """{"Hp":-4,"None":3,"Damage":2}""", """{"Hp":0,"Damage":2}""", ["booster None dropped", "booster Hp -4 set to 0"] },
-        { "player_selecting_booster", """[0,-1,0]""", """[0]""", ["booster None dropped", "1 repeated booster entry dropped"] },
+            ["hero 5 dropped", "hero 0 skill 77 dropped (not in the skill table)", "hero 0 skill 0 level 9 set to 5", "hero 0 skill 3 level -1 set to 0"], true },
+        { "player_booster_data", """{"Hp":-4,"None":3,"Damage":2}""", """{"Hp":0,"Damage":2}""", ["booster None dropped", "booster Hp -4 set to 0"], true },
+        { "player_selecting_booster", """[0,-1,0]""", """[0]""", ["booster None dropped", "1 repeated booster entry dropped"], true },
         { "player_daily_quest_data", """[{"type":0,"progress":-3,"isClaimed":false},{"type":999,"progress":1,"isClaimed":false},{"type":0,"progress":1,"isClaimed":true}]""",
-            """[{"type":0,"progress":0,"isClaimed":false}]""", ["quest 999 dropped (not in the daily-quest table)", "1 repeated quest entry dropped", "quest COMPLETE_ALL_QUEST progress -3 set to 0"] },
+            """[{"type":0,"progress":0,"isClaimed":false}]""", ["quest 999 dropped (not in the daily-quest table)", "1 repeated quest entry dropped", "quest COMPLETE_ALL_QUEST progress -3 set to 0"], true },
         { "player_achievement_data", """{"KILL_ENEMY":{"type":3,"claimTimes":99,"progress":-1,"isReady":false}}""",
             """{"KILL_ENEMY":{"type":0,"claimTimes":5,"progress":0,"isReady":false}}""",
-            ["achievement KILL_ENEMY type KILL_ENEMY_AIR set to KILL_ENEMY", "claimTimes 99 set to 5", "progress -1 set to 0"] },
+            ["achievement KILL_ENEMY type KILL_ENEMY_AIR set to KILL_ENEMY", "claimTimes 99 set to 5", "progress -1 set to 0"], true },
         { "player_campaign_stage_progress_data", """{"1.1":[true,true,true,true],"9.9":[true,false,false]}""", """{"1.1":[true,true,true]}""",
-            ["stage 9.9 dropped (not in the campaign stage table)", "stage 1.1 flags cut from 4 to 3"] },
+            ["stage 9.9 dropped (not in the campaign stage table)", "stage 1.1 flags cut from 4 to 3"], true },
     };
 
     [Theory]
     [MemberData(nameof(ImpossibleRecords))]
-    public void A_record_that_reads_but_breaks_the_tables_is_clamped_in_memory_with_one_line_naming_each_change(string tag, string stored, string held, string[] changes)
+    public void A_record_that_reads_but_breaks_the_tables_is_clamped_in_memory_with_one_line_naming_each_change(string tag, string stored, string held, string[] changes, bool takesAway)
     {
         StringProfileData value = Records.Select(r => r.value(Profile)).Single(v => v.tag == tag);
         value.Set(stored);
+        string entry = state.Store.GetString(value.encryptedTag);
+        string aside = value.encryptedTag + StringProfileData.BeforeRepairSuffix;
         using var log = new LogCapture();
 
         GameDataLoader.Load();
@@ -442,6 +448,10 @@ public sealed class GameDataLoaderTests : IDisposable
         string line = Assert.Single(log.Lines(LogLevel.Warning, $"Stored record '{tag}'"));
         Assert.All(changes, change => Assert.Contains(change, line));
         Assert.DoesNotContain(log.All("Stored record '"), l => !l.Contains($"'{tag}'"));
+        // Something the player had is taken away: the record as stored is kept first, and the line says where.
+        Assert.Equal(takesAway ? entry : "none", state.Store.GetString(aside, "none"));
+        Assert.Equal(takesAway, line.Contains($"kept under '{aside}'"));
+        Assert.False(state.Store.HasUnsavedChanges);
     }
 
     static object? Memory(string tag) => tag switch
@@ -480,5 +490,7 @@ public sealed class GameDataLoaderTests : IDisposable
         Assert.Equal(equipped, value.data);
         Assert.Single(log.Lines(LogLevel.Warning, $"Profile value '{tag}': {stored} is"));
         Assert.False(state.Store.HasUnsavedChanges);
+        string aside = state.Store.GetString(value.encryptedTag + IntProfileData.BeforeRepairSuffix, "none");
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), new DataEncryption(ShooterState.Password, ShooterState.Salt).Decrypt(aside));
     }
 }

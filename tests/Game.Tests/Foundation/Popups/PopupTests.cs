@@ -9,6 +9,7 @@ using Zidir.Foundation.Popups;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Seams;
 using Zidir.Foundation.Utilities;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Foundation.Popups;
 
@@ -23,7 +24,7 @@ public sealed class PopupTests : IDisposable
     {
         InputSystem system = InputSystem.Of(state.Host);
         system.Source = input;
-        system.SetReachability(new Reachability(state.Host.MainThread, _ => Task.FromResult(NetworkReachability.ReachableViaLocalAreaNetwork)));
+        new FakeNetwork().WatchedBy(state.Host);
         popup = new GameObject("Popup").AddComponent<Popup>();
         popup.prefs = state.Store;
         state.Host.Step(Dt);

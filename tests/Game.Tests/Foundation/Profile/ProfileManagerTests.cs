@@ -36,13 +36,7 @@ public sealed class ProfileManagerTests : IDisposable
     /// <summary>The (key, text) rows on disk, read with a connection of our own.</summary>
     List<(string key, long kind, string text)> RowsOnDisk()
     {
-        using var c = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder.Path, UserStorage.FileName),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        c.Open();
+        using var c = folder.StoreFile(readOnly: true);
         using var cmd = c.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM prefs;";
         using var r = cmd.ExecuteReader();
@@ -97,6 +91,64 @@ public sealed class ProfileManagerTests : IDisposable
         ProfileManager.Init(Password, Salt, second.Prefs);
         Assert.Equal(501, ProfileManager.UserProfile.grenadeId.data);
         Assert.Equal(600, ProfileManager.UserProfile.meleeWeaponId.data);
+    }
+
+    // A profile opened on the folder's store, its defaults on disk.
+    (UserStorage storage, UserProfile profile) OpenSaved()
+    {
+        var storage = Open();
+        ProfileManager.Init(Password, Salt, storage.Prefs);
+        Assert.True(ProfileManager.SaveAll());
+        return (storage, ProfileManager.UserProfile);
+    }
+
+    // The plain text of a value as the disk has it now; null when it has no row.
+    string? OnDisk(string tag)
+    {
+        var cipher = new DataEncryption(Password, Salt);
+        string key = cipher.Encrypt(tag)!;
+        return RowsOnDisk().Where(r => r.key == key).Select(r => cipher.Decrypt(r.text)).SingleOrDefault();
+    }
+
+    [Fact]
+    public void A_change_holds_every_save_inside_it_and_writes_records_and_profile_values_together_when_it_ends()
+    {
+        var (storage, profile) = OpenSaved();
+        var seen = new List<string?>();
+
+        bool written = ProfileManager.Change(() =>
+        {
+            profile.playerGunData.Set("""{"103":{"id":103,"level":1,"ammo":40,"isNew":true}}""");
+            Assert.True(ProfileManager.SaveAll());
+            ProfileManager.Change(() => profile.grenadeId.Set(501));
+            seen.Add(OnDisk("player_gun_data"));
+            seen.Add(OnDisk("grenade_id"));
+            profile.gunSpecialId.Set(103);
+        });
+
+        Assert.True(written);
+        Assert.Equal(["", "500"], seen); // nothing reached the disk before the change ended
+        Assert.Equal(("""{"103":{"id":103,"level":1,"ammo":40,"isNew":true}}""", "501", "103"),
+                     (OnDisk("player_gun_data"), OnDisk("grenade_id"), OnDisk("gun_special_id")));
+        Assert.False(storage.Prefs.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_change_that_throws_writes_nothing_and_saving_works_again_after_it()
+    {
+        var (storage, profile) = OpenSaved();
+
+        Assert.Throws<InvalidOperationException>(() => ProfileManager.Change(() =>
+        {
+            profile.gunNormalId.Set(5);
+            ProfileManager.SaveAll();
+            throw new InvalidOperationException("the change broke off");
+        }));
+        Assert.Equal("0", OnDisk("gun_normal_id"));
+
+        profile.grenadeId.Set(501);
+        Assert.True(ProfileManager.SaveAll());
+        Assert.Equal(("5", "501"), (OnDisk("gun_normal_id"), OnDisk("grenade_id")));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using Zidir.Combat;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -24,14 +26,6 @@ public abstract class BaseStoneBoss : BallisticBossShot
     protected override void OnContact(Collider2D other)
     {
         if (attackData != null && BaseBoss.HeroOf(null, other) is { } hero) hero.TakeDamage(attackData);
-    }
-
-    /// <summary>Its breaking: the effect, the shake and "sfx_explosive".</summary>
-    protected static void Break(EffectObjectName effect, System.Numerics.Vector3 at, float shakeAmount, float shakeDuration)
-    {
-        EnemyImpact.Effect(effect, at);
-        EnemyImpact.Shake(shakeAmount, shakeDuration);
-        Foundation.Seams.SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
     }
 
     public override void Deactive()

@@ -5,7 +5,8 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Sound;
+using Zidir.Combat.Effects;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -35,12 +36,7 @@ public sealed class RocketBossMegatank : BallisticBossShot
         isHitPlayer = true;
     }
 
-    public override void SpawnHitEffect()
-    {
-        EnemyImpact.Effect(EffectObjectName.ExplosionBomb, transform.position);
-        EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
-        if (soundExplode != null) SoundManager.Instance?.PlaySfx(soundExplode, 0f);
-    }
+    public override void SpawnHitEffect() => EnemyImpact.BombBlast.Play(transform.position, soundExplode);
 
     /// <summary>A flight that ends posts its outcome once, then the rocket is put away.</summary>
     public override void Deactive()

@@ -4,7 +4,7 @@ using Zidir.Combat.Projectiles;
 using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Enemies.Projectiles;
-using Zidir.Foundation.Sound;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -32,13 +32,13 @@ public sealed class RocketBossSubmarine : BaseBullet
         transform.SetParent(parent);
         this.destination = destination;
         gameObject.SetActive(true);
-        if (soundMoving != null) SoundManager.Instance?.PlaySfx(soundMoving, 0f);
+        SoundSeam.Current.PlaySfx(soundMoving, 0f);
     }
 
     public override void Move() => BossShotSteering.Step(transform, destination, turnSpeed, moveSpeed, Time.deltaTime);
 
     public override void SpawnHitEffect() =>
-        EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration, soundExplode);
+        EnemyImpact.ExplosionOwnClip.Play(transform.position, soundExplode);
 
     public override void Deactive()
     {

@@ -6,6 +6,7 @@ using Zidir.Engine.Physics;
 using Zidir.Enemies.Projectiles;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -68,12 +69,7 @@ public sealed class Spike : BaseBullet
         Deactive();
     }
 
-    public override void SpawnHitEffect()
-    {
-        EnemyImpact.Effect(EffectObjectName.StoneRainExplosion, transform.position);
-        EnemyImpact.Shake(EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
-        SoundSeam.Current.PlaySfx(EnemyImpact.SfxExplosive, 0f);
-    }
+    public override void SpawnHitEffect() => EnemyImpact.StoneRain.Play(transform.position);
 
     /// <summary>The pending fall cancelled, put away, and the end posted (once per flight).</summary>
     public override void Deactive()

@@ -1,6 +1,7 @@
 using Zidir.Combat;
 using Zidir.Engine.Audio;
 using Zidir.Enemies.Projectiles;
+using Zidir.Combat.Effects;
 
 namespace Zidir.Enemies.Bosses.Projectiles;
 
@@ -10,8 +11,7 @@ public sealed class StoneBossMonkey : BaseStoneBoss
     /// <summary>Kept on the template; the break plays "sfx_explosive".</summary>
     public AudioClip? soundBreak;
 
-    public override void SpawnHitEffect() =>
-        Break(EffectObjectName.StoneBrokenMedium, transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
+    public override void SpawnHitEffect() => EnemyImpact.StoneBroken.Play(transform.position);
 
     public override void Deactive()
     {

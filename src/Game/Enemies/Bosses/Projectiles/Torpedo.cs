@@ -11,7 +11,7 @@ namespace Zidir.Enemies.Bosses.Projectiles;
 public sealed class Torpedo : BaseBullet
 {
     public override void SpawnHitEffect() =>
-        EnemyImpact.Explosion(transform.position, EnemyImpact.ShakeAmount, EnemyImpact.ShakeDuration);
+        EnemyImpact.Explosion.Play(transform.position);
 
     public override void Deactive()
     {
