@@ -23,6 +23,8 @@ internal sealed class KinematicTriggerPairs
         public long key;
         public ContactPair? touching;
         public int index, slotA, slotB;
+        /// <summary>The fixtures' proxies: kept for the pair's life, since a fixture leaves the broad phase only by ways that end its pairs first.</summary>
+        public int proxyA, proxyB;
     }
 
     static readonly Comparison<Candidate> LaterFirst = static (x, y) => y.index.CompareTo(x.index);
@@ -33,6 +35,7 @@ internal sealed class KinematicTriggerPairs
     readonly Stack<Candidate> spare = new();
     readonly List<Candidate> leaving = new();
     readonly HashSet<long> keys = new();
+    int filtersSeen;
 
     public KinematicTriggerPairs(ContactTracker tracker, PhysicsWorld world)
     {
@@ -46,16 +49,18 @@ internal sealed class KinematicTriggerPairs
         IBroadPhase broadPhase = world.Aether.ContactManager.BroadPhase;
         Fixture fa = broadPhase.GetProxy(proxyA).Fixture;
         Fixture fb = broadPhase.GetProxy(proxyB).Fixture;
-        if (!Eligible(fa, fb)) return;
-        var a = (Collider2D)fa.Tag;
-        var b = (Collider2D)fb.Tag;
+        if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return;
+        // A pair found again when one of its boxes moved (most of those offered) is known already.
         long key = ContactTracker.KeyOf(a, b);
-        if (!keys.Add(key)) return;
+        if (keys.Contains(key) || !Eligible(fa, fb)) return;
+        keys.Add(key);
         Candidate c = spare.Count > 0 ? spare.Pop() : new Candidate();
         c.fa = fa;
         c.fb = fb;
         c.key = key;
         c.touching = null;
+        c.proxyA = proxyA;
+        c.proxyB = proxyB;
         c.index = candidates.Count;
         candidates.Add(c);
         c.slotA = Join(a, c);
@@ -78,12 +83,13 @@ internal sealed class KinematicTriggerPairs
     {
         if (candidates.Count == 0) return;
         LayeredBroadPhase broadPhase = world.BroadPhase;
+        // Whether a pair may still touch changes only with a fixture's filter (the other ways end its pairs).
+        bool refiltered = world.FilterChanges != filtersSeen;
+        filtersSeen = world.FilterChanges;
         for (int i = candidates.Count - 1; i >= 0; i--)
         {
             Candidate c = candidates[i];
-            Fixture fa = c.fa, fb = c.fb;
-            bool near = fa.ProxyCount > 0 && fb.ProxyCount > 0 && StillEligible(fa, fb)
-                        && broadPhase.TestOverlap(fa.Proxies[0].ProxyId, fb.Proxies[0].ProxyId);
+            bool near = (!refiltered || StillEligible(c.fa, c.fb)) && broadPhase.TestOverlap(c.proxyA, c.proxyB);
             if (!near)
             {
                 ContactPair? pair = c.touching;
@@ -92,14 +98,14 @@ internal sealed class KinematicTriggerPairs
                 continue;
             }
             bool touching = false;
-            if (broadPhase.TightOverlap(fa.Proxies[0].ProxyId, fb.Proxies[0].ProxyId))
+            if (broadPhase.TightOverlap(c.proxyA, c.proxyB))
             {
-                fa.Body.GetTransform(out AXf xa);
-                fb.Body.GetTransform(out AXf xb);
-                touching = ShapeOverlap.Test(fa.Shape, xa, fb.Shape, xb);
+                c.fa.Body.GetTransform(out AXf xa);
+                c.fb.Body.GetTransform(out AXf xb);
+                touching = ShapeOverlap.Test(c.fa.Shape, xa, c.fb.Shape, xb);
             }
             if (touching && c.touching == null)
-                c.touching = tracker.BeginManual((Collider2D)fa.Tag, (Collider2D)fb.Tag);
+                c.touching = tracker.BeginManual((Collider2D)c.fa.Tag, (Collider2D)c.fb.Tag);
             else if (!touching && c.touching != null)
             {
                 ContactPair pair = c.touching;

@@ -45,7 +45,7 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     // Per proxy id.
     FixtureProxy[] proxies = new FixtureProxy[64];
     int[] treeOf = new int[64], nodeOf = new int[64], moveSlot = new int[64], nextFree = new int[64];
-    AABB[] lastBox = new AABB[64];
+    Boxes[] boxes = new Boxes[64];
     AVec[] lastMove = new AVec[64];
     int ids, freeId = None, proxyCount;
 
@@ -61,6 +61,12 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     public LayeredBroadPhase()
     {
         for (int t = 0; t < TreeCount; t++) walks[t] = new TreeWalk(this, t);
+    }
+
+    /// <summary>A proxy's fat box (as its tree holds it) and the box it was last given, side by side for the pair tests.</summary>
+    struct Boxes
+    {
+        public AABB fat, last;
     }
 
     readonly struct Pair(int a, int b) : IComparable<Pair>
@@ -93,7 +99,8 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         nodeOf[id] = Tree(MixedTree).AddProxy(ref aabb);
         Tree(MixedTree).SetUserData(nodeOf[id], id);
         moveSlot[id] = None;
-        lastBox[id] = aabb;
+        boxes[id].last = aabb;
+        Tree(MixedTree).GetFatAABB(nodeOf[id], out boxes[id].fat);
         lastMove[id] = AVec.Zero;
         BufferMove(id);
         return id;
@@ -125,14 +132,16 @@ internal sealed class LayeredBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVec displacement)
     {
-        AVec move = aabb.Center - lastBox[proxyId].Center;
+        AVec move = aabb.Center - boxes[proxyId].last.Center;
         if (displacement == AVec.Zero && IsSteady(move, lastMove[proxyId]))
             displacement = move * (1f + PredictedMoves); // placed, not moved by the library: the same move again is expected
-        lastBox[proxyId] = aabb;
+        boxes[proxyId].last = aabb;
         // The same place again (the library synchronising a body that did not move, a shape
         // refreshed where it stands) leaves the motion as it was.
         if (move != AVec.Zero) lastMove[proxyId] = move;
-        if (!trees[treeOf[proxyId]]!.MoveProxy(nodeOf[proxyId], ref aabb, displacement)) return;
+        DynamicTree<int> tree = trees[treeOf[proxyId]]!;
+        if (!tree.MoveProxy(nodeOf[proxyId], ref aabb, displacement)) return;
+        tree.GetFatAABB(nodeOf[proxyId], out boxes[proxyId].fat);
         reinsertions++;
         BufferMove(proxyId);
     }
@@ -152,17 +161,12 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         BufferMove(proxyId);
     }
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => trees[treeOf[proxyId]]!.GetFatAABB(nodeOf[proxyId], out aabb);
+    public void GetFatAABB(int proxyId, out AABB aabb) => aabb = boxes[proxyId].fat;
 
-    public bool TestOverlap(int proxyIdA, int proxyIdB)
-    {
-        GetFatAABB(proxyIdA, out AABB a);
-        GetFatAABB(proxyIdB, out AABB b);
-        return AABB.TestOverlap(ref a, ref b);
-    }
+    public bool TestOverlap(int proxyIdA, int proxyIdB) => AABB.TestOverlap(ref boxes[proxyIdA].fat, ref boxes[proxyIdB].fat);
 
     /// <summary>Whether the boxes the two proxies were last given (not fattened) overlap: when not, neither do their shapes.</summary>
-    internal bool TightOverlap(int proxyIdA, int proxyIdB) => AABB.TestOverlap(ref lastBox[proxyIdA], ref lastBox[proxyIdB]);
+    internal bool TightOverlap(int proxyIdA, int proxyIdB) => AABB.TestOverlap(ref boxes[proxyIdA].last, ref boxes[proxyIdB].last);
 
     /// <summary>Puts the proxy in the tree of its fixture's category, keeping its fat box.</summary>
     void Sort(int id)
@@ -179,6 +183,7 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         DynamicTree<int> to = Tree(want);
         nodeOf[id] = to.AddProxy(ref box);
         to.SetUserData(nodeOf[id], id);
+        to.GetFatAABB(nodeOf[id], out boxes[id].fat);
         treeOf[id] = want;
     }
 
@@ -207,7 +212,7 @@ internal sealed class LayeredBroadPhase : IBroadPhase
             Array.Resize(ref nodeOf, size);
             Array.Resize(ref moveSlot, size);
             Array.Resize(ref nextFree, size);
-            Array.Resize(ref lastBox, size);
+            Array.Resize(ref boxes, size);
             Array.Resize(ref lastMove, size);
         }
         return ids++;
@@ -315,8 +320,11 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         foreach (DynamicTree<int>? tree in trees) tree?.ShiftOrigin(newOrigin);
         for (int i = 0; i < ids; i++)
         {
-            lastBox[i].LowerBound -= newOrigin;
-            lastBox[i].UpperBound -= newOrigin;
+            ref Boxes b = ref boxes[i];
+            b.fat.LowerBound -= newOrigin;
+            b.fat.UpperBound -= newOrigin;
+            b.last.LowerBound -= newOrigin;
+            b.last.UpperBound -= newOrigin;
         }
     }
 

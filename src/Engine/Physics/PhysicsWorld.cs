@@ -365,14 +365,21 @@ public sealed class PhysicsWorld : IDisposable
         return Affine2.Relative(own, pose);
     }
 
+    /// <summary>How many times a live fixture's layer filter changed; pairs followed outside the library look at their layers again after one.</summary>
+    internal int FilterChanges { get; private set; }
+
     void ApplyFilter(Collider2D c)
     {
         int layer = c.gameObject.layer;
         c.appliedLayer = layer;
         Fixture? f = c.fixture;
         if (f?.Body == null) return;
-        f.CollisionCategories = (uint)layer < Layers.Count ? (Category)(1 << layer) : Category.None;
-        f.CollidesWith = (Category)system.Layers.CollisionMaskOf(layer);
+        Category categories = (uint)layer < Layers.Count ? (Category)(1 << layer) : Category.None;
+        Category mask = (Category)system.Layers.CollisionMaskOf(layer);
+        if (f.CollisionCategories == categories && f.CollidesWith == mask) return;
+        f.CollisionCategories = categories;
+        f.CollidesWith = mask;
+        FilterChanges++;
     }
 
     static void Unregister<T>(List<T> list, int slot, Action<T, int> setSlot) where T : class
