@@ -176,4 +176,20 @@ public sealed class BroadPhaseTests : IDisposable
 
         Assert.Equal(["TriggerEnter:Bullet"], log.Events);
     }
+
+    [Fact]
+    public void A_bullet_moved_inside_a_target_to_a_layer_that_ignores_it_leaves_it_at_the_next_step()
+    {
+        var target = Object("Target", 0f, 0f);
+        Box(target, 1f, 2f, trigger: true);
+        ContactLog log = Log(target);
+        GameObject bullet = Bullet("Bullet", 0f);
+        kit.Steps(3);
+        Assert.Equal(["TriggerEnter:Bullet"], log.Events);
+
+        bullet.layer = Layer("Ghost");
+        kit.Steps(1);
+
+        Assert.Equal(["TriggerEnter:Bullet", "TriggerExit:Bullet"], log.Events);
+    }
 }
