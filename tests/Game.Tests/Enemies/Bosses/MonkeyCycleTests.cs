@@ -8,6 +8,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Seams;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

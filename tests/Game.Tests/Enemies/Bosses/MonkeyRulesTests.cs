@@ -13,6 +13,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Tests.Shared;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

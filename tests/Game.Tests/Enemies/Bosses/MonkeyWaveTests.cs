@@ -7,6 +7,7 @@ using Zidir.Enemies.Bosses.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
