@@ -136,18 +136,14 @@ abstract class BossFight<TBoss> : IDisposable where TBoss : BaseBoss
     }
 
     /// <summary>
-    /// The boss spawned as its trigger does at <paramref name="at"/> (its base at
-    /// <paramref name="home"/> when given) at <paramref name="level"/>, <paramref name="setUp"/> its
-    /// own set-up, <paramref name="hero"/> its target; its components wake once the spawn is done.
-    /// No frame is run.
+    /// The boss spawned as its trigger does, mid-battle (its components wake as it is made), at
+    /// <paramref name="at"/> (its base at <paramref name="home"/> when given) at
+    /// <paramref name="level"/>, <paramref name="setUp"/> its own set-up, <paramref name="hero"/>
+    /// its target. No frame is run.
     /// </summary>
-    protected TBoss SpawnBoss(BaseUnit hero, Vector2 at, Vector2? home, int level = 1, Action<TBoss>? setUp = null)
-    {
-        TBoss boss = null!;
-        Units.Build(() => boss = (TBoss)BaseBoss.Spawn(Templates.Get(templatePath)!, bossId, level, at, home,
-            setUp == null ? null : b => setUp((TBoss)b), hero)!);
-        return boss;
-    }
+    protected TBoss SpawnBoss(BaseUnit hero, Vector2 at, Vector2? home, int level = 1, Action<TBoss>? setUp = null) =>
+        (TBoss)BaseBoss.Spawn(Templates.Get(templatePath)!, bossId, level, at, home,
+            setUp == null ? null : b => setUp((TBoss)b), hero)!;
 
     public static SkeletonState Anim(BaseEnemy unit) => unit.skeletonAnimation!.AnimationState;
 
