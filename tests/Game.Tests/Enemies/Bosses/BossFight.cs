@@ -2,7 +2,6 @@ using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;

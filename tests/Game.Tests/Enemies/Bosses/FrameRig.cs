@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
@@ -9,7 +8,6 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Combat.Camera;
 

@@ -1,15 +1,12 @@
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Foundation;
 using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Combat.Weapons;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
@@ -12,7 +11,6 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
-using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

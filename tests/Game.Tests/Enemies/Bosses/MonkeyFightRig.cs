@@ -1,13 +1,10 @@
 using System.Numerics;
-using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
-using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;

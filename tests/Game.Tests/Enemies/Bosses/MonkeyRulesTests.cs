@@ -1,12 +1,9 @@
 using System.Numerics;
-using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Foundation;

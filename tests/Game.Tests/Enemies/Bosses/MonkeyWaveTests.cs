@@ -1,6 +1,4 @@
-using Zidir.Art;
 using Zidir.Art.Bosses;
-using Zidir.Combat;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;

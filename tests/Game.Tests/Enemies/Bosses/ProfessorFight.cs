@@ -2,14 +2,11 @@ using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
-using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

@@ -1,17 +1,13 @@
 using System.Numerics;
 using Zidir.Art.Bosses;
-using Zidir.Combat;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
-using Zidir.Enemies.Kinds;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Enemies.Projectiles;
-using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

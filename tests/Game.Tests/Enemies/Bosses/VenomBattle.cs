@@ -1,17 +1,13 @@
-using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Combat.Projectiles;
