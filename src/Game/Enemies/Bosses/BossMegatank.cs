@@ -30,7 +30,7 @@ public sealed class BossMegatank : BaseBoss
     public const float PlasmaRange = 2f;
 
     /// <summary>The hit-point fraction of rage: damages, speeds and the fire rate at or below it; repeated charges below it.</summary>
-    public const float RageFraction = 0.5f;
+    public const float RageThreshold = 0.5f;
 
     /// <summary>Charges repeated in a row at most, after the first (so three in all).</summary>
     public const int MaxRepeatedGores = 2;
@@ -79,7 +79,7 @@ public sealed class BossMegatank : BaseBoss
         goreDone = GoreDone;
     }
 
-    bool IsRage => HpAtOrBelow(RageFraction);
+    bool IsRage => HpAtOrBelow(RageThreshold);
 
     SO_BossMegatankStats? Record => baseStats as SO_BossMegatankStats;
 
@@ -353,7 +353,7 @@ public sealed class BossMegatank : BaseBoss
         }
         colWheel?.gameObject.SetActive(false);
         PlayAnimation(TrackBody, idle, true);
-        if (HpBelow(RageFraction) && countGoreTime < MaxRepeatedGores)
+        if (HpBelow(RageThreshold) && countGoreTime < MaxRepeatedGores)
         {
             countGoreTime++;
             ActiveGore();
