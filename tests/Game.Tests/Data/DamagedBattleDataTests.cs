@@ -64,6 +64,7 @@ public sealed class DamagedBattleDataTests : IDisposable
         Spoil("Scriptable Object/Boss/Boss Venom/boss_venom_lv3.json", Field("moveSpeed", JsonValue.Create("NaN")));
         Spoil("Scriptable Object/Enemy/Enemy Helicopter/enemy_helicopter_lv1.json", Field("numberOfProjectilePerShot", JsonValue.Create(int.MaxValue)));
         Spoil("Scriptable Object/Gun/Famas/gun_famas_lv1.json", Field("ammo", JsonValue.Create(int.MaxValue)));
+        Spoil("Boss Template/boss_monkey.json", t => t[..(t.Length / 2)]);
         Resources.Default = new ResourceStore(data.Path, requireManifest: true);
         using var log = new LogCapture();
         using var rig = new FrontDoorRig();
@@ -86,6 +87,7 @@ public sealed class DamagedBattleDataTests : IDisposable
         Assert.True(Offered(BattleTestScene.EnemiesPage, "SPIDER"));
         Assert.False(Offered(BattleTestPickerBosses.PageTitle, "VENOM"));
         Assert.True(Offered(BattleTestPickerBosses.PageTitle, "PROFESSOR"));
+        Assert.False(Offered(BattleTestPickerBosses.PageTitle, "MONKEY"));
         Assert.False(Offered(BattleTestScene.GunsPage, "FAMAS"));
         Assert.True(Offered(BattleTestScene.GunsPage, GameData.staticGunData!.GetData(StaticValue.GUN_ID_UZI)!.gunName));
 
@@ -94,6 +96,7 @@ public sealed class DamagedBattleDataTests : IDisposable
         var fights = picker.GetComponent<BattleTestPickerBosses>()!;
         Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, picker));
         Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, Templates.Get(Zidir.Enemies.Bosses.BossTypes.TemplatePath(Zidir.Enemies.Bosses.BossType.Venom))!, picker));
+        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Monkey, picker));
         // The professor's minions are riflemen among others: his fight starts without them.
         var professor = Assert.IsAssignableFrom<Zidir.Enemies.Bosses.BossProfessor>(fights.StartFight(Zidir.Enemies.Bosses.BossType.Professor, picker));
         Assert.DoesNotContain(professor.minionPrefabs, m => m.id == EnemyKinds.Rifle);
@@ -108,6 +111,7 @@ public sealed class DamagedBattleDataTests : IDisposable
         Assert.Single(log.Lines(LogLevel.Error, "Data file Scriptable Object/Boss/Boss Venom/boss_venom_lv3.json is not the shipped file"));
         Assert.Equal(2, log.Lines(LogLevel.Warning, "The rifleman (enemy 0) is not spawned").Count); // the pick and the professor's minions
         Assert.Equal(2, log.Lines(LogLevel.Warning, "The VENOM fight is not started").Count);
+        Assert.Single(log.Lines(LogLevel.Error, "Data file Boss Template/boss_monkey.json is not the shipped file"));
         Assert.Empty(log.All("Exception"));
     }
 

@@ -126,25 +126,41 @@ public abstract class BaseUnit : Component
         else SoundSeam.Current.PlaySfx(clip, 0f);
     }
 
-    /// <summary>The damage number of a hit, near <see cref="showDamagePoint"/> under the text group.</summary>
+    /// <summary>The damage number of a hit, near <see cref="showDamagePoint"/> (x within 0.5, y up to 0.5 above it) under the text group.</summary>
     public virtual void ShowTextDamageTaken(AttackData attackData)
     {
         if (showDamagePoint == null) return;
-        Vector3 at = showDamagePoint.position;
-        float x = at.X + Rng.Shared.Range(-0.5f, 0.5f);
-        float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        EffectsSeam.Current.SpawnTextDamageTMP(x, y, attackData, TextGroup());
+        Vector2 at = NextDamageTextPlace(0.5f);
+        EffectsSeam.Current.SpawnTextDamageTMP(at.X, at.Y, attackData, TextGroup());
     }
 
-    /// <summary>Ten times <paramref name="damage"/>, to the nearest whole number, in red near <see cref="showDamagePoint"/>.</summary>
+    /// <summary>Ten times <paramref name="damage"/>, to the nearest whole number, in red near <see cref="showDamagePoint"/> (x within 0.25, y up to 0.5 above it).</summary>
     public virtual void ShowTextDamageTaken(float damage)
     {
         if (showDamagePoint == null) return;
-        Vector3 at = showDamagePoint.position;
-        float x = at.X + Rng.Shared.Range(-0.25f, 0.25f);
-        float y = at.Y + Rng.Shared.Range(0f, 0.5f);
-        EffectsSeam.Current.SpawnTextTMP(x, y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
+        Vector2 at = NextDamageTextPlace(0.25f);
+        EffectsSeam.Current.SpawnTextTMP(at.X, at.Y, DamageTextColor, DamageText(damage), DamageTextFontSize, TextGroup());
     }
+
+    // The unit's damage numbers are placed in turn, each away from the last few, so that a fast
+    // gun's numbers spread over the area instead of piling into one clump: x steps across its range
+    // by the golden ratio, y cycles through three heights. The count wraps at a Fibonacci number,
+    // where the golden steps come round evenly.
+    const float GoldenStep = 0.618034f;
+    const int DamageTextCycle = 144;
+    int damageTextCount;
+
+    Vector2 NextDamageTextPlace(float halfWidth)
+    {
+        int k = damageTextCount;
+        damageTextCount = (damageTextCount + 1) % DamageTextCycle;
+        float across = k * GoldenStep % 1f;
+        Vector3 at = showDamagePoint!.position;
+        return new Vector2(at.X - halfWidth + 2f * halfWidth * across, at.Y + k % 3 * DamageTextRise / 2f);
+    }
+
+    /// <summary>How far above the damage point a damage number may appear.</summary>
+    public const float DamageTextRise = 0.5f;
 
     /// <summary>The text a damage figure shows: ten times it, rounded to the nearest whole number (halves to even).</summary>
     public static string DamageText(float damage) => TextDamage.NumberText(TextDamage.HitNumber(damage, 1f));

@@ -287,9 +287,15 @@ public sealed partial class BossProfessor : BaseBoss
     public override void StartDie()
     {
         base.StartDie();
-        foreach (BossProfessorSatellite s in satellites)
-            if (!s.isDead) s.Deactive();
+        DeactiveAllSatellites();
         energyPulse?.Active(false);
         ActiveSoundPulse(false);
+    }
+
+    /// <summary>Switches off every satellite still alive.</summary>
+    public void DeactiveAllSatellites()
+    {
+        foreach (BossProfessorSatellite s in satellites)
+            if (!s.isDead) s.Deactive();
     }
 }

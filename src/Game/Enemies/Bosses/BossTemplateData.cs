@@ -1,3 +1,6 @@
+using Zidir.Engine.Content;
+using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Zidir.Engine.Core;
@@ -147,14 +150,19 @@ public static class BossTemplateFiles
     /// <summary>The resource path of a boss's file ("Boss Template/boss_megatron").</summary>
     public static string PathOf(string key) => Folder + "/" + key;
 
-    /// <summary>The record of <paramref name="kind"/>'s file, or null with each fault logged as an error.</summary>
-    public static BossTemplateData? Load(BossKind kind)
-    {
-        var problems = new List<string>();
-        BossTemplateData? data = Read(kind, problems);
-        foreach (string problem in problems) Log.Error(problem);
-        return data;
-    }
+    /// <summary>The record of <paramref name="kind"/>'s file, or null with each fault logged as an error (once per data folder).</summary>
+    public static BossTemplateData? Load(BossKind kind) =>
+        Verdicts.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<BossTemplateData?>>(StringComparer.Ordinal))
+            .GetOrAdd(kind.Key, _ => new Lazy<BossTemplateData?>(() =>
+            {
+                var problems = new List<string>();
+                BossTemplateData? data = Read(kind, problems);
+                foreach (string problem in problems) Log.Error(problem);
+                return data;
+            })).Value;
+
+    // Each data folder's boss files, read and reported once per boss; a folder's files never change under it.
+    static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<BossTemplateData?>>> Verdicts = new();
 
     /// <summary>
     /// The record of <paramref name="kind"/> and its part, for a template builder: throws, naming

@@ -102,7 +102,11 @@ public static class BossTypes
         foreach (BossKind kind in Kinds) kind.Register();
     }
 
-    /// <summary>Whether the boss's stat assets load at every level a boss can have (each fault logged once by the store).</summary>
+    /// <summary>
+    /// Whether the boss's data loaded: its template file and its stat assets at every level a boss
+    /// can have (each fault logged once by the loaders). A boss whose data did not is not fought.
+    /// </summary>
     public static bool IsLoaded(BossType type) =>
-        Find(type) is { } kind && StatAssets.LoadAtEveryLevel(kind.StatPathFormat, kind.StatRecord, StaticValue.MAX_LEVEL_ENEMY);
+        Find(type) is { } kind
+        && BossTemplateFiles.Load(kind) is not null & StatAssets.LoadAtEveryLevel(kind.StatPathFormat, kind.StatRecord, StaticValue.MAX_LEVEL_ENEMY);
 }

@@ -99,6 +99,29 @@ public sealed class BaseUnitTests : IDisposable
     }
 
     [Fact]
+    public void A_fast_guns_damage_numbers_spread_out_each_away_from_the_two_before_it()
+    {
+        TestUnit unit = Unit();
+        var point = new GameObject("Damage point");
+        unit.showDamagePoint = point.transform;
+        var hit = new AttackData(null, 5f, 0f, false, WeaponType.NormalGun, -1, null);
+        for (int i = 0; i < 30; i++)
+        {
+            unit.ShowTextDamageTaken(hit);
+            unit.ShowTextDamageTaken(12.34f);
+        }
+
+        var numbers = rig.Effects.Damage.Select(t => new Vector2(t.x, t.y)).ToList();
+        var figures = rig.Effects.Free.Select(t => new Vector2(t.x, t.y)).ToList();
+        foreach (List<Vector2> places in new[] { numbers, figures })
+            for (int i = 2; i < places.Count; i++)
+            {
+                Assert.True(Vector2.Distance(places[i], places[i - 1]) >= 0.25f, $"number {i} lies on the one before it: {places[i]} and {places[i - 1]}");
+                Assert.True(Vector2.Distance(places[i], places[i - 2]) >= 0.25f, $"number {i} lies on the one two before it: {places[i]} and {places[i - 2]}");
+            }
+    }
+
+    [Fact]
     public void A_unit_without_a_damage_point_shows_no_texts_and_without_death_sounds_dies_silently()
     {
         TestUnit unit = Unit();

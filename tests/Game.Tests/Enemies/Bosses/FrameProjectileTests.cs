@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zidir.Combat;
-using Zidir.Combat.Projectiles;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
@@ -9,7 +8,6 @@ using Zidir.Engine.Audio;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Enemies.Projectiles;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
@@ -9,18 +8,18 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>
-/// A battle for the boss frame: the unit rig's host with a battle root, a HUD that records the boss
-/// bar and icon, the camera that runs the slow motion, the watched posts in order, and a test boss
-/// on the generic boss rig made from a registered template.
+/// A battle for the boss frame: the fight rig's bare battle with the follow camera (which runs the
+/// slow motion), the frame's watched posts, and a test boss on the generic boss rig made from a
+/// registered template.
 /// </summary>
-sealed class FrameRig : IDisposable
+sealed class FrameRig() : BossFight<FrameBoss>(FightWorld.Bare(followCamera: true), BossPath, StaticValue.ID_BOSS_MEGATANK,
+    static () => Templates.Register(BossPath, BuildBoss), Watched)
 {
     public const string BossPath = "Tests/Frame Boss";
 
@@ -28,28 +27,6 @@ sealed class FrameRig : IDisposable
         [EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage, EventID.BossSurvivalDie,
          EventID.RocketMegatankHitPlayer, EventID.RocketMegatankMissPlayer, EventID.EnemyShootHitPlayer,
          EventID.BossMonkeySpikeHitPlayer, EventID.BossMonkeySpikeDeactive];
-
-    public UnitRig Units { get; } = new();
-    public BossHud Hud { get; } = new();
-    public GameController Battle { get; private set; } = null!;
-    public List<(EventID id, object? param)> Posts { get; } = [];
-
-    public FrameRig()
-    {
-        HudSeam.Install(Hud);
-        Units.Build(() =>
-        {
-            Battle = new GameObject("GameController").AddComponent<GameController>();
-            new GameObject("Camera").AddComponent<CameraFollow>();
-        });
-        Probe listener = new GameObject("Listener").AddComponent<Probe>();
-        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
-        Templates.Register(BossPath, BuildBoss);
-    }
-
-    public List<EventID> PostedIds => Posts.Select(p => p.id).ToList();
-
-    public int Count(EventID id) => Posts.Count(p => p.id == id);
 
     static GameObject BuildBoss()
     {
@@ -69,24 +46,15 @@ sealed class FrameRig : IDisposable
     /// <summary>A test boss spawned as a boss trigger does, with <paramref name="hp"/> hit points, its hero registered at (5, 0).</summary>
     public FrameBoss Boss(float hp = 100f, Vector2? basePosition = null)
     {
-        TestUnit hero = Hero(new Vector2(5f, 0f));
-        FrameBoss boss = null!;
-        Units.Build(() => boss = (FrameBoss)BaseBoss.Spawn(Templates.Get(BossPath)!, StaticValue.ID_BOSS_MEGATANK, 3,
-            new Vector2(1f, 2f), basePosition, b => ((FrameBoss)b).record = UnitRig.Record(damage: 2f, hp: hp), hero)!);
-        Units.Frame();
+        FrameBoss boss = SpawnBoss(Hero(new Vector2(5f, 0f)), new Vector2(1f, 2f), basePosition, level: 3,
+            setUp: b => b.record = UnitRig.Record(damage: 2f, hp: hp));
+        Frame();
         return boss;
     }
 
-    public TestUnit Hero(Vector2 at)
-    {
-        TestUnit hero = Units.Unit<TestUnit>("Hero", UnitRig.Record(hp: 100f), StaticValue.TAG_PLAYER);
-        hero.Active(0, 1, at);
-        Battle.AddUnit(hero.gameObject, hero);
-        Battle.Player = hero;
-        return hero;
-    }
-
-    public void Dispose() => Units.Dispose();
+    /// <summary>A hero stand-in with 100 hit points at <paramref name="at"/>, no body of his own.</summary>
+    public TestUnit Hero(Vector2 at) =>
+        StandIn<TestUnit>(at, box: null, activate: true, setUp: h => h.record = UnitRig.Record(hp: 100f));
 }
 
 /// <summary>A boss with two paced actions, A (after 1 s) and B (after half a second), each an attack animation.</summary>
@@ -146,15 +114,4 @@ sealed class FrameBoss : BaseBoss
         if (startsA > startsB) ActiveB();
         else ActiveA();
     }
-}
-
-/// <summary>Records the boss bar's fills and the icons set, in order.</summary>
-sealed class BossHud : HudSeam.NoHud
-{
-    public List<float> BossHp { get; } = [];
-    public List<int> Icons { get; } = [];
-
-    public override void UpdateBossHP(float percent) => BossHp.Add(percent);
-
-    public override void SetIconBoss(int bossId) => Icons.Add(bossId);
 }

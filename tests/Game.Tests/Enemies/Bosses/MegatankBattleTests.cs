@@ -1,4 +1,3 @@
-using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;

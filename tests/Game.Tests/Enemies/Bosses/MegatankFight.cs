@@ -1,65 +1,40 @@
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Foundation;
 using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>
-/// A megatank fight: the frame's battle (root, boss-bar HUD, slow-motion camera, watched posts), the
-/// megatank from its template at level 1 (the shipped record), spawned as its trigger does at x
-/// <see cref="SpawnX"/> with its base at x <see cref="BaseX"/> on the ground line y 0, and a hero
-/// that records the hits and knock-downs it takes.
+/// A megatank fight: the frame's battle (bare root with the slow-motion camera, boss-bar HUD, the
+/// frame's watched posts and the fight's start), the megatank at level 1 (the shipped record),
+/// spawned as its trigger does at x <see cref="SpawnX"/> with its base at x <see cref="BaseX"/> on
+/// the ground line y 0, and a hero that records the hits and knock-downs it takes.
 /// </summary>
-sealed class MegatankFight : IDisposable
+sealed class MegatankFight() : BossFight<BossMegatank>(FightWorld.Bare(followCamera: true), BossType.Megatank,
+    [.. FrameRig.Watched, EventID.FinalBossStart])
 {
     public const float SpawnX = 12f, BaseX = 6f;
 
-    readonly FrameRig frame = new();
-    readonly Probe poster;
-
-    public MegatankFight()
-    {
-        MegatankTemplates.EnsureRegistered();
-        frame.Units.Build(() => { });
-        poster = new GameObject("Rocket Outcome").AddComponent<Probe>();
-        foreach (EventID id in new[] { EventID.FinalBossStart })
-            poster.RegisterListener(id, (_, p) => frame.Posts.Add((id, p)));
-    }
-
-    public FrameRig Frame => frame;
-    public BossHud Hud => frame.Hud;
     public BossMegatank Boss { get; private set; } = null!;
     public MegatankHero Hero { get; private set; } = null!;
 
     /// <summary>The hero at <paramref name="heroX"/> and the tank spawned; one frame run (the entrance has begun).</summary>
     public BossMegatank Spawn(float heroX = 0f)
     {
-        Hero = frame.Units.Unit<MegatankHero>("Hero", tag: StaticValue.TAG_PLAYER);
-        Hero.gameObject.layer = LayerMask.NameToLayer("Zidir");
-        Rigidbody2D body = Hero.gameObject.AddComponent<Rigidbody2D>();
-        body.gravityScale = 0f;
-        BoxCollider2D box = Hero.gameObject.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.6f, 1.6f);
-        box.offset = new Vector2(0f, 0.8f);
-        Hero.Active(0, 1, new Vector2(heroX, 0f));
-        frame.Battle.AddUnit(Hero.gameObject, Hero);
-        frame.Battle.Player = Hero;
+        Hero = StandIn<MegatankHero>(new Vector2(heroX, 0f), box: new Vector2(0.6f, 1.6f), boxOffset: new Vector2(0f, 0.8f),
+            body: RigidbodyType2D.Dynamic, activate: true);
         // The view between the hero and the base, so the tank's shots start on screen.
         Transform view = GameObject.FindActive<CameraFollow>()!.transform;
         view.position = view.position with { X = (heroX + BaseX) * 0.5f };
-        frame.Units.Build(() => Boss = (BossMegatank)BaseBoss.Spawn(BossTypes.Get(BossType.Megatank).Template!, StaticValue.ID_BOSS_MEGATANK, 1,
-            new Vector2(SpawnX, 0f), new Vector2(BaseX, 0f), null, Hero)!);
-        frame.Units.Frame();
+        Boss = SpawnBoss(Hero, new Vector2(SpawnX, 0f), new Vector2(BaseX, 0f));
+        Frame();
         return Boss;
     }
 
@@ -71,24 +46,14 @@ sealed class MegatankFight : IDisposable
         return Boss;
     }
 
-    public void Post(EventID id) => poster.Post(id);
-
-    public void Frames(int n) => frame.Units.Frames(n);
-
-    public void Seconds(float s) => frame.Units.Seconds(s);
-
-    public SkeletonState Anim => Boss.skeletonAnimation!.AnimationState;
+    public new SkeletonState Anim => BossFight<BossMegatank>.Anim(Boss);
 
     /// <summary>What <paramref name="track"/> plays; null for nothing or the empty animation.</summary>
     public string? Playing(int track) =>
         Anim.GetCurrent(track)?.Animation is { } a && !ReferenceEquals(a, RigAnimation.Empty) ? a.Name : null;
 
     /// <summary>Leaves the boss at <paramref name="fraction"/> of its hit points (no hit, so no bar report or blink).</summary>
-    public void SetHp(float fraction) => Boss.stats.hp = Boss.stats.maxHp * fraction;
-
-    public int Count(EventID id) => frame.Count(id);
-
-    public void Dispose() => frame.Dispose();
+    public void SetHp(float fraction) => SetHp(Boss, fraction);
 }
 
 /// <summary>The hero stand-in: records each hit's packet and each knock-down.</summary>

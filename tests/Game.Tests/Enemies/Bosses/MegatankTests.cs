@@ -2,7 +2,6 @@ using System.Numerics;
 using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Combat.Weapons;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
@@ -12,7 +11,6 @@ using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
-using Zidir.Combat.Camera;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
@@ -213,7 +211,7 @@ public sealed class MegatankTests : IDisposable
         Assert.Equal(0f, fight.Hud.BossHp[^1]);
         Assert.Equal(StaticValue.ID_BOSS_MEGATANK, fight.Hud.Icons[^1]);
         Assert.Equal(1, fight.Count(EventID.FinalBossDie));
-        Assert.Equal(StaticValue.ID_BOSS_MEGATANK, fight.Frame.Posts.Single(p => p.id == EventID.FinalBossDie).param);
+        Assert.Equal(StaticValue.ID_BOSS_MEGATANK, fight.Posts.Single(p => p.id == EventID.FinalBossDie).param);
         Assert.Equal(1, fight.Count(EventID.UnitDie));
         Assert.Equal(Zidir.Combat.Camera.SlowMotion.SlowTimeScale, Time.timeScale);
         Assert.Equal(MegatankRig.Die, fight.Playing(0));
@@ -221,11 +219,11 @@ public sealed class MegatankTests : IDisposable
         fight.Seconds(3.3f);
         Assert.Equal(0, fight.Count(EventID.FinishStage));
         fight.Seconds(0.4f);
-        Assert.Equal(BaseEnemy.BossFinishStageDelay, fight.Frame.Posts.Single(p => p.id == EventID.FinishStage).param);
+        Assert.Equal(BaseEnemy.BossFinishStageDelay, fight.Posts.Single(p => p.id == EventID.FinishStage).param);
 
         fight.Anim.RaiseComplete(0);                         // the death animation's end takes it off the field
         Assert.False(boss.gameObject.activeSelf);
-        Assert.Null(fight.Frame.Battle.GetUnit(boss.gameObject));
+        Assert.Null(fight.Battle.GetUnit(boss.gameObject));
     }
 
     [Fact]
@@ -266,7 +264,7 @@ public sealed class MegatankTests : IDisposable
         Assert.True(frames < 600, "the cannon never came back after the burst");
         fight.Anim.RaiseComplete(1);
         fight.Hero.transform.position = new Vector3(-6f, 0f, 0f); // he runs off as it flies: it falls past him
-        fight.Frame.Units.Frames(1);
+        fight.Frames(1);
         fight.Seconds(6f);
         Assert.Equal(1, fight.Count(EventID.RocketMegatankMissPlayer));
         Assert.Equal(-6f, boss.destinationGore.X);          // it charged to where he went

@@ -1,8 +1,6 @@
-using Zidir.Art.Bosses;
 using System.Numerics;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Animation;
-using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Rig = Zidir.Art.Bosses.MegatronRig;
 

@@ -1,16 +1,12 @@
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
-using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Enemies.Projectiles;
-using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
@@ -21,57 +17,30 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// a knock-down-recording hero stand-in, and the boss spawned as its trigger does, its draws
 /// scripted (each next integer draw takes the next queued value, clamped into its range).
 /// </summary>
-sealed class MegatronFightRig : IDisposable
+sealed class MegatronFightRig : BossFight<BossMegatron>
 {
     public static readonly EventID[] Watched =
         [EventID.ShowInfoBossMegatron, EventID.FinalBossStart, EventID.FinalBossDie, EventID.UnitDie, EventID.FinishStage];
 
-    public ArmsRig Arms { get; } = new();
-    public BossHud Hud { get; } = new();
+    public ArmsRig Arms { get; }
     public LogCapture Logs { get; } = new();
-    public ScriptedRandom Draws { get; } = new();
-    public List<(EventID id, object? param)> Posts { get; } = [];
+    public QueuedDraws Draws { get; } = new();
     public KnockedHero Hero { get; }
 
-    public MegatronFightRig(float heroX = 6f)
+    public MegatronFightRig(float heroX = 6f) : this(new ArmsRig(), heroX) { }
+
+    MegatronFightRig(ArmsRig arms, float heroX) : base(FightWorld.Of(arms), BossType.Megatron, Watched)
     {
-        HudSeam.Install(Hud);
-        MegatronTemplates.EnsureRegistered();
-        Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
-        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
-        Arms.Box(0f, -0.5f, new Vector2(80f, 1f), LayerMask.NameToLayer("Ground"));
-        Hero = MakeHero(heroX);
-    }
-
-    public RecordingBattleCamera Camera => Arms.Units.Camera;
-
-    public List<EventID> PostedIds => Posts.Select(p => p.id).ToList();
-
-    public int Count(EventID id) => Posts.Count(p => p.id == id);
-
-    KnockedHero MakeHero(float x)
-    {
-        KnockedHero hero = null!;
-        Arms.Units.Build(() =>
-        {
-            var obj = new GameObject("Zidir") { tag = StaticValue.TAG_PLAYER, layer = LayerMask.NameToLayer("Zidir") };
-            obj.transform.position = new Vector3(x, 0.7f, 0f);
-            obj.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 1.4f);
-            hero = obj.AddComponent<KnockedHero>();
-        });
-        Arms.Root.AddUnit(hero.gameObject, hero);
-        Arms.Root.Player = hero;
-        return hero;
+        Arms = arms;
+        Ground();
+        Hero = StandIn<KnockedHero>(new Vector2(heroX, 0.7f), box: new Vector2(0.5f, 1.4f));
     }
 
     /// <summary>The boss dropped in from 6 above its base at (0, 0), at level 1 (its shipped record).</summary>
     public BossMegatron Spawn(GameMode mode = GameMode.Campaign)
     {
         GameData.mode = mode;
-        BossMegatron boss = null!;
-        Arms.Units.Build(() => boss = (BossMegatron)BaseBoss.Spawn(BossTypes.Get(BossType.Megatron).Template!, StaticValue.ID_BOSS_MEGATRON, 1,
-            new Vector2(0f, 6f), Vector2.Zero, b => b.random = new Rng(Draws), Hero)!);
-        return boss;
+        return SpawnBoss(Hero, new Vector2(0f, 6f), Vector2.Zero, setUp: b => b.random = new Rng(Draws));
     }
 
     /// <summary>A boss whose fight has started (campaign, the intro answered) and whose first shooting series is armed.</summary>
@@ -84,23 +53,13 @@ sealed class MegatronFightRig : IDisposable
         return boss;
     }
 
-    public void Frame() => Arms.Units.Frame();
-
-    public void Frames(int n) => Arms.Units.Frames(n);
-
-    public void Seconds(float s) => Arms.Units.Seconds(s);
-
-    public static SkeletonState Anim(BaseEnemy boss) => boss.skeletonAnimation!.AnimationState;
-
-    public static string? Playing(BaseEnemy boss, int track) => Anim(boss).GetCurrent(track)?.Animation.Name;
-
     /// <summary>The boss's shots now flying.</summary>
     public List<BulletBossMegatron> Shots() => GameObject.FindAllActive<BulletBossMegatron>().ToList();
 
-    public void Dispose()
+    public override void Dispose()
     {
         Logs.Dispose();
-        Arms.Dispose();
+        base.Dispose();
     }
 }
 
@@ -113,13 +72,4 @@ sealed class KnockedHero : BaseUnit
     public override void TakeDamage(AttackData attackData) => hits.Add(attackData.damage);
 
     public override void FallBackward(float duration) => falls.Add(duration);
-}
-
-/// <summary>A source whose integer draws come from <see cref="Queue"/> (clamped into the asked range), else the range's low end.</summary>
-sealed class ScriptedRandom : Random
-{
-    public Queue<int> Queue { get; } = new();
-
-    public override int Next(int minValue, int maxValue) =>
-        Queue.TryDequeue(out int v) ? Math.Clamp(v, minValue, Math.Max(minValue, maxValue - 1)) : minValue;
 }

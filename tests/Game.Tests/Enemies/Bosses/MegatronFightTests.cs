@@ -1,7 +1,5 @@
-using Zidir.Art.Bosses;
 using System.Numerics;
 using Zidir.Enemies.Bosses;
-using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;

@@ -1,7 +1,5 @@
-using Zidir.Combat;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Game.Tests.Scenes;

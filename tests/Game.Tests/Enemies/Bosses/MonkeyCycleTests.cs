@@ -1,14 +1,11 @@
-using System.Numerics;
 using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Seams;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
-using Zidir.Combat.Effects;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

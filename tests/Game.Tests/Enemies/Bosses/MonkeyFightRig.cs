@@ -1,13 +1,10 @@
 using System.Numerics;
-using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
-using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
@@ -23,7 +20,7 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// trigger does (from x 12 to its base at x 6; minions appear at x -3.5 and stand between -4 and 4, at -4 unless a test draws otherwise, a quarter second away),
 /// its draws scripted (each integer draw takes the next queued value, clamped into its range).
 /// </summary>
-sealed class MonkeyFightRig : IDisposable
+sealed class MonkeyFightRig : BossFight<BossMonkey>
 {
     public static readonly Vector2 SpawnAt = new(12f, 0f), BaseAt = new(6f, 0f);
     public static readonly Vector2 MinionSpawn = new(-3.5f, 0f), MinionLeft = new(-4f, 0f), MinionRight = new(4f, 0f);
@@ -32,42 +29,32 @@ sealed class MonkeyFightRig : IDisposable
         [EventID.FinalBossStart, EventID.FinalBossDie, EventID.UnitDie, EventID.FinishStage, EventID.BossMonkeyDie,
          EventID.BossMonkeySpikeTrapStart, EventID.BossMonkeySpikeTrapEnd, EventID.BossMonkeySpikeHitPlayer, EventID.BossMonkeySpikeDeactive];
 
-    public ArmsRig Arms { get; } = new();
-    public BossHud Hud { get; } = new();
+    public ArmsRig Arms { get; }
     public LogCapture Logs { get; } = new();
-    public MonkeyDraws Draws { get; } = new();
-    public List<(EventID id, object? param)> Posts { get; } = [];
+    public QueuedDraws Draws { get; } = new();
     public HeroTarget Hero { get; }
     public BossMonkeySpikeTrap Trap { get; private set; } = null!;
 
-    public MonkeyFightRig()
+    public MonkeyFightRig() : this(new ArmsRig()) { }
+
+    MonkeyFightRig(ArmsRig arms) : base(FightWorld.Of(arms), BossType.Monkey, Watched)
     {
-        HudSeam.Install(Hud);
-        MonkeyTemplates.EnsureRegistered();
-        Probe listener = new GameObject("Boss Listener").AddComponent<Probe>();
-        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
-        Arms.Box(0f, -0.5f, new Vector2(80f, 1f), StaticValue.LAYER_GROUND);
-        Hero = Arms.Hero(0f, 0.5f);
-        Arms.Root.Player = Hero;
-        Arms.Units.Build(() => Trap = MonkeyTemplates.PlaceSpikeTrap(new Vector2(-6f, 4f), new Vector2(6f, 4f))!);
+        Arms = arms;
+        Ground();
+        Hero = StandIn<HeroTarget>(new Vector2(0f, 0.5f), box: Vector2.One);
+        Units.Build(() => Trap = MonkeyTemplates.PlaceSpikeTrap(new Vector2(-6f, 4f), new Vector2(6f, 4f))!);
         Trap.random = new Rng(7);
     }
-
-    public List<EventID> PostedIds => Posts.Select(p => p.id).ToList();
-
-    public int Count(EventID id) => Posts.Count(p => p.id == id);
 
     /// <summary>The boss at <paramref name="level"/>, spawned as its trigger does, past its first frame (the entrance begun).</summary>
     public BossMonkey Spawn(int level = 1)
     {
         GameData.mode = GameMode.Campaign;
-        BossMonkey boss = null!;
-        Arms.Units.Build(() => boss = (BossMonkey)BaseBoss.Spawn(BossTypes.Get(BossType.Monkey).Template!, StaticValue.ID_BOSS_MONKEY, level, SpawnAt, BaseAt,
-            b =>
-            {
-                ((BossMonkey)b).SetPoints(MinionSpawn, MinionLeft, MinionRight);
-                b.random = new Rng(Draws);
-            }, Hero)!);
+        BossMonkey boss = SpawnBoss(Hero, SpawnAt, BaseAt, level, b =>
+        {
+            b.SetPoints(MinionSpawn, MinionLeft, MinionRight);
+            b.random = new Rng(Draws);
+        });
         Frame();
         return boss;
     }
@@ -101,34 +88,15 @@ sealed class MonkeyFightRig : IDisposable
         boss.stats.hp = 10000f * fraction;
     }
 
-    public void Frame() => Arms.Units.Frame();
-
-    public void Frames(int n) => Arms.Units.Frames(n);
-
-    public void Seconds(float s) => Arms.Units.Seconds(s);
-
-    public static SkeletonState Anim(BaseEnemy unit) => unit.skeletonAnimation!.AnimationState;
-
-    public static string? Playing(BaseEnemy unit) => Anim(unit).GetCurrent(0)?.Animation.Name;
-
     public static List<BossMonkeyMinion> Minions() => GameObject.FindAllActive<BossMonkeyMinion>().ToList();
 
     public static List<Spike> Spikes() => GameObject.FindAllActive<Spike>().ToList();
 
     public static List<StoneBossMonkey> Stones() => GameObject.FindAllActive<StoneBossMonkey>().ToList();
 
-    public void Dispose()
+    public override void Dispose()
     {
         Logs.Dispose();
-        Arms.Dispose();
+        base.Dispose();
     }
-}
-
-/// <summary>A source whose integer draws come from <see cref="Queue"/> (clamped into the asked range), else the range's low end; float draws are its own.</summary>
-sealed class MonkeyDraws : Random
-{
-    public Queue<int> Queue { get; } = new();
-
-    public override int Next(int minValue, int maxValue) =>
-        Queue.TryDequeue(out int v) ? Math.Clamp(v, minValue, Math.Max(minValue, maxValue - 1)) : minValue;
 }

@@ -1,18 +1,16 @@
 using System.Numerics;
-using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Tests.Shared;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

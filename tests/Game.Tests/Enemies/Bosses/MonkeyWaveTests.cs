@@ -1,12 +1,11 @@
-using Zidir.Art;
 using Zidir.Art.Bosses;
-using Zidir.Combat;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using static Zidir.Game.Tests.Enemies.Bosses.MonkeyFightRig;
+using static Zidir.Game.Tests.Enemies.Bosses.BossFight<Zidir.Enemies.Bosses.BossMonkey>;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Engine.Animation;
-using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;

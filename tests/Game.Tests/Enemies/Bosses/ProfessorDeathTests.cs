@@ -1,4 +1,3 @@
-using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
 using Zidir.Foundation;

@@ -2,84 +2,47 @@ using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
-using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Foundation;
 using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
 /// <summary>
-/// A professor fight in a campaign: the unit rig's host with a battle root, the HUD's boss bar
-/// recorded, the professor spawned from its real template at level 1 (its real record: move speed
-/// 1.5, three-second volley phases) as its trigger would, with its
-/// base at (0, 3) and its minion points at x ∓ 8, the hero stand-in on the ground below, and the
-/// watched posts in order.
+/// A professor fight in a campaign: the fight rig's bare battle, the HUD's boss bar recorded, the
+/// professor spawned from its real template at level 1 (its real record: move speed 1.5,
+/// three-second volley phases) as its trigger would, with its base at (0, 3) and its minion points
+/// at x ∓ 8, the hero stand-in on the ground below, and the watched posts in order.
 /// </summary>
-sealed class ProfessorFight : IDisposable
+sealed class ProfessorFight : BossFight<BossProfessor>
 {
     public static readonly Vector2 Base = new(0f, 3f), SpawnLeft = new(-8f, 0f), SpawnRight = new(8f, 0f);
 
     public static readonly EventID[] Watched =
         [EventID.FinalBossStart, EventID.BossProfessorSatelliteDie, EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage];
 
-    public UnitRig Units { get; } = new();
-    public BossHud Hud { get; } = new();
-    public GameController Battle { get; private set; } = null!;
-    public List<(EventID id, object? param)> Posts { get; } = [];
-    public ProfessorHero Hero { get; private set; } = null!;
-    public BossProfessor Boss { get; private set; } = null!;
+    public ProfessorHero Hero { get; }
+    public BossProfessor Boss { get; }
 
     public ProfessorFight(float heroX = 1f, Action<BossProfessor>? setUp = null, int seed = 7)
+        : base(FightWorld.Bare(), BossType.Professor, Watched)
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Install(Hud);
-        Units.Build(() => Battle = new GameObject("GameController").AddComponent<GameController>());
-        Probe listener = new GameObject("Listener").AddComponent<Probe>();
-        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
-        ProfessorTemplates.EnsureRegistered();
-        Hero = MakeHero(heroX);
-        Units.Build(() => Boss = (BossProfessor)BaseBoss.Spawn(BossTypes.Get(BossType.Professor).Template!, StaticValue.ID_BOSS_PROFESSOR, 1,
-            Base + new Vector2(0f, 6f), Base, b =>
-            {
-                var p = (BossProfessor)b;
-                p.random = new Rng(seed);
-                p.SetPointSpawnMinion(SpawnLeft, SpawnRight);
-                p.minionPrefabs = [MinionStandIn.Prefab()];
-                setUp?.Invoke(p);
-            }, Hero)!);
-        Units.Frame();
-    }
-
-    ProfessorHero MakeHero(float x)
-    {
-        ProfessorHero hero = null!;
-        Units.Build(() =>
+        Hero = StandIn<ProfessorHero>(new Vector2(heroX, 0f), box: new Vector2(0.8f, 1.6f));
+        Boss = SpawnBoss(Hero, Base + new Vector2(0f, 6f), Base, setUp: p =>
         {
-            var obj = new GameObject("Zidir") { tag = StaticValue.TAG_PLAYER, layer = LayerMask.NameToLayer("Zidir") };
-            obj.transform.position = new Vector3(x, 0f, 0f);
-            obj.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 1.6f);
-            hero = obj.AddComponent<ProfessorHero>();
+            p.random = new Rng(seed);
+            p.SetPointSpawnMinion(SpawnLeft, SpawnRight);
+            p.minionPrefabs = [MinionStandIn.Prefab()];
+            setUp?.Invoke(p);
         });
-        Battle.AddUnit(hero.gameObject, hero);
-        Battle.Player = hero;
-        return hero;
+        Frame();
     }
-
-    public int Count(EventID id) => Posts.Count(p => p.id == id);
 
     public SO_BossProfessorStats Record => Boss.Record!;
-
-    public static SkeletonState Anim(BaseEnemy enemy) => enemy.skeletonAnimation!.AnimationState;
-
-    public static string? Playing(BaseEnemy enemy, int track) => Anim(enemy).GetCurrent(track)?.Animation.Name;
-
-    public void Seconds(float s) => Units.Seconds(s);
 
     public void Until(Func<bool> done, string what, int limit = 3000) => Units.Host.StepUntil(done, what, limit: limit);
 
@@ -93,8 +56,6 @@ sealed class ProfessorFight : IDisposable
         new(attacker ?? Hero, damage, 0f, false, WeaponType.NormalGun, -1, null);
 
     public Vector2 BossAt => new(Boss.transform.position.X, Boss.transform.position.Y);
-
-    public void Dispose() => Units.Dispose();
 }
 
 /// <summary>The hero as the professor's hits see him: each packet's damage on arrival.</summary>

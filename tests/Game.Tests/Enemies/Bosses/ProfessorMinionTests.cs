@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zidir.Art;
 using Zidir.Art.Bosses;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;

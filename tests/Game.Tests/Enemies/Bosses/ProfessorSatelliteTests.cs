@@ -1,6 +1,4 @@
-using Zidir.Art;
 using Zidir.Art.Bosses;
-using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;

@@ -2,9 +2,7 @@ using System.Numerics;
 using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Bosses.Projectiles;
-using Zidir.Enemies.Kinds;
 using Zidir.Engine.Core;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

@@ -3,11 +3,9 @@ using Zidir.Art.Bosses;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Kinds;
 using Zidir.Engine.Content;
-using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Enemies.Projectiles;
-using Zidir.Game.Tests.Foundation;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 

@@ -1,17 +1,13 @@
-using Zidir.Combat.Effects;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Units;
-using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Enemies.Projectiles;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Combat;
-using Zidir.Game.Tests.Combat.Units;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Game.Tests.Combat.Weapons;
 using Zidir.Combat.Projectiles;
@@ -25,77 +21,43 @@ namespace Zidir.Game.Tests.Enemies.Bosses;
 /// apart, laser 60; rage 130 at speed 8 in 5 volleys, laser 90), its laser points at
 /// x -6 (far) and 2 (near) on the ground. The watched posts are kept in order.
 /// </summary>
-sealed class VenomBattle : IDisposable
+sealed class VenomBattle : BossFight<BossVenom>
 {
     public const float BossX = 6f, BossY = 0f, FarX = -6f, NearX = 2f;
 
     public static readonly EventID[] Watched =
         [EventID.UnitDie, EventID.FinalBossDie, EventID.FinishStage, EventID.FinalBossStart, EventID.LaserPoisonHitGround];
 
-    public UnitRig Units { get; } = new();
     public RecordingEffects Effects => Units.Effects;
-    public BossHud Hud { get; } = new();
-    public GameController Battle { get; private set; } = null!;
-    public List<(EventID id, object? param)> Posts { get; } = [];
     public Transform Far { get; private set; } = null!;
     public Transform Near { get; private set; } = null!;
 
-    public VenomBattle()
+    public VenomBattle() : base(FightWorld.Bare(), BossType.Venom, Watched)
     {
         GameData.mode = GameMode.Campaign;
-        HudSeam.Install(Hud);
-        VenomTemplates.EnsureRegistered();
+        Ground();
         Units.Build(() =>
         {
-            Battle = new GameObject("GameController").AddComponent<GameController>();
-            var ground = new GameObject("Ground") { layer = StaticValue.LAYER_GROUND };
-            ground.transform.position = new Vector3(0f, -0.5f, 0f);
-            ground.AddComponent<BoxCollider2D>().size = new Vector2(80f, 1f);
             Far = new GameObject("Far Laser Point").transform;
             Far.position = new Vector3(FarX, 0f, 0f);
             Near = new GameObject("Near Laser Point").transform;
             Near.position = new Vector3(NearX, 0f, 0f);
         });
-        Probe listener = new GameObject("Listener").AddComponent<Probe>();
-        foreach (EventID id in Watched) listener.RegisterListener(id, (_, p) => Posts.Add((id, p)));
     }
 
-    public int Count(EventID id) => Posts.Count(p => p.id == id);
-
-    /// <summary>The hero stand-in at (x, 0): a 1 × 1.8 box on his layer standing on the ground, registered as the battle's player.</summary>
-    public VenomHero Hero(float x)
-    {
-        VenomHero hero = null!;
-        Units.Build(() =>
-        {
-            var obj = new GameObject("Zidir") { tag = StaticValue.TAG_PLAYER, layer = LayerMask.NameToLayer("Zidir") };
-            Rigidbody2D body = obj.AddComponent<Rigidbody2D>();
-            body.bodyType = RigidbodyType2D.Kinematic;
-            BoxCollider2D box = obj.AddComponent<BoxCollider2D>();
-            box.size = new Vector2(1f, 1.8f);
-            box.offset = new Vector2(0f, 0.9f);
-            hero = obj.AddComponent<VenomHero>();
-            hero.record = UnitRig.Record(hp: 100000f, moveSpeed: 4f);
-        });
-        hero.Active(0, 1, new Vector2(x, 0f));
-        Battle.AddUnit(hero.gameObject, hero);
-        Battle.Player = hero;
-        return hero;
-    }
+    /// <summary>The hero stand-in at (x, 0): a kinematic 1 × 1.8 box on his layer standing on the ground, registered as the battle's player.</summary>
+    public VenomHero Hero(float x) =>
+        StandIn<VenomHero>(new Vector2(x, 0f), box: new Vector2(1f, 1.8f), boxOffset: new Vector2(0f, 0.9f), body: RigidbodyType2D.Kinematic,
+            activate: true, setUp: h => h.record = UnitRig.Record(hp: 100000f, moveSpeed: 4f));
 
     /// <summary>The boss spawned as its trigger spawns it (fade-in on, both laser points), past its first frame.</summary>
     public BossVenom Boss(BaseUnit hero)
     {
-        BossVenom boss = null!;
-        Units.Build(() => boss = (BossVenom)BaseBoss.Spawn(BossTypes.Get(BossType.Venom).Template!, StaticValue.ID_BOSS_VENOM, 1,
-            new Vector2(BossX, BossY), null, b => b.SetUpFight(new BossArena { furthestLaserPoint = Far, nearestLaserPoint = Near }), hero)!);
-        Units.Frame();
+        BossVenom boss = SpawnBoss(hero, new Vector2(BossX, BossY), null,
+            setUp: b => b.SetUpFight(new BossArena { furthestLaserPoint = Far, nearestLaserPoint = Near }));
+        Frame();
         return boss;
     }
-
-    public static SkeletonState Anim(BossVenom boss) => boss.skeletonAnimation!.AnimationState;
-
-    public static string? Playing(BossVenom boss) => Anim(boss).GetCurrent(BaseEnemy.TrackBody)?.Animation.Name;
 
     /// <summary>From a fresh boss to its first sweep under way: the fight's start, the arming, the wind-up, the beam and its half second.</summary>
     public void RunToFirstSweep(BossVenom boss, bool fightStarted = false)
@@ -137,8 +99,6 @@ sealed class VenomBattle : IDisposable
     public static int ActivePuddles() => GameObject.FindAllActive<PoisonTrap>().Count;
 
     public static int ActiveBullets() => GameObject.FindAllActive<BulletPoisonBossVenom>().Count;
-
-    public void Dispose() => Units.Dispose();
 }
 
 /// <summary>The hero as the venom boss meets him: the packets and bare damages he takes, the modifiers put on and off him, his stat reloads.</summary>

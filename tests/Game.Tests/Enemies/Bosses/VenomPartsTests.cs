@@ -3,11 +3,9 @@ using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
-using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 using Zidir.Combat.Effects;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;

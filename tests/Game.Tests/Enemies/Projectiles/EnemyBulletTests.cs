@@ -18,18 +18,21 @@ public sealed class EnemyBulletTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    /// <summary>The plain-flight kinds: the template, what its impact shows and whether it sounds "sfx_explosive".</summary>
-    public static TheoryData<string, EffectObjectName, bool> Kinds => new()
+    /// <summary>
+    /// The plain-flight kinds: the template, what its impact shows, whether it sounds "sfx_explosive",
+    /// and the camera shake it asks for (amount, seconds; 0 and 0 for a kind that does not shake).
+    /// </summary>
+    public static TheoryData<string, EffectObjectName, bool, float, float> Kinds => new()
     {
-        { EnemyWeaponTemplates.PATH_BULLET_PISTOL, EffectObjectName.BulletImpactNormal, false },
-        { EnemyWeaponTemplates.PATH_BULLET_RIFLE, EffectObjectName.BulletImpactNormal, false },
-        { EnemyWeaponTemplates.PATH_BULLET_SNIPER, EffectObjectName.BulletImpactExplodeSmall, false },
-        { EnemyWeaponTemplates.PATH_BULLET_BAZOOKA, EffectObjectName.BulletImpactExplodeMedium, true },
-        { EnemyWeaponTemplates.PATH_BULLET_TANK, EffectObjectName.BulletImpactExplodeMedium, true },
-        { EnemyWeaponTemplates.PATH_BULLET_PLASMA, EffectObjectName.BulletImpactExplodeMedium, true },
-        { EnemyWeaponTemplates.PATH_BULLET_BOSS_MEGATRON, EffectObjectName.BulletImpactExplodeMedium, true },
-        { EnemyWeaponTemplates.PATH_BULLET_BOSS_PROFESSOR, EffectObjectName.BulletImpactNormal, false },
-        { EnemyWeaponTemplates.PATH_BULLET_POISON_BOSS_VENOM, EffectObjectName.BulletImpactNormal, false },
+        { EnemyWeaponTemplates.PATH_BULLET_PISTOL, EffectObjectName.BulletImpactNormal, false, 0f, 0f },
+        { EnemyWeaponTemplates.PATH_BULLET_RIFLE, EffectObjectName.BulletImpactNormal, false, 0f, 0f },
+        { EnemyWeaponTemplates.PATH_BULLET_SNIPER, EffectObjectName.BulletImpactExplodeSmall, false, 0f, 0f },
+        { EnemyWeaponTemplates.PATH_BULLET_BAZOOKA, EffectObjectName.BulletImpactExplodeMedium, true, 0.15f, 0.35f },
+        { EnemyWeaponTemplates.PATH_BULLET_TANK, EffectObjectName.BulletImpactExplodeMedium, true, 0.15f, 0.35f },
+        { EnemyWeaponTemplates.PATH_BULLET_PLASMA, EffectObjectName.BulletImpactExplodeMedium, true, 0.3f, 0.5f },
+        { EnemyWeaponTemplates.PATH_BULLET_BOSS_MEGATRON, EffectObjectName.BulletImpactExplodeMedium, true, 0.3f, 0.5f },
+        { EnemyWeaponTemplates.PATH_BULLET_BOSS_PROFESSOR, EffectObjectName.BulletImpactNormal, false, 0f, 0f },
+        { EnemyWeaponTemplates.PATH_BULLET_POISON_BOSS_VENOM, EffectObjectName.BulletImpactNormal, false, 0f, 0f },
     };
 
     /// <summary>Every kind launched like a plain bullet: the nine above and the spider's shot.</summary>
@@ -66,7 +69,8 @@ public sealed class EnemyBulletTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_hits_the_hero_with_its_shooters_packet_shows_its_impact_and_goes_back_to_its_own_pool(string path, EffectObjectName impact, bool explosive)
+    public void Each_kind_hits_the_hero_with_its_shooters_packet_shows_its_impact_shakes_by_its_row_and_goes_back_to_its_own_pool(
+        string path, EffectObjectName impact, bool explosive, float shakeAmount, float shakeDuration)
     {
         HeroTarget hero = rig.Hero(3f);
         AttackData shot = rig.Shooter().GetCurentAttackData();
@@ -81,6 +85,7 @@ public sealed class EnemyBulletTests : IDisposable
         Assert.False(bullet.gameObject.activeSelf);
         Assert.Equal(impact, Assert.Single(rig.Effects.Particles).effect);
         Assert.Equal(explosive ? "sfx_explosive" : null, rig.Sound.last);
+        Assert.Equal(shakeAmount > 0f ? [(shakeAmount, shakeDuration)] : [], rig.Units.Camera.Shakes);
         Assert.Equal(1, PoolOf(bullet).count);
         Assert.Same(bullet, PoolOf(bullet, take: true).taken);
     }
