@@ -13,14 +13,15 @@ namespace Zidir.Engine.Physics;
 /// bullet never walks past the other bullets, however many fly beside it, and no pair that the
 /// layer matrix rules out is gathered, sorted or offered to the contact manager (which would only
 /// turn it down).</item>
-/// <item>A collider placed by game code (no displacement given, as bullets and platforms moved by
-/// their transforms are) has its box stretched along the move it just made, as the library does
-/// for the bodies it moves itself, so the next few moves stay inside the box instead of taking the
-/// collider out of its tree and putting it back every step.</item>
+/// <item>A collider that game code moves steadily by its transform (the same move step after step,
+/// no displacement given, as bullets are) has its box stretched along that move, as the library
+/// does for the bodies it moves itself, so the next few moves stay inside the box instead of taking
+/// the collider out of its tree and putting it back every step. A one-off placement keeps a tight box.</item>
 /// <item>The list of moved colliders knows where each one is, so removing one does not search it.</item>
 /// </list>
 /// Proxy ids are this class's own and stay with a collider when its layer changes (it moves to the
-/// new layer's tree). Pairs are offered sorted by id, each once, as the library does.
+/// new layer's tree). Pairs are offered sorted by id, each once, as the library does; box queries and
+/// rays visit the trees layer by layer (a ray's clip carries from one tree to the next).
 /// </summary>
 internal sealed class LayeredBroadPhase : IBroadPhase
 {
