@@ -31,10 +31,13 @@ internal sealed class KinematicTriggerPairs
 
     readonly ContactTracker tracker;
     readonly PhysicsWorld world;
-    readonly List<Candidate> candidates = new();
-    readonly Stack<Candidate> spare = new();
+    /// <summary>Pairs made room for at first: a busy battle's bullets near their targets fit, so the tables do not grow in play.</summary>
+    const int FirstPairs = 2048;
+
+    readonly List<Candidate> candidates = new(FirstPairs);
+    readonly Stack<Candidate> spare = new(FirstPairs);
     readonly List<Candidate> leaving = new();
-    readonly HashSet<long> keys = new();
+    readonly HashSet<long> keys = new(FirstPairs);
     int filtersSeen;
 
     public KinematicTriggerPairs(ContactTracker tracker, PhysicsWorld world)

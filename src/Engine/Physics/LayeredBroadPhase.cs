@@ -43,11 +43,14 @@ internal sealed class LayeredBroadPhase : IBroadPhase
     readonly DynamicTree<int>?[] trees = new DynamicTree<int>?[TreeCount];
     readonly TreeWalk[] walks = new TreeWalk[TreeCount];
 
+    /// <summary>Proxy ids made room for at first: a busy battle's colliders fit, so its tables do not grow in play.</summary>
+    const int FirstIds = 1024;
+
     // Per proxy id.
-    FixtureProxy[] proxies = new FixtureProxy[64];
-    int[] treeOf = new int[64], nodeOf = new int[64], moveSlot = new int[64], nextFree = new int[64];
-    Boxes[] boxes = new Boxes[64];
-    AVec[] lastMove = new AVec[64];
+    FixtureProxy[] proxies = new FixtureProxy[FirstIds];
+    int[] treeOf = new int[FirstIds], nodeOf = new int[FirstIds], moveSlot = new int[FirstIds], nextFree = new int[FirstIds];
+    Boxes[] boxes = new Boxes[FirstIds];
+    AVec[] lastMove = new AVec[FirstIds];
     int ids, freeId = None, proxyCount;
 
     int[] moveBuffer = new int[64];
