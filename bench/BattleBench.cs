@@ -63,13 +63,7 @@ static class BattleReport
     /// </summary>
     public static void Run(int frames, IReadOnlyList<string> args)
     {
-        int scale = 1;
-        var off = new List<string>();
-        for (int i = 0; i < args.Count; i++)
-        {
-            if (args[i] == "--scale" && i + 1 < args.Count) scale = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
-            else off.Add(args[i]);
-        }
+        (int scale, List<string> off) = Arguments(args);
         Log.Console = false;
         using var host = new HeadlessHost();
         // Around every system's fixed step: the physics world's step (the library's, with the
@@ -142,6 +136,19 @@ static class BattleReport
         sampler.Print(bytes);
     }
 
+    /// <summary>The load's scale (<c>--scale N</c>, 1 without it) and the names of the parts left out, from a report's arguments.</summary>
+    internal static (int scale, List<string> off) Arguments(IReadOnlyList<string> args)
+    {
+        int scale = 1;
+        var off = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--scale" && i + 1 < args.Count) scale = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else off.Add(args[i]);
+        }
+        return (scale, off);
+    }
+
     /// <summary>Under the software renderer a small quad costs about this much (µs): a sprite, a rectangle, one glyph of a text.</summary>
     const double QuadMicroseconds = 1.2;
 
@@ -193,7 +200,7 @@ static class BattleReport
         }
     }
 
-    static class GameThread
+    internal static class GameThread
     {
         [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
         static extern int GetTid();
