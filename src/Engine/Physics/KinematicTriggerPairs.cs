@@ -35,6 +35,20 @@ internal sealed class KinematicTriggerPairs
     const int FirstPairs = 2048;
 
     readonly List<Candidate> candidates = new(FirstPairs);
+
+    /// <summary>
+    /// Each pair's proxies and whether it touches, at its place in <see cref="candidates"/>: the
+    /// check after each step reads these side by side and visits a pair itself only when its
+    /// boxes parted or its tight boxes meet.
+    /// </summary>
+    Near[] near = new Near[FirstPairs];
+
+    struct Near
+    {
+        public int proxyA, proxyB;
+        public bool touching;
+    }
+
     readonly Stack<Candidate> spare = new(FirstPairs);
     readonly List<Candidate> leaving = new();
     readonly HashSet<long> keys = new(FirstPairs);
@@ -65,6 +79,8 @@ internal sealed class KinematicTriggerPairs
         c.proxyA = proxyA;
         c.proxyB = proxyB;
         c.index = candidates.Count;
+        if (c.index == near.Length) Array.Resize(ref near, near.Length * 2);
+        near[c.index] = new Near { proxyA = proxyA, proxyB = proxyB };
         candidates.Add(c);
         c.slotA = Join(a, c);
         c.slotB = Join(b, c);
@@ -91,22 +107,25 @@ internal sealed class KinematicTriggerPairs
         filtersSeen = world.FilterChanges;
         for (int i = candidates.Count - 1; i >= 0; i--)
         {
-            Candidate c = candidates[i];
-            bool near = (!refiltered || StillEligible(c.fa, c.fb)) && broadPhase.TestOverlap(c.proxyA, c.proxyB);
-            if (!near)
+            Near n = near[i];
+            if ((refiltered && !StillEligible(candidates[i].fa, candidates[i].fb)) || !broadPhase.TestOverlap(n.proxyA, n.proxyB))
             {
-                ContactPair? pair = c.touching;
+                ContactPair? pair = candidates[i].touching;
                 RemoveAt(i);
                 if (pair != null) tracker.Ended(pair);
                 continue;
             }
+            bool tight = broadPhase.TightOverlap(n.proxyA, n.proxyB);
+            if (!tight && !n.touching) continue; // the common case: near, not touching, as before
+            Candidate c = candidates[i];
             bool touching = false;
-            if (broadPhase.TightOverlap(c.proxyA, c.proxyB))
+            if (tight)
             {
                 c.fa.Body.GetTransform(out AXf xa);
                 c.fb.Body.GetTransform(out AXf xb);
                 touching = ShapeOverlap.Test(c.fa.Shape, xa, c.fb.Shape, xb);
             }
+            near[i].touching = touching;
             if (touching && c.touching == null)
                 c.touching = tracker.BeginManual((Collider2D)c.fa.Tag, (Collider2D)c.fb.Tag);
             else if (!touching && c.touching != null)
@@ -194,6 +213,7 @@ internal sealed class KinematicTriggerPairs
         {
             Candidate moved = candidates[last];
             candidates[i] = moved;
+            near[i] = near[last];
             moved.index = i;
         }
         candidates.RemoveAt(last);
