@@ -51,7 +51,6 @@ internal sealed class KinematicTriggerPairs
 
     readonly Stack<Candidate> spare = new(FirstPairs);
     readonly List<Candidate> leaving = new();
-    readonly HashSet<long> keys = new(FirstPairs);
     int filtersSeen;
 
     public KinematicTriggerPairs(ContactTracker tracker, PhysicsWorld world)
@@ -69,8 +68,7 @@ internal sealed class KinematicTriggerPairs
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return;
         // A pair found again when one of its boxes moved (most of those offered) is known already.
         long key = ContactTracker.KeyOf(a, b);
-        if (keys.Contains(key) || !Eligible(fa, fb)) return;
-        keys.Add(key);
+        if (Known(a, b, key) || !Eligible(fa, fb)) return;
         Candidate c = spare.Count > 0 ? spare.Pop() : new Candidate();
         c.fa = fa;
         c.fb = fb;
@@ -84,6 +82,15 @@ internal sealed class KinematicTriggerPairs
         candidates.Add(c);
         c.slotA = Join(a, c);
         c.slotB = Join(b, c);
+    }
+
+    /// <summary>Whether the pair is a candidate already: looked for in the shorter of the two colliders' lists (a bullet's few, not a crowded target's many).</summary>
+    static bool Known(Collider2D a, Collider2D b, long key)
+    {
+        List<long>? ka = a.link.kinematicKeys, kb = b.link.kinematicKeys;
+        if (ka == null || kb == null || ka.Count == 0 || kb.Count == 0) return false;
+        List<long> shorter = ka.Count <= kb.Count ? ka : kb;
+        return shorter.Contains(key);
     }
 
     bool Eligible(Fixture fa, Fixture fb)
@@ -175,17 +182,23 @@ internal sealed class KinematicTriggerPairs
         for (int i = 0; i < candidates.Count; i++)
         {
             Candidate c = candidates[i];
-            ((Collider2D)c.fa.Tag).link.kinematicPairs?.Clear();
-            ((Collider2D)c.fb.Tag).link.kinematicPairs?.Clear();
+            Forget((Collider2D)c.fa.Tag);
+            Forget((Collider2D)c.fb.Tag);
         }
         candidates.Clear();
-        keys.Clear();
+    }
+
+    static void Forget(Collider2D collider)
+    {
+        collider.link.kinematicPairs?.Clear();
+        collider.link.kinematicKeys?.Clear();
     }
 
     static int Join(Collider2D collider, Candidate c)
     {
         List<Candidate> own = collider.link.kinematicPairs ??= new();
         own.Add(c);
+        (collider.link.kinematicKeys ??= new()).Add(c.key);
         return own.Count - 1;
     }
 
@@ -193,21 +206,23 @@ internal sealed class KinematicTriggerPairs
     static void Leave(Collider2D collider, int slot)
     {
         List<Candidate> own = collider.link.kinematicPairs!;
+        List<long> ownKeys = collider.link.kinematicKeys!;
         int last = own.Count - 1;
         if (slot != last)
         {
             Candidate moved = own[last];
             own[slot] = moved;
+            ownKeys[slot] = ownKeys[last];
             if (moved.fa.Tag == collider) moved.slotA = slot;
             else moved.slotB = slot;
         }
         own.RemoveAt(last);
+        ownKeys.RemoveAt(last);
     }
 
     void RemoveAt(int i)
     {
         Candidate c = candidates[i];
-        keys.Remove(c.key);
         int last = candidates.Count - 1;
         if (i != last)
         {
