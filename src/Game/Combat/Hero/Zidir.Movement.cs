@@ -87,7 +87,7 @@ public partial class Zidir
                 if (enableJumping) PlayAnimation(0, jump, true);
                 break;
             case PlayerState.Die:
-                if (dieAnimationNames.Count > 0) PlayAnimation(0, dieAnimationNames[Rng.Shared.Range(0, dieAnimationNames.Count)], false);
+                if (dieAnimationNames.Count > 0) PlayAnimation(0, dieAnimationNames[Random.Range(0, dieAnimationNames.Count)], false);
                 break;
         }
         if (colliderBody != null)
@@ -282,9 +282,10 @@ public partial class Zidir
         DelayAction(() =>
         {
             isKnockBack = false;
+            if (rigid != null) rigid.angularDrag = AngularDragNormal;
+            if (isDead) return; // killed while down: he stays in his death, without his gun
             PlayAnimationIdle();
             ShowSelectedGun(true);
-            if (rigid != null) rigid.angularDrag = AngularDragNormal;
         }, Wait.Seconds(duration));
     }
 

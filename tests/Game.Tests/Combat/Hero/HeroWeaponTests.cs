@@ -123,6 +123,25 @@ public sealed class HeroWeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_killed_while_knocked_back_stays_down_without_his_gun_when_the_fall_ends()
+    {
+        ArmedHero a = Arm();
+        ZidirUnit hero = a.Hero;
+        hero.FallBackward(0.5f);
+        a.State.Seconds(0.1f);
+        hero.TakeDamage(hero.stats.hp * 10f);
+        Assert.True(hero.isDead);
+        string dying = hero.skeletonAnimation!.AnimationState.GetCurrent(0)!.Animation.Name;
+        Assert.Contains(dying, hero.dieAnimationNames);
+
+        a.State.Seconds(1f);
+
+        Assert.False(hero.isKnockBack);
+        Assert.Equal(dying, hero.skeletonAnimation.AnimationState.GetCurrent(0)?.Animation.Name);
+        Assert.False(hero.normalGun!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Without_a_special_gun_or_grenades_their_buttons_are_disabled()
     {
         ArmedHero a = Arm(grenades: 0, special: false);
