@@ -43,6 +43,8 @@ public abstract class Collider2D : Component
         public TransformWatch watch;
         /// <summary>The kinematic trigger pairs this collider is in (see <see cref="KinematicTriggerPairs"/>).</summary>
         public List<KinematicTriggerPairs.Candidate>? kinematicPairs;
+        /// <summary>The pairs' keys, in the same order: whether a pair is known is a look along this short list.</summary>
+        public List<long>? kinematicKeys;
     }
 
     internal PhysicsWorld? world { get => link.world; set => link.world = value; }

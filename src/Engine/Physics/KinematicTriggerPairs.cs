@@ -35,9 +35,22 @@ internal sealed class KinematicTriggerPairs
     const int FirstPairs = 2048;
 
     readonly List<Candidate> candidates = new(FirstPairs);
+
+    /// <summary>
+    /// Each pair's proxies and whether it touches, at its place in <see cref="candidates"/>: the
+    /// check after each step reads these side by side and visits a pair itself only when its
+    /// boxes parted or its tight boxes meet.
+    /// </summary>
+    Near[] near = new Near[FirstPairs];
+
+    struct Near
+    {
+        public int proxyA, proxyB;
+        public bool touching;
+    }
+
     readonly Stack<Candidate> spare = new(FirstPairs);
     readonly List<Candidate> leaving = new();
-    readonly HashSet<long> keys = new(FirstPairs);
     int filtersSeen;
 
     public KinematicTriggerPairs(ContactTracker tracker, PhysicsWorld world)
@@ -55,8 +68,7 @@ internal sealed class KinematicTriggerPairs
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return;
         // A pair found again when one of its boxes moved (most of those offered) is known already.
         long key = ContactTracker.KeyOf(a, b);
-        if (keys.Contains(key) || !Eligible(fa, fb)) return;
-        keys.Add(key);
+        if (Known(a, b, key) || !Eligible(fa, fb)) return;
         Candidate c = spare.Count > 0 ? spare.Pop() : new Candidate();
         c.fa = fa;
         c.fb = fb;
@@ -65,9 +77,20 @@ internal sealed class KinematicTriggerPairs
         c.proxyA = proxyA;
         c.proxyB = proxyB;
         c.index = candidates.Count;
+        if (c.index == near.Length) Array.Resize(ref near, near.Length * 2);
+        near[c.index] = new Near { proxyA = proxyA, proxyB = proxyB };
         candidates.Add(c);
         c.slotA = Join(a, c);
         c.slotB = Join(b, c);
+    }
+
+    /// <summary>Whether the pair is a candidate already: looked for in the shorter of the two colliders' lists (a bullet's few, not a crowded target's many).</summary>
+    static bool Known(Collider2D a, Collider2D b, long key)
+    {
+        List<long>? ka = a.link.kinematicKeys, kb = b.link.kinematicKeys;
+        if (ka == null || kb == null || ka.Count == 0 || kb.Count == 0) return false;
+        List<long> shorter = ka.Count <= kb.Count ? ka : kb;
+        return shorter.Contains(key);
     }
 
     bool Eligible(Fixture fa, Fixture fb)
@@ -91,22 +114,25 @@ internal sealed class KinematicTriggerPairs
         filtersSeen = world.FilterChanges;
         for (int i = candidates.Count - 1; i >= 0; i--)
         {
-            Candidate c = candidates[i];
-            bool near = (!refiltered || StillEligible(c.fa, c.fb)) && broadPhase.TestOverlap(c.proxyA, c.proxyB);
-            if (!near)
+            Near n = near[i];
+            if ((refiltered && !StillEligible(candidates[i].fa, candidates[i].fb)) || !broadPhase.TestOverlap(n.proxyA, n.proxyB))
             {
-                ContactPair? pair = c.touching;
+                ContactPair? pair = candidates[i].touching;
                 RemoveAt(i);
                 if (pair != null) tracker.Ended(pair);
                 continue;
             }
+            bool tight = broadPhase.TightOverlap(n.proxyA, n.proxyB);
+            if (!tight && !n.touching) continue; // the common case: near, not touching, as before
+            Candidate c = candidates[i];
             bool touching = false;
-            if (broadPhase.TightOverlap(c.proxyA, c.proxyB))
+            if (tight)
             {
                 c.fa.Body.GetTransform(out AXf xa);
                 c.fb.Body.GetTransform(out AXf xb);
                 touching = ShapeOverlap.Test(c.fa.Shape, xa, c.fb.Shape, xb);
             }
+            near[i].touching = touching;
             if (touching && c.touching == null)
                 c.touching = tracker.BeginManual((Collider2D)c.fa.Tag, (Collider2D)c.fb.Tag);
             else if (!touching && c.touching != null)
@@ -156,17 +182,23 @@ internal sealed class KinematicTriggerPairs
         for (int i = 0; i < candidates.Count; i++)
         {
             Candidate c = candidates[i];
-            ((Collider2D)c.fa.Tag).link.kinematicPairs?.Clear();
-            ((Collider2D)c.fb.Tag).link.kinematicPairs?.Clear();
+            Forget((Collider2D)c.fa.Tag);
+            Forget((Collider2D)c.fb.Tag);
         }
         candidates.Clear();
-        keys.Clear();
+    }
+
+    static void Forget(Collider2D collider)
+    {
+        collider.link.kinematicPairs?.Clear();
+        collider.link.kinematicKeys?.Clear();
     }
 
     static int Join(Collider2D collider, Candidate c)
     {
         List<Candidate> own = collider.link.kinematicPairs ??= new();
         own.Add(c);
+        (collider.link.kinematicKeys ??= new()).Add(c.key);
         return own.Count - 1;
     }
 
@@ -174,26 +206,29 @@ internal sealed class KinematicTriggerPairs
     static void Leave(Collider2D collider, int slot)
     {
         List<Candidate> own = collider.link.kinematicPairs!;
+        List<long> ownKeys = collider.link.kinematicKeys!;
         int last = own.Count - 1;
         if (slot != last)
         {
             Candidate moved = own[last];
             own[slot] = moved;
+            ownKeys[slot] = ownKeys[last];
             if (moved.fa.Tag == collider) moved.slotA = slot;
             else moved.slotB = slot;
         }
         own.RemoveAt(last);
+        ownKeys.RemoveAt(last);
     }
 
     void RemoveAt(int i)
     {
         Candidate c = candidates[i];
-        keys.Remove(c.key);
         int last = candidates.Count - 1;
         if (i != last)
         {
             Candidate moved = candidates[last];
             candidates[i] = moved;
+            near[i] = near[last];
             moved.index = i;
         }
         candidates.RemoveAt(last);

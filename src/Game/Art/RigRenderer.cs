@@ -116,7 +116,14 @@ public sealed class RigRenderer : Renderer
             if (!ReferenceEquals(r.shown, shown) || !ReferenceEquals(r.key, slot.AttachmentKey))
             {
                 var at = (slot.AttachmentKey, shown);
-                if (known.TryGetValue(at, out Resolved before)) r = before;
+                if (known.TryGetValue(at, out Resolved before))
+                {
+                    // Held by the names shown now: an equal name from another table (a setup pose's
+                    // against an animation's) is then known by reference from the next frame on.
+                    r = before;
+                    r.key = slot.AttachmentKey;
+                    r.shown = shown;
+                }
                 else
                 {
                     Resolve(ref r, l, slot.AttachmentKey, shown);
