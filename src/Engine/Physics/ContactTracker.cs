@@ -109,13 +109,16 @@ internal sealed class ContactTracker
         return ((long)lo << 32) | (uint)hi;
     }
 
+    /// <summary>Whether two colliders may touch at all: their layers collide and they share no contact group.</summary>
+    internal static bool MayContact(Layers layers, Collider2D a, Collider2D b) =>
+        layers.Collides(a.gameObject.layer, b.gameObject.layer) && (a.contactGroup == 0 || a.contactGroup != b.contactGroup);
+
     // ---- the library's callbacks ----
 
     bool Filter(Fixture fa, Fixture fb)
     {
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
-        if (!world.Layers.Collides(a.gameObject.layer, b.gameObject.layer)) return false;
-        if (a.contactGroup != 0 && a.contactGroup == b.contactGroup) return false;
+        if (!MayContact(world.Layers, a, b)) return false;
         if (fa.IsSensor || fb.IsSensor)
         {
             // The library wakes bodies only for solid pairs; a sleeping body must still feel a trigger.

@@ -101,7 +101,7 @@ internal sealed class KinematicTriggerPairs
         if (ba.BodyType != BodyType.Kinematic && bb.BodyType != BodyType.Kinematic) return false;
         if (!fa.IsSensor && !fb.IsSensor) return false;
         if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return false;
-        return world.Layers.Collides(a.gameObject.layer, b.gameObject.layer);
+        return ContactTracker.MayContact(world.Layers, a, b);
     }
 
     /// <summary>After the step: report pairs that started or stopped touching; drop pairs whose boxes parted.</summary>

@@ -102,6 +102,21 @@ public sealed class ContactTests : IDisposable
         Assert.InRange(upper.transform.position.Y, touch ? 0.4f : -0.6f, touch ? 0.6f : -0.4f);
     }
 
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    public void A_trigger_and_a_mover_of_one_contact_group_never_meet(RigidbodyType2D type)
+    {
+        var (zone, mover, _) = ZoneAndMover(type, moverIsTrigger: true);
+        zone.GetComponent<Collider2D>()!.contactGroup = 3;
+        mover.GetComponent<Collider2D>()!.contactGroup = 3;
+
+        kit.Steps(50);
+
+        Assert.Empty(zone.Events);
+        Assert.Empty(mover.Events);
+    }
+
     [Fact]
     public void Moving_an_object_to_an_excluded_layer_ends_its_contacts()
     {
