@@ -76,7 +76,7 @@ public sealed partial class BossSubmarine : BaseBoss
         readyRocket = ReadyStep(() => flagRocket = true);
         readyTorpedo = ReadyStep(() => flagTorpedo = true);
         readyMarine = ReadyStep(() => flagMarine = true);
-        entranceStarted = () => Shake(EntranceShakeAmount, EntranceShakeSeconds);
+        entranceStarted = () => BattleCameraSeam.Current.AddShake(EntranceShakeAmount, EntranceShakeSeconds);
         entranceDone = EntranceDone;
         checkEnableGore = CheckEnableGore;
         goreOut = GoreOut;
@@ -218,11 +218,6 @@ public sealed partial class BossSubmarine : BaseBoss
             case BossMarineAction.Torpedo: ActiveTorpedo(); break;
             case BossMarineAction.SpawnMarine: ActiveMarine(); break;
         }
-    }
-
-    static void Shake(float amount, float seconds)
-    {
-        BattleCameraSeam.Current.AddShake(amount, seconds);
     }
 
     /// <summary>The base's death step, then the marines are told to go.</summary>
