@@ -121,7 +121,7 @@ public abstract class BaseUnit : Component
     public virtual void PlaySoundDie()
     {
         if (soundDie.Length == 0) return;
-        AudioClip? clip = soundDie[Rng.Shared.Range(0, soundDie.Length)];
+        AudioClip? clip = soundDie[Random.Range(0, soundDie.Length)];
         if (audioSource != null) PlaySound(clip);
         else SoundSeam.Current.PlaySfx(clip, 0f);
     }
