@@ -120,7 +120,7 @@ static class BattleReport
         Console.WriteLine($"mean live over the run: {bullets / samples} bullets, {texts / samples} texts, {particles / samples} particles");
         double cpuMs = GameThread.CpuMilliseconds() - cpu0;
         Console.WriteLine($"simulated frame: mean {totalMs / frames:0.000} ms, worst {worst:0.000} ms over {frames} frames");
-        if (cpuMs >= 0) Console.WriteLine($"  the game thread's own processor time: mean {cpuMs / frames:0.000} ms a frame (what a busy machine's other work does not add)");
+        if (cpu0 >= 0) Console.WriteLine($"  the game thread's own processor time: mean {cpuMs / frames:0.000} ms a frame (what a busy machine's other work does not add)");
         Console.WriteLine($"allocated on the game thread: {bytes / (double)frames:0} B per frame ({bytes} B in all), {GC.CollectionCount(0) - gcs} gen-0 collections");
         Console.WriteLine($"  {allocatingFrames} of {frames} frames allocated, the most {largestFrame} B; outside the physics steps {outsideFrames} frames, the most {largestOutside} B");
         Console.WriteLine($"  in the physics steps (the library's step and the contacts it reports): {stepBytes.Total / (double)frames:0} B per frame; everything else: {(bytes - stepBytes.Total) / (double)frames:0} B per frame");
