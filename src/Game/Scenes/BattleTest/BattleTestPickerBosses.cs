@@ -104,7 +104,7 @@ public sealed class BattleTestPickerBosses : Component
 
     /// <summary>
     /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
-    /// without a battle root, a hero or a registered template, or (logged) when the boss's stat assets did not load.
+    /// without a battle root, a hero or a registered template, or (logged) when the boss's template file or stat assets did not load.
     /// </summary>
     public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
         Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
@@ -117,7 +117,7 @@ public sealed class BattleTestPickerBosses : Component
         if (isFighting || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
         if (!BossTypes.IsLoaded(type))
         {
-            Log.Warning($"The {Name(type)} fight is not started: the boss's stat assets did not load (see the log).");
+            Log.Warning($"The {Name(type)} fight is not started: the boss's template file or stat assets did not load (see the log).");
             return null;
         }
         if (type == BossType.Submarine) SeatOnBoat(hero, picker);
