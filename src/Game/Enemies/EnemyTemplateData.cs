@@ -1,9 +1,7 @@
-using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -240,14 +238,7 @@ public static class EnemyTemplateFiles
     /// error; besides the file's soundness, its id, its kind and the type of its part must be the kind's.
     /// </summary>
     public static EnemyTemplateData? Load(EnemyKind kind) =>
-        Verdicts.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>(StringComparer.Ordinal))
-            .GetOrAdd(kind.Key, _ => new Lazy<EnemyTemplateData?>(() =>
-            {
-                var problems = new List<string>();
-                EnemyTemplateData? data = Read(kind, problems);
-                foreach (string problem in problems) Log.Error(problem);
-                return data;
-            })).Value;
+        TemplateRecordFiles.LoadOnce(kind.Key, problems => Read(kind, problems));
 
     /// <summary>
     /// Whether <paramref name="kind"/>'s data loaded: its template file and its stat assets at every
@@ -267,9 +258,6 @@ public static class EnemyTemplateFiles
         Log.Warning($"The {kind.Name} (enemy {kind.Id}) is not spawned: its template file or stat assets did not load (see the log).");
         return false;
     }
-
-    // Each store's templates, read and reported once per kind; a data folder's records never change under it.
-    static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<EnemyTemplateData?>>> Verdicts = new();
 
     /// <summary>The record of <paramref name="kind"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
     public static EnemyTemplateData? Read(EnemyKind kind, List<string> problems)

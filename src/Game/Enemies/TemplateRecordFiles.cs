@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -25,6 +27,27 @@ public static class TemplateRecordFiles
     public const string PartKey = "part";
 
     static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>
+    /// The record <paramref name="read"/> gives for <paramref name="key"/>, read once per data folder:
+    /// its faults are logged as errors the first time and the verdict is kept (a folder's files never
+    /// change under it), so a faulty file is reported once however often it is asked for.
+    /// </summary>
+    public static T? LoadOnce<T>(string key, Func<List<string>, T?> read) where T : class =>
+        Verdicts<T>.PerStore.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<T?>>(StringComparer.Ordinal))
+            .GetOrAdd(key, _ => new Lazy<T?>(() =>
+            {
+                var problems = new List<string>();
+                T? data = read(problems);
+                foreach (string problem in problems) Log.Error(problem);
+                return data;
+            })).Value;
+
+    // Each data folder's verdicts on the records of one type, by key.
+    static class Verdicts<T> where T : class
+    {
+        public static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<T?>>> PerStore = new();
+    }
 
     /// <summary>The record at <paramref name="path"/>, or null; each fault is added to <paramref name="problems"/>.</summary>
     public static T? Read<T>(string path, string partField, List<string> problems) where T : class

@@ -1,6 +1,3 @@
-using Zidir.Engine.Content;
-using System.Runtime.CompilerServices;
-using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using Zidir.Engine.Core;
@@ -152,17 +149,7 @@ public static class BossTemplateFiles
 
     /// <summary>The record of <paramref name="kind"/>'s file, or null with each fault logged as an error (once per data folder).</summary>
     public static BossTemplateData? Load(BossKind kind) =>
-        Verdicts.GetValue(Resources.Default, static _ => new ConcurrentDictionary<string, Lazy<BossTemplateData?>>(StringComparer.Ordinal))
-            .GetOrAdd(kind.Key, _ => new Lazy<BossTemplateData?>(() =>
-            {
-                var problems = new List<string>();
-                BossTemplateData? data = Read(kind, problems);
-                foreach (string problem in problems) Log.Error(problem);
-                return data;
-            })).Value;
-
-    // Each data folder's boss files, read and reported once per boss; a folder's files never change under it.
-    static readonly ConditionalWeakTable<ResourceStore, ConcurrentDictionary<string, Lazy<BossTemplateData?>>> Verdicts = new();
+        TemplateRecordFiles.LoadOnce(kind.Key, problems => Read(kind, problems));
 
     /// <summary>
     /// The record of <paramref name="kind"/> and its part, for a template builder: throws, naming
