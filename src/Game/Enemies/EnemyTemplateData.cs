@@ -99,7 +99,7 @@ public static class TemplateLimits
 }
 
 /// <summary>The per-kind part of <see cref="EnemyTemplateData"/>; the key "part" names the kind of part.</summary>
-[JsonPolymorphic(TypeDiscriminatorPropertyName = PartKey)]
+[JsonPolymorphic(TypeDiscriminatorPropertyName = TemplateRecordFiles.PartKey)]
 [JsonDerivedType(typeof(GeneralTemplateData), "general")]
 [JsonDerivedType(typeof(SniperTemplateData), "sniper")]
 [JsonDerivedType(typeof(GrenadierTemplateData), "grenadier")]
@@ -112,11 +112,7 @@ public static class TemplateLimits
 [JsonDerivedType(typeof(TankTemplateData), "tank")]
 [JsonDerivedType(typeof(TankCannonTemplateData), "tankCannon")]
 [JsonDerivedType(typeof(MarineTemplateData), "marine")]
-public abstract record EnemyKindTemplateData : ICheckedData
-{
-    /// <summary>The JSON key that names the kind of part.</summary>
-    public const string PartKey = "part";
-}
+public abstract record EnemyKindTemplateData : ICheckedData;
 
 /// <summary>The officer: where his grenade leaves and along what (for facing right), and the wait between grenades.</summary>
 public sealed record GeneralTemplateData : EnemyKindTemplateData
