@@ -180,6 +180,19 @@ public sealed class GameController : Singleton<GameController>
         foreach (BaseUnit unit in activeUnits.Values)
             if (unit is BaseEnemy enemy) enemy.OnPlayerReplaced(previous, hero);
         if (!previous.isDead || !IsGameStarted) return;
+        ResumeAfterHeroDeath();
+    }
+
+    /// <summary>The hero's death halts the run: paused, every unit asleep (the hero among them).</summary>
+    public void HaltForHeroDeath()
+    {
+        IsPaused = true;
+        SetActiveAllUnits(false);
+    }
+
+    /// <summary>Undoes <see cref="HaltForHeroDeath"/>: the run goes on with its units awake (a revive, a hero made again).</summary>
+    public void ResumeAfterHeroDeath()
+    {
         IsPaused = false;
         SetActiveAllUnits(true);
     }

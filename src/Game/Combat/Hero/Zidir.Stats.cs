@@ -197,11 +197,7 @@ public partial class Zidir
     public override void Die()
     {
         base.Die();
-        if (GameController.Exists)
-        {
-            GameController.Instance.IsPaused = true;
-            GameController.Instance.SetActiveAllUnits(false);
-        }
+        if (GameController.Exists) GameController.Instance.HaltForHeroDeath();
         Vector3 at = transform.position;
         lastDiePosition = new Vector2(at.X, at.Y);
         SwitchState(PlayerState.Die);
@@ -263,12 +259,7 @@ public partial class Zidir
             colliderBody.enabled = true;
         }
         ShowText(ReviveText(hpPercent), HealColor);
-        if (GameController.Exists)
-        {
-            // The death put every unit to sleep, the hero among them.
-            GameController.Instance.IsPaused = false;
-            GameController.Instance.SetActiveAllUnits(true);
-        }
+        if (GameController.Exists) GameController.Instance.ResumeAfterHeroDeath();
         SoundSeam.Current.PlaySfx(soundRevive, 0f);
         GameData.isUseRevive = true;
         StartRoutine(CoroutineImmortal(GetReviveImmortalDuration()));
