@@ -132,7 +132,7 @@ public sealed class EffectController : Component, IBattleEffects
     /// <summary>The "CRIT" word at (x, y) under <paramref name="parent"/>, with a small camera shake and its sound.</summary>
     public void SpawnTextCRIT(float x, float y, Transform? parent)
     {
-        EffectTextCRIT? crit = PoolingController.Exists ? PoolingController.Instance.poolTextCRIT?.New() : null;
+        EffectTextCRIT? crit = PoolingController.Exists ? PoolingController.Instance.poolTextCRIT.New() : null;
         crit ??= Instantiate(textCRIT ?? EffectTemplates.TextCRIT).GetComponent<EffectTextCRIT>()!;
         crit.Active(new Vector3(x, y, 0f), parent);
         BattleCameraSeam.Current.AddShake(CritShakeAmount, CritShakeDuration);
@@ -142,7 +142,7 @@ public sealed class EffectController : Component, IBattleEffects
     /// <summary>A stored "WHAM" word at (x, y, 0) under <paramref name="parent"/>; false when the pool holds none.</summary>
     public bool SpawnTextWham(Vector2 position, Transform? parent)
     {
-        EffectTextWHAM? wham = PoolingController.Exists ? PoolingController.Instance.poolTextWHAM?.New() : null;
+        EffectTextWHAM? wham = PoolingController.Exists ? PoolingController.Instance.poolTextWHAM.New() : null;
         if (wham == null) return false;
         wham.Active(new Vector3(position, 0f), parent);
         return true;
@@ -156,7 +156,7 @@ public sealed class EffectController : Component, IBattleEffects
     }
 
     TextDamage TakeText() =>
-        (PoolingController.Exists ? PoolingController.Instance.poolTextDamageTMP?.New() : null)
+        (PoolingController.Exists ? PoolingController.Instance.poolTextDamageTMP.New() : null)
         ?? Instantiate(textDamageTMP ?? EffectTemplates.TextDamage).GetComponent<TextDamage>()!;
 
     ParticleSystem MakeSystem(EffectObjectName name)

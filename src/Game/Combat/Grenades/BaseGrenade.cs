@@ -185,7 +185,7 @@ public class BaseGrenade : BaseWeapon
     public void SpawnEffectText()
     {
         if (effectTextPrefab == null) return;
-        EffectTextBANG? text = PoolingController.Exists ? PoolingController.Instance.poolTextBANG?.New() : null;
+        EffectTextBANG? text = PoolingController.Exists ? PoolingController.Instance.poolTextBANG.New() : null;
         text ??= Instantiate(effectTextPrefab).GetComponent<EffectTextBANG>();
         if (text == null) return;
         Vector3 p = transform.position;
