@@ -59,6 +59,28 @@ public sealed class BossTemplateDataTests
         Assert.All(faults, f => Assert.Contains(".json did not load", f, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void A_venom_file_with_another_count_of_muzzle_turns_is_refused_by_name_instead_of_breaking_its_build(int turns)
+    {
+        using var copy = new EnemyTemplateCopy(Shipped, BossTemplateFiles.Folder);
+        copy.Edit("boss_venom", t => t["bossData"]!["muzzleSpread"] = new System.Text.Json.Nodes.JsonArray(
+            Enumerable.Range(0, turns).Select(i => (System.Text.Json.Nodes.JsonNode?)(i * 5f)).ToArray()));
+        var previous = Zidir.Engine.Content.Resources.Default;
+        Zidir.Engine.Content.Resources.Default = new Zidir.Engine.Content.ResourceStore(copy.Root);
+        try
+        {
+            var problems = new List<string>();
+            Assert.Null(BossTemplateFiles.Read(BossTypes.Get(BossType.Venom), problems));
+            Assert.Equal([$"Boss Template/boss_venom.json: field 'bossData.muzzleSpread' has {turns} entries; the venom spider has 3 poison muzzles"], problems);
+        }
+        finally
+        {
+            Zidir.Engine.Content.Resources.Default = previous;
+        }
+    }
+
     [Fact]
     public void A_boss_whose_file_is_missing_is_not_built_and_the_builder_names_the_file()
     {

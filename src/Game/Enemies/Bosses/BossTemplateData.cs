@@ -47,7 +47,11 @@ public sealed record BossTemplateData
 [JsonDerivedType(typeof(BossSubmarineTemplateData), "submarine")]
 [JsonDerivedType(typeof(BossProfessorTemplateData), "professor")]
 [JsonDerivedType(typeof(BossMonkeyTemplateData), "monkey")]
-public abstract record BossPartTemplateData;
+public abstract record BossPartTemplateData
+{
+    /// <summary>The part's own rules, each broken one added to <paramref name="problems"/> naming <paramref name="file"/> and the field.</summary>
+    public virtual void Check(string file, List<string> problems) { }
+}
 
 /// <summary>The walking robot: its walk, the box it stands on, the foot's box, the fist's reach and the landing's, its names.</summary>
 public sealed record BossMegatronTemplateData : BossPartTemplateData
@@ -95,6 +99,13 @@ public sealed record BossVenomTemplateData : BossPartTemplateData
     public string idleToLaser = "", idleToShoot = "", shootToIdle = "", shootLaser = "", shootPoison = "";
     public string eventShootLaser = "", eventShootPoison1 = "", eventShootPoison2 = "", eventShootPoison3 = "";
     public string eyeBone = "";
+
+    /// <summary>One turn for each of the boss's poison muzzles, no more and no fewer.</summary>
+    public override void Check(string file, List<string> problems)
+    {
+        if (muzzleSpread.Count != BossVenom.PoisonMuzzles)
+            problems.Add($"{file}: field 'bossData.muzzleSpread' has {muzzleSpread.Count} entries; the venom spider has {BossVenom.PoisonMuzzles} poison muzzles");
+    }
 }
 
 /// <summary>The submarine: where its shots leave and its marines appear (facing right), the ram's box, its names.</summary>
@@ -171,6 +182,7 @@ public static class BossTemplateFiles
         if (data.boss != kind.Key) problems.Add($"{file}: field 'boss' is \"{data.boss}\", not \"{kind.Key}\"");
         if (data.bossData?.GetType() != kind.PartType)
             problems.Add($"{file}: field 'bossData' is {(data.bossData is null ? "null" : "a " + data.bossData.GetType().Name)}; the {kind.Name} takes a {kind.PartType.Name}");
+        else data.bossData.Check(file, problems);
         return problems.Count > before ? null : data;
     }
 }

@@ -50,7 +50,9 @@ public sealed class BossVenom : BaseBoss
     public string eventShootLaser = "", eventShootPoison1 = "", eventShootPoison2 = "", eventShootPoison3 = "";
     public AudioClip? soundChangeState1, soundChangeState2, soundShootPoison, soundLaser;
     /// <summary>The three poison muzzles.</summary>
-    public Transform?[] poisonFirePoints = new Transform?[3];
+    /// <summary>How many poison muzzles the eye carries (its template file gives each one's turn).</summary>
+    public const int PoisonMuzzles = 3;
+    public Transform?[] poisonFirePoints = new Transform?[PoisonMuzzles];
     public bool flagLaser, flagPoison;
     /// <summary>A laser sweep runs.</summary>
     public bool isScanningLaser;
