@@ -25,6 +25,9 @@ public abstract class BaseModeController : Component
 
     public abstract void OnPlayerDie();
 
+    /// <summary>The running campaign stage's map; null outside a campaign stage.</summary>
+    public virtual BattleMap? CampaignMap => null;
+
     /// <summary>The enemy template of an id; null when the mode has none.</summary>
     public abstract BaseEnemy? GetEnemyPrefab(int id);
 

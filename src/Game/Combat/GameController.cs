@@ -45,14 +45,14 @@ public sealed class GameController : Singleton<GameController>
     public bool IsPaused { get; set; }
 
     /// <summary>The campaign's map; meaningful in a campaign stage only.</summary>
-    public Map? CampaignMap => (modeController as CampaignModeController)?.Map;
+    public BattleMap? CampaignMap => modeController?.CampaignMap;
 
     /// <summary>Survival's map; meaningful in survival only.</summary>
     public MapSurvival? SurvivalMap => (modeController as SurvivalModeController)?.Map;
 
-    public CampaignModeController? campaignModeController => modeControllerWrapper.campaignModeController;
+    public BaseModeController? campaignModeController => modeControllerWrapper.campaignModeController;
 
-    public SurvivalModeController? survivalModeController => modeControllerWrapper.survivalModeController;
+    public BaseModeController? survivalModeController => modeControllerWrapper.survivalModeController;
 
     /// <summary>Makes the pools' holder, keeps the mode the game is in and starts it, and sets the battle's frame rate.</summary>
     protected override void Awake()

@@ -2,8 +2,11 @@ using Zidir.Engine.Core;
 
 namespace Zidir.Combat;
 
-/// <summary>A campaign stage's map as the battle sees it: the stage's id and the hero's start and the stage's end.</summary>
-public class Map : Component
+/// <summary>
+/// A campaign stage's map as the battle sees it: the stage's id, the hero's start and the stage's
+/// end. The stages' level object derives from it; the battle reads nothing more of a map.
+/// </summary>
+public class BattleMap : Component
 {
     /// <summary>The id of the stage being played, such as "2.7".</summary>
     public string stageNameId = "";

@@ -2,38 +2,14 @@ using Zidir.Combat.Units;
 
 namespace Zidir.Combat;
 
-/// <summary>The two mode controllers placed in the battle scene; the battle root keeps one.</summary>
+/// <summary>
+/// The two mode controllers placed in the battle scene; the battle root keeps one. The campaign's
+/// is the stages' (or the test battle's); survival's is <see cref="SurvivalModeController"/> for now.
+/// </summary>
 public sealed class ModeControllerWrapper
 {
-    public CampaignModeController? campaignModeController;
-    public SurvivalModeController? survivalModeController;
-}
-
-/// <summary>
-/// The campaign's mode as the battle sees it: its map. Its rules (booster choice, transport jet,
-/// zones, rewards) come with the stages; until then it starts nothing, knows no enemy and, like the
-/// campaign, does not quit, replay or react to the hero's death and revive.
-/// </summary>
-public class CampaignModeController : BaseModeController
-{
-    /// <summary>The map of the running stage.</summary>
-    public Map? Map;
-
-    public override void InitMode() { }
-
-    public override void StartGame() { }
-
-    public override void QuitGame() => throw new NotImplementedException();
-
-    public override void EndGame(bool isWin) { }
-
-    public override void ReplayGame() => throw new NotImplementedException();
-
-    public override void OnPlayerRevive() => throw new NotImplementedException();
-
-    public override void OnPlayerDie() => throw new NotImplementedException();
-
-    public override BaseEnemy? GetEnemyPrefab(int id) => null;
+    public BaseModeController? campaignModeController;
+    public BaseModeController? survivalModeController;
 }
 
 /// <summary>

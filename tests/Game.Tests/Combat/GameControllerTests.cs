@@ -12,11 +12,18 @@ using Zidir.Combat.Camera;
 namespace Zidir.Game.Tests.Combat;
 
 /// <summary>A mode that records what the battle root asks of it.</summary>
-sealed class RecordingCampaign : CampaignModeController
+sealed class RecordingCampaign : BaseModeController
 {
     public int initCalls;
 
     public override void InitMode() => initCalls++;
+    public override void StartGame() { }
+    public override void QuitGame() { }
+    public override void EndGame(bool isWin) { }
+    public override void ReplayGame() { }
+    public override void OnPlayerRevive() { }
+    public override void OnPlayerDie() { }
+    public override BaseEnemy? GetEnemyPrefab(int id) => null;
 }
 
 sealed class RecordingSurvival : SurvivalModeController

@@ -211,7 +211,7 @@ public partial class Zidir
     {
         if (GameData.mode == GameMode.Campaign && countRevive <= 0)
         {
-            Map? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
+            BattleMap? map = GameController.Exists ? GameController.Instance.CampaignMap : null;
             HudSeam.Flow.OpenHudSaveMe(map?.GetProgress(transform.position.X) ?? 0f);
         }
         else this.Post(EventID.GameEnd, false);

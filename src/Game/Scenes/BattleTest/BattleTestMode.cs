@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zidir.Combat;
+using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
@@ -10,8 +11,13 @@ namespace Zidir.Scenes;
 /// The campaign mode of the test battle: when the battle root starts it, the hero appears at the
 /// map's spawn point and the practice targets take their posts; the run starts on the next frame.
 /// </summary>
-public sealed class BattleTestMode : CampaignModeController
+public sealed class BattleTestMode : BaseModeController
 {
+    /// <summary>The test battle's stand-in map.</summary>
+    public BattleMap? Map;
+
+    public override BattleMap? CampaignMap => Map;
+
     /// <summary>The practice targets' level (their stat record's).</summary>
     public const int TargetLevel = 1;
 
@@ -45,6 +51,16 @@ public sealed class BattleTestMode : CampaignModeController
         hero.EndVictory();
         HudSeam.Flow.ActiveIngameUI(true);
     }
+
+    public override void QuitGame() => throw new NotImplementedException();
+
+    public override void ReplayGame() => throw new NotImplementedException();
+
+    public override void OnPlayerRevive() => throw new NotImplementedException();
+
+    public override void OnPlayerDie() => throw new NotImplementedException();
+
+    public override BaseEnemy? GetEnemyPrefab(int id) => null;
 
     public override void StartGame()
     {

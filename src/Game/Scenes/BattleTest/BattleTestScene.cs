@@ -70,7 +70,7 @@ public sealed class BattleTestScene : Scene
         Ground();
 
         var mapGo = new GameObject("Map");
-        Map map = mapGo.AddComponent<Map>();
+        BattleMap map = mapGo.AddComponent<BattleMap>();
         // The first map's first stage: the desert this battle looks like, its skins on the enemies (the picker's MAP 1).
         map.stageNameId = FirstStageId;
         map.playerSpawnPoint = Point(mapGo.transform, "Spawn", SpawnX, GroundY + 0.1f);

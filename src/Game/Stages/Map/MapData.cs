@@ -1,0 +1,60 @@
+using System.Numerics;
+using Zidir.Combat.Units;
+
+namespace Zidir.Stages.Map;
+
+/// <summary>A stage's placements, read from "JSON/Map Enemy Data/" + the stage id; a missing key leaves its field null.</summary>
+public sealed class MapData
+{
+    public List<EnemySpawnData>? enemyData;
+    public List<BomberPointData>? bomberData;
+    public List<HelicopterPointData>? helicopterData;
+    public BossPointData? bossData;
+}
+
+public sealed class BomberPointData
+{
+    public Vector2 position;
+    public bool isFromLeft;
+    public int levelInNormal;
+
+    public BomberPointData() { }
+
+    public BomberPointData(Vector2 position, bool isFromLeft, int levelInNormal)
+    {
+        this.position = position;
+        this.isFromLeft = isFromLeft;
+        this.levelInNormal = levelInNormal;
+    }
+}
+
+public sealed class HelicopterPointData
+{
+    public Vector2 position;
+    public int levelInNormal;
+    public bool isFinalBoss;
+
+    public HelicopterPointData() { }
+
+    public HelicopterPointData(Vector2 position, int levelInNormal, bool isFinalBoss)
+    {
+        this.position = position;
+        this.levelInNormal = levelInNormal;
+        this.isFinalBoss = isFinalBoss;
+    }
+}
+
+/// <summary>A boss point; nothing reads it.</summary>
+public sealed class BossPointData
+{
+    public Vector2 position;
+    public int bossId;
+
+    public BossPointData() { }
+
+    public BossPointData(Vector2 position, int bossId)
+    {
+        this.position = position;
+        this.bossId = bossId;
+    }
+}
