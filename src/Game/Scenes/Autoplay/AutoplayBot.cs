@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zidir.Combat;
+using Zidir.Combat.Units;
+using Zidir.Engine.Core;
+using Zidir.Engine.Input;
+using Zidir.Engine.Physics;
+using Zidir.Foundation;
+using ZidirUnit = Zidir.Combat.Hero.Zidir;
+
+namespace Zidir.Scenes.Autoplay;
+
+/// <summary>
+/// The bot of <c>--autoplay</c>: each frame it looks at the hero, the enemies in the battle root's
+/// registry and the ground ahead (ray casts), asks <see cref="AutoplayPilot"/> what to do and holds
+/// the keys a player would (arrows, J, K, L) through <see cref="AutoplayInput"/>, so its play goes
+/// through the HUD's controls like a player's.
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    /// <summary>How far ahead (and at what height above the feet) a wall or obstacle makes the hero jump.</summary>
+    public const float WallProbe = 0.9f, WallProbeHeight = 0.45f;
+
+    /// <summary>Where ahead the ground is looked for, and how far down.</summary>
+    public const float GapProbeAhead = 1.1f, GapProbeDepth = 3.5f;
+
+    /// <summary>Enemies within this in front count toward a grenade.</summary>
+    public const float GroupReach = 5f;
+
+    /// <summary>Seconds between grenades, and without progress before the hero counts as stuck.</summary>
+    public const float GrenadeEvery = 3f, StuckAfter = 0.8f;
+
+    /// <summary>A move shorter than this over <see cref="StuckAfter"/> counts as none.</summary>
+    public const float StuckDistance = 0.15f;
+
+    static readonly int GroundMask = (1 << StaticValue.LAYER_GROUND) | (1 << StaticValue.LAYER_OBSTACLE);
+
+    AutoplayInput? input;
+    float lastGrenade = float.NegativeInfinity, stuckSince, stuckX;
+    bool pulsed;
+
+    /// <summary>Puts the bot's input in front of the host's source and starts the bot.</summary>
+    public static AutoplayBot Begin()
+    {
+        InputSystem system = InputSystem.Current;
+        var input = system.Source as AutoplayInput ?? new AutoplayInput(system.Source);
+        system.Source = input;
+        AutoplayBot bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
+        bot.input = input;
+        return bot;
+    }
+
+    protected override void Update()
+    {
+        if (input == null) return;
+        if (ZidirUnit.instance is not { isDead: false } hero || !GameController.Exists || !GameController.Instance.IsGameStarted)
+        {
+            Apply(PilotKeys.None);
+            return;
+        }
+        Apply(AutoplayPilot.Decide(See(hero)));
+    }
+
+    PilotView See(ZidirUnit hero)
+    {
+        Vector3 p3 = hero.transform.position;
+        var p = new Vector2(p3.X, p3.Y);
+        bool right = hero.IsFacingRight;
+        float dir = right ? 1f : -1f;
+        GameController root = GameController.Instance;
+        float goal = root.CampaignMap?.mapEndPoint?.position.X ?? p.X + 100f;
+
+        Vector2? target = null;
+        float best = float.PositiveInfinity;
+        int ahead = 0;
+        foreach (BaseUnit unit in root.activeUnits.Values)
+        {
+            if (unit is not BaseEnemy enemy || enemy.isDead || !enemy.IsAlive || !enemy.gameObject.activeInHierarchy) continue;
+            Vector3 e3 = enemy.transform.position;
+            float dx = e3.X - p.X;
+            if (MathF.Abs(dx) > AutoplayPilot.EngageRange) continue;
+            float d = new Vector2(dx, e3.Y - p.Y).LengthSquared();
+            if (d < best)
+            {
+                best = d;
+                target = new Vector2(e3.X, e3.Y);
+            }
+            if (dx * dir >= 0f && MathF.Abs(dx) <= GroupReach) ahead++;
+        }
+
+        bool blocked = Physics2D.Raycast(p + new Vector2(0f, WallProbeHeight), new Vector2(dir, 0f), WallProbe, GroundMask).collider != null;
+        bool gap = hero.isGrounded &&
+                   Physics2D.Raycast(p + new Vector2(dir * GapProbeAhead, 0.5f), new Vector2(0f, -1f), GapProbeDepth, GroundMask).collider == null;
+        float now = Time.time;
+        if (MathF.Abs(p.X - stuckX) > StuckDistance)
+        {
+            stuckX = p.X;
+            stuckSince = now;
+        }
+        bool stuck = now - stuckSince > StuckAfter;
+        bool grenadeReady = hero.numberOfGrenade > 0 && now - lastGrenade > GrenadeEvery;
+        return new PilotView(p, right, hero.isGrounded, goal, target, ahead, blocked, gap, stuck, grenadeReady);
+    }
+
+    // Jump and grenade are presses: held for one frame, then let go for one, so each press is an edge.
+    void Apply(PilotKeys keys)
+    {
+        AutoplayInput i = input!;
+        i.Hold(Key.LeftArrow, keys.HasFlag(PilotKeys.Left));
+        i.Hold(Key.RightArrow, keys.HasFlag(PilotKeys.Right));
+        i.Hold(Key.UpArrow, keys.HasFlag(PilotKeys.Up));
+        i.Hold(Key.J, keys.HasFlag(PilotKeys.Shoot));
+        bool press = !pulsed && (keys & (PilotKeys.Jump | PilotKeys.Grenade)) != 0;
+        i.Hold(Key.K, press && keys.HasFlag(PilotKeys.Jump));
+        i.Hold(Key.L, press && keys.HasFlag(PilotKeys.Grenade));
+        if (press && keys.HasFlag(PilotKeys.Grenade)) lastGrenade = Time.time;
+        if (press && keys.HasFlag(PilotKeys.Jump)) stuckSince = Time.time;
+        pulsed = press;
+    }
+}
