@@ -1,0 +1,198 @@
+using System.Numerics;
+using Zidir.Combat.Units;
+using Zidir.Enemies;
+using Zidir.Enemies.Bosses;
+using Zidir.Enemies.Kinds;
+using Zidir.Engine.Core;
+using Zidir.Engine.Physics;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Game.Tests.Foundation;
+using Zidir.Stages.Map.Triggers;
+
+namespace Zidir.Game.Tests.Stages.Map.Triggers;
+
+public sealed class TriggerLevelTests : IDisposable
+{
+    readonly ShooterState state = new();
+
+    public void Dispose() => state.Dispose();
+
+    [Theory]
+    [InlineData(15, Difficulty.Normal, 15)]
+    [InlineData(15, Difficulty.Hard, 17)]
+    [InlineData(15, Difficulty.Crazy, 20)]
+    [InlineData(0, Difficulty.Normal, 1)]
+    [InlineData(20, Difficulty.Hard, 20)]
+    [InlineData(-3, Difficulty.Hard, 1)]
+    public void The_difficulty_level_raises_the_triggers_own_level_within_1_to_20(int levelInNormal, Difficulty difficulty, int level)
+    {
+        GameData.currentStage = new StageData("1.4", difficulty);
+
+        Assert.Equal(level, TriggerRules.DifficultyLevel(levelInNormal));
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class TriggerTests : IDisposable
+{
+    TriggerRig? rig;
+
+    TriggerRig Rig(string stageId = "1.1", Difficulty difficulty = Difficulty.Normal) => rig = new TriggerRig(stageId, difficulty);
+
+    public void Dispose() => rig?.Dispose();
+
+    // ---- the bomber ----
+
+    [Theory]
+    [InlineData(GameMode.Campaign, true, 4)]
+    [InlineData(GameMode.Campaign, false, 4)]
+    [InlineData(GameMode.Survival, true, 9)]
+    public void A_bomber_comes_from_its_side_at_the_stage_level_in_a_campaign_and_its_own_level_elsewhere(GameMode mode, bool fromLeft, int level)
+    {
+        TriggerRig r = Rig();
+        GameData.campaignStageLevelData = new Dictionary<string, int> { ["1.1"] = 4 };
+        GameData.mode = mode;
+        TriggerPointBomber trigger = r.Trigger<TriggerPointBomber>(new Vector2(3f, 0f), t =>
+        {
+            t.levelInNormal = 9;
+            t.isFromLeft = fromLeft;
+        });
+
+        r.Touch(trigger, tag: "Untagged");
+        Assert.Empty(r.Units<EnemyBomber>());
+        r.Touch(trigger);
+        r.Touch(trigger);
+
+        EnemyBomber bomber = Assert.Single(r.Units<EnemyBomber>());
+        Assert.Equal((EnemyKinds.Bomber, level, fromLeft), (bomber.id, bomber.level, bomber.isFromLeft));
+        Transform spawn = fromLeft ? r.Stage.Camera.pointAirSpawnLeft : r.Stage.Camera.pointAirSpawnRight;
+        Assert.Equal(spawn.position.X, bomber.transform.position.X, 0.5f);
+        Assert.False(trigger.sensor!.enabled);
+    }
+
+    // ---- the burst ----
+
+    [Fact]
+    public void A_burst_with_the_defaults_spawns_10_enemies_within_10_units_around_its_centre_outside_every_zone()
+    {
+        TriggerRig r = Rig();
+        GameData.campaignStageLevelData = new Dictionary<string, int> { ["1.1"] = 3 };
+        BaseEnemy rifle = TriggerRig.Prefab(EnemyKinds.Rifle);
+        TriggerPointSpawnWaveEnemy trigger = r.Trigger<TriggerPointSpawnWaveEnemy>(new Vector2(20f, 0f), t =>
+        {
+            t.enemyPrefabs = [rifle];
+            t.random = new Rng(7);
+        });
+
+        r.Touch(trigger);
+
+        List<EnemyRifle> burst = r.Units<EnemyRifle>();
+        Assert.Equal(10, burst.Count);
+        Assert.All(burst, e =>
+        {
+            Assert.InRange(e.transform.position.X, 15f, 25f);
+            Assert.Equal((3, 0, false), (e.level, e.zoneId, e.isMainUnit));
+        });
+        Assert.True(burst.Max(e => e.transform.position.X) - burst.Min(e => e.transform.position.X) > 2f, "the burst is spread out");
+        Assert.False(trigger.col!.enabled);
+    }
+
+    // ---- the boss ----
+
+    static BaseEnemy BossPrefab(BossType type)
+    {
+        var obj = new GameObject("Boss Prefab");
+        obj.SetActive(false);
+        var prefab = obj.AddComponent<Zidir.Game.Tests.Combat.TestEnemy>();
+        prefab.id = (int)type;
+        return prefab;
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Normal, 15)]
+    [InlineData(Difficulty.Hard, 17)]
+    [InlineData(Difficulty.Crazy, 20)]
+    public void A_boss_trigger_locks_and_warns_on_its_own_contact_and_brings_its_boss_once_when_the_warning_ends(Difficulty difficulty, int level)
+    {
+        TriggerRig r = Rig("1.8", difficulty);
+        Transform Point(string name, float x) => r.Stage.Point(name, new Vector2(x, 0f));
+        TriggerPointBoss trigger = null!, other = null!;
+        trigger = r.Trigger<TriggerPointBoss>(new Vector2(30f, 0f), t =>
+        {
+            t.bossPrefab = BossPrefab(BossType.Megatank);
+            t.levelInNormal = 15;
+            t.spawnPosition = Point("Spawn", 40f);
+            t.basePosition = Point("Base", 36f);
+            t.lockWallLeft = Wall("Left", 28f);
+            t.lockWallRight = Wall("Right", 38f);
+        });
+        other = r.Trigger<TriggerPointBoss>(new Vector2(80f, 0f), t => t.bossPrefab = BossPrefab(BossType.Megatank));
+        Assert.False(trigger.lockWallLeft!.gameObject.activeSelf);
+
+        r.Stage.Post(EventID.WarningBossDone);
+        Assert.Empty(r.Units<BaseBoss>());
+
+        r.Touch(trigger);
+        r.Touch(trigger);
+        Assert.Equal(1, r.Stage.Hud.warnings);
+        Assert.True(trigger.lockWallLeft.gameObject.activeSelf && trigger.lockWallRight!.gameObject.activeSelf);
+        Assert.Equal((28f, 38f), (r.Stage.Camera.marginLeft, r.Stage.Camera.marginRight));
+        Assert.Empty(r.Units<BaseBoss>());
+
+        r.Stage.Post(EventID.WarningBossDone);
+        r.Stage.Post(EventID.WarningBossDone);
+
+        BaseBoss boss = Assert.Single(r.Units<BaseBoss>());
+        Assert.Same(boss, trigger.boss);
+        Assert.Null(other.boss);
+        Assert.Equal((BossType.Megatank, level), (boss.BossType, boss.level));
+        Assert.Equal(36f, boss.basePosition.X);
+    }
+
+    Collider2D Wall(string name, float x)
+    {
+        var wall = new GameObject("Wall " + name);
+        wall.transform.position = new Vector3(x, 0f, 0f);
+        return wall.AddComponent<BoxCollider2D>();
+    }
+
+    // ---- the side-spawn switch and the camera lock ----
+
+    [Fact]
+    public void The_side_spawn_switch_sets_the_campaigns_flag_and_goes_off()
+    {
+        TriggerRig r = Rig();
+        TriggerPointActiveAutoSpawn trigger = r.Trigger<TriggerPointActiveAutoSpawn>(new Vector2(5f, 0f), t => t.isActiveAutoSpawn = true);
+
+        r.Touch(trigger);
+
+        Assert.True(r.Stage.Campaign.IsAllowSpawnSideEnemy);
+        Assert.False(trigger.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_camera_lock_shows_and_hides_its_scenery_and_holds_the_left_margin_and_any_contact_spends_it()
+    {
+        TriggerRig r = Rig();
+        var show = new GameObject("Show");
+        show.SetActive(false);
+        var hide = new GameObject("Hide");
+        TriggerLockType2 trigger = r.Trigger<TriggerLockType2>(new Vector2(5f, 0f), t =>
+        {
+            t.objShow = [show];
+            t.objHide = [hide];
+            t.cameraMarginPoint = r.Stage.Point("Margin", new Vector2(4f, 0f));
+        });
+        TriggerLockType2 spent = r.Trigger<TriggerLockType2>(new Vector2(50f, 0f));
+
+        r.Touch(spent, tag: "Untagged");
+        r.Touch(trigger);
+
+        Assert.True(show.activeSelf);
+        Assert.False(hide.activeSelf);
+        Assert.Equal(4f, r.Stage.Camera.marginLeft);
+        Assert.False(trigger.col!.enabled);
+        Assert.False(spent.col!.enabled);
+    }
+}
