@@ -3,6 +3,7 @@ using Zidir.Combat;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Drops;
 using Zidir.Combat.Units;
+using Zidir.Enemies;
 using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.Physics;
@@ -64,6 +65,7 @@ public class CampaignModeController : BaseModeController
 
     public override void InitMode()
     {
+        EnemyTemplates.RegisterAll();
         RegisterListeners();
         IsAllowSpawnSideEnemy = false;
         Map = CreateMap(GameData.currentStage);

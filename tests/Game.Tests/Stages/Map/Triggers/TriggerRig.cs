@@ -41,7 +41,7 @@ sealed class TriggerRig : IDisposable
     }
 
     /// <summary>A body walks into <paramref name="trigger"/>: the hero (tagged "Player") unless told otherwise.</summary>
-    public GameObject Touch(Component trigger, string tag = StaticValue.TAG_PLAYER)
+    public GameObject Touch(Component trigger, string tag = StaticValue.TAG_PLAYER, bool asHero = false)
     {
         GameObject body = null!;
         Stage.State.Build(() =>
@@ -50,6 +50,7 @@ sealed class TriggerRig : IDisposable
             body.transform.position = trigger.transform.position;
             body.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
             body.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 1f);
+            if (asHero) Stage.Root.Player = body.AddComponent<Zidir.Game.Tests.Combat.TestUnit>();
         });
         Stage.State.Frames(3);
         return body;

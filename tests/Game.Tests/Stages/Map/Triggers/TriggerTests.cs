@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Stages.Map.Triggers;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Stages.Map.Triggers;
 
@@ -194,5 +195,95 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(4f, r.Stage.Camera.marginLeft);
         Assert.False(trigger.col!.enabled);
         Assert.False(spent.col!.enabled);
+    }
+}
+
+public sealed class TransportJetRigTests
+{
+    [Fact]
+    public void The_jets_template_rides_its_rig_with_the_flight_animation_and_the_stand_bone()
+    {
+        using var host = new Zidir.Engine.Hosting.HeadlessHost();
+        TransportJet jet = TransportJetTemplate.Create(Vector3.Zero, Quaternion.Identity)!;
+
+        Zidir.Engine.Animation.SkeletonData data = jet.skeletonAnimation!.SkeletonData;
+        Assert.False(data.IsPlaceholder);
+        Assert.Contains(data.Animations, a => a.Name == jet.move);
+        Assert.NotNull(jet.skeletonAnimation.Skeleton.FindBone(jet.boneStand));
+        Assert.NotNull(jet.audioMove);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public sealed class TransportDoorTests : IDisposable
+{
+    readonly TriggerRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void The_lift_opens_before_it_takes_the_hero_up_behind_a_black_fade_and_closes_behind_him()
+    {
+        StageRig s = rig.Stage;
+        var shown = new GameObject("Upstairs");
+        shown.SetActive(false);
+        var hidden = new GameObject("Downstairs");
+        var wall = new GameObject("Wall Upstairs");
+        wall.transform.position = new Vector3(8f, 5f, 0f);
+        TriggerOpenTransportDoor door = rig.Trigger<TriggerOpenTransportDoor>(new Vector2(0f, 0f), t =>
+        {
+            t.startDoor = s.Point("Start Door", new Vector2(0f, 0f));
+            t.startDoorOpenPosition = s.Point("Start Open", new Vector2(0f, 3f));
+            t.endDoor = s.Point("End Door", new Vector2(10f, 5f));
+            t.endDoorOpenPosition = s.Point("End Open", new Vector2(10f, 8f));
+            t.playerPoint = s.Point("Upstairs Point", new Vector2(10f, 5.5f));
+            t.wallLockLeftUpstairs = wall;
+            t.objectsShow = [shown];
+            t.objectsHide = [hidden];
+        });
+        Assert.Contains(StaticValue.SOUND_SFX_DOOR_OPEN, s.State.Sound.Played);
+        Assert.False(door.triggerPlayerEnter!.enabled);
+
+        s.State.Seconds(1.6f);
+
+        Assert.Equal(3f, door.startDoor!.position.Y);
+        Assert.False(door.isOpeningDoor);
+        Assert.True(door.triggerPlayerEnter.enabled);
+
+        GameObject hero = rig.Touch(door, asHero: true);
+
+        Assert.False(door.triggerPlayerEnter.enabled);
+        Assert.True(shown.activeSelf);
+        Assert.False(hidden.activeSelf);
+        Assert.Equal(8f, door.endDoor!.position.Y);
+        s.State.Host.StepUntil(() => door.isClosingDoor, "the fade's end");
+        Assert.Equal(new Vector3(10f, 5.5f, 0f), hero.transform.position);
+        Assert.Equal(8f, s.Camera.marginLeft);
+        Assert.Contains(StaticValue.SOUND_SFX_DOOR_CLOSE, s.State.Sound.Played);
+        s.State.Host.StepUntil(() => !door.isClosingDoor, "the end door's close");
+        Assert.Equal(5f, door.endDoor.position.Y);
+    }
+}
+
+public sealed class StarAnimationEventTests : IDisposable
+{
+    readonly ShooterState state = new();
+    readonly Zidir.Game.Tests.Combat.RecordingBattleCamera camera = new();
+
+    public StarAnimationEventTests() => Zidir.Combat.Camera.BattleCameraSeam.Current = camera;
+
+    public void Dispose() => state.Dispose();
+
+    [Fact]
+    public void Each_star_landing_plays_its_own_sound_and_shakes_the_camera()
+    {
+        var stars = new GameObject("Stars").AddComponent<Zidir.Stages.Modes.StarAnimationEvent>();
+
+        stars.OneStarAnimationFinish();
+        stars.TwoStarAnimationFinish();
+        stars.ThreeStarAnimationFinish();
+
+        Assert.Equal([StaticValue.SOUND_SFX_ONE_STAR, StaticValue.SOUND_SFX_TWO_STAR, StaticValue.SOUND_SFX_THREE_STAR], state.Sound.Played);
+        Assert.Equal([(0.3f, 0.15f), (0.3f, 0.15f), (0.3f, 0.15f)], camera.Shakes);
     }
 }
