@@ -66,6 +66,8 @@ public class CampaignModeController : BaseModeController
     public override void InitMode()
     {
         EnemyTemplates.RegisterAll();
+        AirTriggerTemplates.EnsureRegistered();
+        TransportJetTemplate.EnsureRegistered();
         RegisterListeners();
         IsAllowSpawnSideEnemy = false;
         Map = CreateMap(GameData.currentStage);
@@ -95,17 +97,14 @@ public class CampaignModeController : BaseModeController
         this.Listen<float>(EventID.BonusExpWin, (_, percent) => bonusExpPercent = percent);
     }
 
-    /// <summary>A fresh level object of the stage; null (the stage cannot start) without a stage or a level.</summary>
-    Map.Map? CreateMap(StageData? stage)
+    /// <summary>The stage's level object, built afresh for this run; null (the stage cannot start) without a stage or a level.</summary>
+    static Map.Map? CreateMap(StageData? stage)
     {
         Map.Map? level = stage != null ? MapUtils.GetMapPrefab(stage.id) : null;
-        if (level == null)
-        {
-            if (GameController.Exists) GameController.Instance.AbortStage($"no level object for the stage '{stage?.id}'");
-            else Log.Error($"No level object for the stage '{stage?.id}'.");
-            return null;
-        }
-        return Instantiate(level.gameObject).GetComponent<Map.Map>();
+        if (level != null) return level;
+        if (GameController.Exists) GameController.Instance.AbortStage($"no level object for the stage '{stage?.id}'");
+        else Log.Error($"No level object for the stage '{stage?.id}'.");
+        return null;
     }
 
     static void PlayMapMusic(string stageId)

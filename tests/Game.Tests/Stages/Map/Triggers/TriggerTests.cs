@@ -9,6 +9,7 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Stages.Map.Triggers;
+using StageMap = Zidir.Stages.Map.Map;
 using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Stages.Map.Triggers;
@@ -70,6 +71,50 @@ public sealed class TriggerTests : IDisposable
         Transform spawn = fromLeft ? r.Stage.Camera.pointAirSpawnLeft : r.Stage.Camera.pointAirSpawnRight;
         Assert.Equal(spawn.position.X, bomber.transform.position.X, 0.5f);
         Assert.False(trigger.sensor!.enabled);
+    }
+
+    // ---- the helicopter ----
+
+    [Fact]
+    public void A_helicopter_holds_its_zone_and_walls_until_it_dies_even_when_the_zones_other_main_enemies_are_dead()
+    {
+        TriggerRig r = Rig("1.2", Difficulty.Hard);
+        AirTriggerTemplates.EnsureRegistered();
+        StageMap map = r.Stage.Map;
+        map.CurrentZoneId = 2;
+        map.marginLeft = r.Stage.Point("Margin Left", new Vector2(-50f, 0f));
+        map.marginRight = r.Stage.Point("Margin Right", new Vector2(300f, 0f));
+        map.marginTop = r.Stage.Point("Margin Top", new Vector2(0f, 40f));
+        map.marginBottom = r.Stage.Point("Margin Bottom", new Vector2(0f, -40f));
+        TriggerPointHelicopter trigger = null!;
+        r.Stage.State.Build(() =>
+        {
+            GameObject obj = GameObject.Instantiate(Templates.Get(StaticValue.PATH_TRIGGER_POINT_HELICOPTER_PREFAB)!);
+            obj.transform.position = new Vector3(40f, 0f, 0f);
+            trigger = obj.GetComponent<TriggerPointHelicopter>()!;
+            trigger.levelInNormal = 6;
+        });
+        r.Stage.State.Frame();
+        Assert.False(trigger.wallStart!.gameObject.activeSelf || trigger.wallEnd!.gameObject.activeSelf);
+
+        r.Touch(trigger);
+
+        EnemyHelicopter helicopter = Assert.Single(r.Units<EnemyHelicopter>());
+        Assert.Equal((8, 2, true, false), (helicopter.level, helicopter.zoneId, helicopter.isMainUnit, helicopter.isMiniBoss));
+        Assert.Equal(1, map.remainingMainUnit);
+        Assert.True(trigger.wallStart.gameObject.activeSelf && trigger.wallEnd!.gameObject.activeSelf);
+        Assert.Equal((39f, 54.5f), (r.Stage.Camera.marginLeft, r.Stage.Camera.marginRight));
+        Assert.False(trigger.sensor!.enabled);
+
+        r.Stage.Post(EventID.UnitDie, new UnitDieData(r.Stage.Campaign.gameObject.AddComponent<Zidir.Game.Tests.Combat.TestUnit>(), null));
+        Assert.True(trigger.wallStart.gameObject.activeSelf);
+
+        helicopter.isDead = true;
+        r.Stage.Post(EventID.UnitDie, new UnitDieData(helicopter, null));
+
+        Assert.Empty(trigger.activeUnits);
+        Assert.False(trigger.wallStart.gameObject.activeSelf || trigger.wallEnd.gameObject.activeSelf);
+        Assert.Equal((-50f, 300f), (r.Stage.Camera.marginLeft, r.Stage.Camera.marginRight));
     }
 
     // ---- the burst ----
