@@ -42,7 +42,12 @@ sealed partial class Shooter
         int gunId = StaticValue.GUN_ID_LASER;
         bool gunOwned = GameData.playerGuns?.ContainsKey(gunId) == true;
         if (!gunOwned) GameData.playerGuns?.Add(gunId, new Foundation.Records.PlayerGunData(gunId, 3, 40, false));
+        Foundation.Records.PlayerGunData? gun = GameData.playerGuns?.GetValueOrDefault(gunId);
+        int gunAmmo = gun?.ammo ?? 0;
+        if (gun != null) gun.ammo = 40;
         profile.gunSpecialId.Set(gunId);
+        (int level, int exp) rank = (GameData.playerProfile?.level ?? 1, GameData.playerProfile?.exp ?? 0);
+        if (GameData.playerProfile is { } rankRecord) (rankRecord.level, rankRecord.exp) = (7, 3100);
 
         Canvas canvas = UiBuild.Canvas("BoosterShot", order: 100);
         Header header = Header.Create(canvas.transform);
@@ -67,7 +72,9 @@ sealed partial class Shooter
         });
 
         GameObject.Destroy(canvas.gameObject);
+        if (gun != null) gun.ammo = gunAmmo;
         if (!gunOwned) GameData.playerGuns?.Remove(gunId);
+        if (GameData.playerProfile is { } back) (back.level, back.exp) = rank;
         profile.gunSpecialId.Set(before.gun);
         (resources.coin, resources.gem) = (before.coin, before.gem);
         Frames(2);

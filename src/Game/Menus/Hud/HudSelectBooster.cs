@@ -371,13 +371,16 @@ public sealed class HudSelectBooster : Component
         OnSelectBooster(GameData.staticBoosterData?.GetData(type) ?? new StaticBoosterData { type = type });
     }
 
-    /// <summary>The coins after a purchase, a red "-N" rising from them, and the refill's price in the shortage colour when they no longer cover it.</summary>
+    /// <summary>
+    /// The coins after a purchase, a red "-N" rising from them over the popup (none once it has
+    /// closed), and the refill's price in the shortage colour when they no longer cover it.
+    /// </summary>
     public void OnConsumeCoin(int value)
     {
         if (textCoin == null) return;
         textCoin.text = CurrencyFigure.Format(Coins);
         SetAmmoPriceColor();
-        ResourcesChangeText.Float(false, value, CurrencyFigure.ScreenPoint(textCoin), transform);
+        if (popup is { activeSelf: true } shown) ResourcesChangeText.Float(false, value, CurrencyFigure.ScreenPoint(textCoin), shown.transform);
     }
 
     /// <summary>Shows the icons of the chosen boosters, in the order chosen; an icon that appears plays its pop-in.</summary>

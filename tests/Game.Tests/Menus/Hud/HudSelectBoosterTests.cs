@@ -140,6 +140,11 @@ public sealed class HudSelectBoosterTests : IDisposable
         Assert.All(rising, t => Assert.Equal((CurrencyFigure.Format(price), ResourcesChangeText.ConsumeColor), (t.content!.text[1..], t.content.color)));
         Assert.All(rig.Hud.boosterButtons, b => Assert.Equal(Short, b.textPrice!.color));
         Assert.Equal([BoosterType.Speed], rig.ShownChosen);
+        // Coins spent once the popup has closed float nothing over the battle.
+        rig.Hud.ClosePowerUpAndStartGame();
+        GameData.playerResources!.ConsumeCoin(5);
+        Assert.Equal(2, rig.Hud.GetComponentsInChildren<ResourcesChangeText>(includeInactive: true).Length);
+        Assert.Equal("5", rig.Hud.textCoin.text);
     }
 
     [Fact]
