@@ -14,7 +14,7 @@ namespace Zidir.Menus.Widgets;
 public sealed class ResourcesChangeText : Component
 {
     /// <summary>How far the text rises and how long the rise lasts (game time), in reference pixels and seconds.</summary>
-    public const float RiseDistance = 56f, RiseSeconds = 0.9f;
+    public const float RiseDistance = 40f, RiseSeconds = 0.9f;
 
     /// <summary>The fade starts this far into the rise.</summary>
     public const float FadeDelay = 0.35f;
