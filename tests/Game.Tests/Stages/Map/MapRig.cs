@@ -35,6 +35,9 @@ sealed class MapRig : IDisposable
     public MapRig(int coinDrop = 100, params EnemySpawnData[] records)
     {
         WritePlacements(records);
+        // The layer table is read once per process from the shipped data: read it before the
+        // resources point at this rig's folder.
+        _ = Layers.Default;
         State = new ShooterState(folder);
         Zidir.Stages.StagePayloads.Register();
         StageHudSeam.Current = Hud;

@@ -281,9 +281,9 @@ public sealed class MapTests
         Body(StaticValue.TAG_PLAYER, 30f);
         Body("Untagged", 60f);
         rig.State.Frames(3);
-        Assert.Equal([(object?)2], rig.State.Events.Where(e => e.id == EventID.EnterZone).Select(e => e.param));
         Assert.False(byHero.gameObject.activeSelf);
         Assert.False(byOther.gameObject.activeSelf);
+        Assert.Equal([(object?)2], rig.State.Events.Where(e => e.id == EventID.EnterZone).Select(e => e.param));
     }
 
     [Theory]
