@@ -2,6 +2,9 @@ using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Units;
+using Zidir.Enemies;
+using Zidir.Enemies.Kinds;
+using Zidir.Engine.Physics;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
@@ -186,6 +189,8 @@ public class Map : BattleMap
             foreach (BomberPointData point in bombers)
             {
                 var trigger = Copy<TriggerPointBomber>(StaticValue.PATH_TRIGGER_POINT_BOMBER_PREFAB, parent, point.position);
+                trigger.bomberPrefab ??= Template(EnemyKinds.Bomber) as EnemyBomber;
+                trigger.sensor ??= trigger.gameObject.GetComponent<BoxCollider2D>();
                 trigger.levelInNormal = point.levelInNormal;
                 trigger.isFromLeft = point.isFromLeft;
             }
@@ -196,6 +201,8 @@ public class Map : BattleMap
             foreach (HelicopterPointData point in helicopters)
             {
                 var trigger = Copy<TriggerPointHelicopter>(StaticValue.PATH_TRIGGER_POINT_HELICOPTER_PREFAB, parent, point.position);
+                trigger.helicopterPrefabs ??= Template(EnemyKinds.Helicopter) as EnemyHelicopter;
+                trigger.sensor ??= trigger.gameObject.GetComponent<BoxCollider2D>();
                 trigger.levelInNormal = point.levelInNormal;
                 trigger.isFinalBoss = point.isFinalBoss;
             }
@@ -209,15 +216,30 @@ public class Map : BattleMap
         return group.transform;
     }
 
-    // A copy of the trigger template at the point; a plain object with the trigger when no template is registered there.
+    /// <summary>The first of the level's enemy templates with that id, or null.</summary>
+    public BaseEnemy? Template(int id)
+    {
+        foreach (BaseEnemy enemy in enemyPrefabs)
+            if (enemy != null && enemy.id == id) return enemy;
+        return null;
+    }
+
+    /// <summary>The sensor of an air-attack trigger made without its template: a column the hero cannot walk past.</summary>
+    public static readonly Vector2 AirTriggerSize = new(1f, 30f);
+
+    // A copy of the trigger template at the point; without a template registered there, an object
+    // with the trigger and a sensor of its own.
     static T Copy<T>(string templatePath, Transform parent, Vector2 position) where T : Component, new()
     {
         GameObject made;
         if (Templates.Find(templatePath) is { } template) made = GameObject.Instantiate(template, parent);
         else
         {
-            made = new GameObject(typeof(T).Name);
+            made = new GameObject(typeof(T).Name) { layer = Layers.Default.NameToLayer(MapLevelBuilder.SensorLayer) };
             made.transform.SetParent(parent, false);
+            var sensor = made.AddComponent<BoxCollider2D>();
+            sensor.isTrigger = true;
+            sensor.size = AirTriggerSize;
         }
         made.transform.position = new Vector3(position.X, position.Y, 0f);
         return made.GetComponent<T>() ?? made.AddComponent<T>();
