@@ -155,7 +155,7 @@ public static class MapLevels
         var data = new MapData { enemyData = [], bomberData = [], helicopterData = [] };
         float spawnX = LevelStart + SpawnInset;
         float x = LevelStart;
-        int pieceNumber = 0, mainCount = 0;
+        int pieceNumber = 0, mainCount = 0, foeCount = 0;
         for (int z = 0; z < plan.Zones.Length; z++)
         {
             ZonePlan zone = plan.Zones[z];
@@ -183,8 +183,12 @@ public static class MapLevels
                 made.objectAppearWhenClear.Add(name);
             }
             level.zones.Add(made);
-            foreach (Foe foe in zone.Foes)
+            foreach (Foe planned in zone.Foes)
             {
+                // Every third enemy of the stage, and every sniper, is not needed to clear its zone:
+                // the main enemies stay under the coin carriers (70 %), so the spread pays the drop.
+                bool third = ++foeCount % 3 == 0;
+                Foe foe = planned with { Main = planned.Main && planned.Kind != Sniper && !third };
                 float fx = zoneId == 1 ? Math.Max(x + foe.Dx, spawnX + FirstEnemyAt) : x + foe.Dx;
                 bool air = foe.Kind is Helicopter or Bomber;
                 var items = new List<ItemDropData>();

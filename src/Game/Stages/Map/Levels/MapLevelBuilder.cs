@@ -303,13 +303,18 @@ public static class MapLevelBuilder
                 Log.Error($"Level {level.stageNameId}: no template for enemy kind {id}; its records will not spawn.");
                 return null;
             }
-            return GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
+            BaseEnemy? enemy = GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
+            // The template's id is the kind's: the controller finds a record's template by it.
+            if (enemy != null) enemy.id = id;
+            return enemy;
         }
 
         BaseEnemy? BossTemplate(BossType type)
         {
             if (BossTypes.Find(type)?.Template is not { } template) return null;
-            return GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
+            BaseEnemy? boss = GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
+            if (boss != null) boss.id = (int)type;
+            return boss;
         }
 
         // ---- parts ----
