@@ -150,7 +150,7 @@ public static class MapLevels
             palette = Palette,
             groundY = g,
             enemyTemplates = [.. plan.Kinds],
-            scenery = [new LevelScenery { sprite = Zidir.Art.LevelArt.Prop(Palette, Zidir.Art.LevelArt.RuinSkyline), parallax = 0.28f, y = R(g + 0.35f), scale = 1f, order = 0 }],
+            scenery = [new LevelScenery { sprite = Zidir.Art.LevelArt.Prop(Palette, Zidir.Art.LevelArt.RuinSkyline), parallax = 0.22f, y = R(g + 1.3f), scale = 0.85f, order = 3 }],
         };
         var data = new MapData { enemyData = [], bomberData = [], helicopterData = [] };
         float spawnX = LevelStart + SpawnInset;

@@ -126,18 +126,18 @@ internal sealed class LevelPainter(ArtBook book)
     {
         StoneBody(c, p, seed);
         Shape cap = Shapes.Rect(-2f, 0f, TilePx + 4f, 16f);
-        c.FillShaded(cap, Tone.Lighten(p.far, 0.25f), Light.Overhead with { bevel = 3f, bevelStrength = 0.5f }, p.ink, 1.5f);
+        c.FillShaded(cap, Tone.Lighten(Stone(p), 0.3f), Light.Overhead with { bevel = 3f, bevelStrength = 0.5f }, p.ink, 1.5f);
         for (int i = 0; i < 3; i++)
         {
             float x = Hash(i, 1, seed) * TilePx;
-            c.Fill(Shapes.Polygon(x, 16f, x + 5f, 16f, x + 2f, 22f + Hash(i, 2, seed) * 6f), Tone.Darken(p.far, 0.4f));
+            c.Fill(Shapes.Polygon(x, 16f, x + 5f, 16f, x + 2f, 22f + Hash(i, 2, seed) * 6f), Tone.Darken(Stone(p), 0.4f));
         }
     }
 
     static void StoneBody(Canvas c, Palette p, int seed)
     {
-        Color stone = Tone.Lighten(p.far, 0.1f);
-        c.Fill(Shapes.Rect(-2f, -2f, TilePx + 4f, TilePx + 4f), Tone.Darken(stone, 0.45f));
+        Color stone = Stone(p);
+        c.Fill(Shapes.Rect(-2f, -2f, TilePx + 4f, TilePx + 4f), Tone.Darken(stone, 0.55f));
         // Two courses of blocks, the upper offset by half a block.
         for (int row = 0; row < 2; row++)
             for (int k = -1; k < 2; k++)
@@ -149,6 +149,9 @@ internal sealed class LevelPainter(ArtBook book)
             }
         c.Grain(Shapes.Rect(0f, 0f, TilePx, TilePx), 0.06f, 4f, seed, TilePx);
     }
+
+    /// <summary>The sandstone of the blocks: warmer and darker than the hazy ruins behind, so the solid reads in front.</summary>
+    static Color Stone(Palette p) => Tone.Mix(p.ground, p.rock, 0.45f);
 
     // ---- plank ledges: the one-way platforms ----
 
@@ -347,7 +350,8 @@ internal sealed class LevelPainter(ArtBook book)
     static Canvas Skyline(Palette p, int seed)
     {
         var c = new Canvas(SkylineWidth, SkylineHeight, LevelArt.Prop(p.name, LevelArt.RuinSkyline));
-        Color tone = Tone.Mix(p.far, p.midDark, 0.35f), lit = Tone.Mix(tone, p.farHaze, 0.25f);
+        // Hazy, between the far mesas and the sky, so the town reads far behind the fight.
+        Color tone = Tone.Mix(p.far, p.farHaze, 0.45f), lit = Tone.Mix(tone, p.skyHorizon, 0.35f);
         float x = 8f;
         int i = 0;
         while (x < SkylineWidth - 60f)

@@ -213,7 +213,11 @@ public sealed class LevelProp : ICheckedData
     }
 }
 
-/// <summary>A backdrop layer: a sprite repeated along x at <see cref="y"/> (its pivot there), moving by its parallax.</summary>
+/// <summary>
+/// A backdrop layer: a sprite repeated along x at <see cref="y"/> (its pivot there), moving by its
+/// parallax; <see cref="order"/> places it among the backdrop's own layers (sky 0, sun 1, clouds 2,
+/// far 3, middle 4, ground 10), after those of the same order.
+/// </summary>
 public sealed class LevelScenery : ICheckedData
 {
     public string sprite = "";

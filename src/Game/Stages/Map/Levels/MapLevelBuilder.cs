@@ -22,8 +22,8 @@ public static class MapLevelBuilder
     /// <summary>The layer of every trigger's sensor: it meets the hero and nothing solid.</summary>
     public const string SensorLayer = "Ignore Raycast";
 
-    /// <summary>The drawing order of the level's pieces on the background layer, above the backdrop's own (0 to 10).</summary>
-    public const int ScenerySortingOrder = 11, PropBehindOrder = 14, SolidSortingOrder = 20;
+    /// <summary>The drawing order of the level's props and solids on the background layer, in front of the backdrop's own (0 to 10).</summary>
+    public const int PropBehindOrder = 14, SolidSortingOrder = 20;
 
     public static Map Build(MapLevel level)
     {
@@ -97,7 +97,7 @@ public static class MapLevelBuilder
                 renderer.sprite = SpriteAtlas.Get(layer.sprite);
                 renderer.parallax = layer.parallax;
                 renderer.scale = layer.scale;
-                renderer.sortingOrder = ScenerySortingOrder + layer.order;
+                renderer.sortingOrder = layer.order;
             }
         }
 
