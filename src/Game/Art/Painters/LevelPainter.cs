@@ -223,15 +223,16 @@ internal sealed class LevelPainter(ArtBook book)
     static Canvas Sandbags(Palette p, int seed)
     {
         var c = new Canvas(TilePx * 2, TilePx, "sandbags");
+        Shape inside = Shapes.Rect(6f, 6f, TilePx * 2 - 12f, TilePx - 12f);
         Color cloth = Tone.Mix(p.cloth, p.groundTop, 0.3f);
         for (int row = 0; row < 3; row++)
             for (int k = 0; k < 5; k++)
             {
                 float w = TilePx * 2 / 4.6f, x = k * w * 0.95f - (row % 2 == 1 ? w * 0.45f : 0f) + 4f, y = TilePx - 10f - row * 28f;
                 if (x + w < 2f || x > TilePx * 2 - 2f) continue;
-                Shape bag = Shapes.Rect(x, y - 26f, w, 30f, 12f).Roughen(1f, 10f, seed + row * 5 + k);
+                Shape bag = Shapes.Rect(x, y - 26f, w, 30f, 12f).Roughen(1f, 10f, seed + row * 5 + k) & inside;
                 c.FillShaded(bag, Tone.Shift(cloth, (Hash(row, k, seed) - 0.5f) * 0.15f), Light.Overhead with { bevel = 4f, bevelStrength = 0.4f }, p.ink, 1.5f, 0.1f, 3f, seed);
-                c.Fill(Shapes.Line(V(x + w * 0.2f, y - 12f), V(x + w * 0.8f, y - 12f), 1.5f), Tone.Darken(cloth, 0.35f));
+                c.Fill(Shapes.Line(V(x + w * 0.2f, y - 12f), V(x + w * 0.8f, y - 12f), 1.5f) & inside, Tone.Darken(cloth, 0.35f));
             }
         return c;
     }
@@ -239,14 +240,14 @@ internal sealed class LevelPainter(ArtBook book)
     static Canvas Door(Palette p)
     {
         var c = new Canvas(TilePx, TilePx * 2, "door");
-        Shape slab = Shapes.Rect(2f, 2f, TilePx - 4f, TilePx * 2 - 4f, 3f);
+        Shape slab = Shapes.Rect(4f, 4f, TilePx - 8f, TilePx * 2 - 8f, 3f);
         c.FillShaded(slab, p.metal, Light.Overhead with { bevel = 4f, bevelStrength = 0.5f }, p.ink, 2f, 0.06f, 5f, 9);
         for (float y = 20f; y < TilePx * 2 - 10f; y += 34f)
             c.FillShaded(Shapes.Rect(10f, y, TilePx - 20f, 18f, 2f), Tone.Darken(p.metal, 0.2f), Light.Soft, p.ink, 1.2f);
         for (float y = 8f; y < TilePx * 2; y += 40f)
         {
-            c.Fill(Shapes.Polygon(2f, y, 14f, y, 26f, y + 12f, 14f, y + 12f) & slab, p.accent);
-            c.Fill(Shapes.Polygon(TilePx - 26f, y, TilePx - 14f, y, TilePx - 2f, y + 12f, TilePx - 14f, y + 12f) & slab, p.ink);
+            c.Fill(Shapes.Polygon(4f, y, 16f, y, 28f, y + 12f, 16f, y + 12f) & slab, p.accent);
+            c.Fill(Shapes.Polygon(TilePx - 28f, y, TilePx - 16f, y, TilePx - 4f, y + 12f, TilePx - 16f, y + 12f) & slab, p.ink);
         }
         c.Glow(Shapes.Circle(V(TilePx / 2f, 12f), 3f), p.accent, 6f);
         return c;
@@ -255,10 +256,10 @@ internal sealed class LevelPainter(ArtBook book)
     static Canvas Gate(Palette p)
     {
         var c = new Canvas(TilePx, TilePx * 2, "gate");
-        c.FillShaded(Shapes.Rect(4f, 4f, TilePx - 8f, 12f, 3f), Tone.Darken(p.metal, 0.2f), Light.Overhead, p.ink, 1.5f);
-        c.FillShaded(Shapes.Rect(4f, TilePx * 2 - 16f, TilePx - 8f, 12f, 3f), Tone.Darken(p.metal, 0.2f), Light.Overhead, p.ink, 1.5f);
-        for (float x = 10f; x < TilePx - 6f; x += 19f)
-            c.FillShaded(Shapes.Rect(x, 10f, 8f, TilePx * 2 - 20f, 3f), p.metal, Light.Soft with { bevel = 2f }, p.ink, 1.5f);
+        c.FillShaded(Shapes.Rect(5f, 5f, TilePx - 10f, 12f, 3f), Tone.Darken(p.metal, 0.2f), Light.Overhead, p.ink, 1.5f);
+        c.FillShaded(Shapes.Rect(5f, TilePx * 2 - 17f, TilePx - 10f, 12f, 3f), Tone.Darken(p.metal, 0.2f), Light.Overhead, p.ink, 1.5f);
+        for (float x = 12f; x < TilePx - 14f; x += 18f)
+            c.FillShaded(Shapes.Rect(x, 12f, 8f, TilePx * 2 - 24f, 3f), p.metal, Light.Soft with { bevel = 2f }, p.ink, 1.5f);
         c.FillShaded(Shapes.Rect(TilePx / 2f - 16f, TilePx - 12f, 32f, 24f, 3f), p.accent, Light.Soft, p.ink, 1.5f);
         return c;
     }

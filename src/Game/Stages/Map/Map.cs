@@ -183,30 +183,29 @@ public class Map : BattleMap
 
     void CreateAirAttackTriggers()
     {
-        if (mapData?.bomberData is { Count: > 0 } bombers)
-        {
-            Transform parent = Group(BomberPointsName);
-            foreach (BomberPointData point in bombers)
+        CreateTriggers<BomberPointData, TriggerPointBomber>(mapData?.bomberData, BomberPointsName, StaticValue.PATH_TRIGGER_POINT_BOMBER_PREFAB,
+            p => p.position, (p, trigger) =>
             {
-                var trigger = Copy<TriggerPointBomber>(StaticValue.PATH_TRIGGER_POINT_BOMBER_PREFAB, parent, point.position);
+                trigger.levelInNormal = p.levelInNormal;
+                trigger.isFromLeft = p.isFromLeft;
                 trigger.bomberPrefab ??= Template(EnemyKinds.Bomber) as EnemyBomber;
-                trigger.sensor ??= trigger.gameObject.GetComponent<BoxCollider2D>();
-                trigger.levelInNormal = point.levelInNormal;
-                trigger.isFromLeft = point.isFromLeft;
-            }
-        }
-        if (mapData?.helicopterData is { Count: > 0 } helicopters)
-        {
-            Transform parent = Group(HelicopterPointsName);
-            foreach (HelicopterPointData point in helicopters)
+            });
+        CreateTriggers<HelicopterPointData, TriggerPointHelicopter>(mapData?.helicopterData, HelicopterPointsName, StaticValue.PATH_TRIGGER_POINT_HELICOPTER_PREFAB,
+            p => p.position, (p, trigger) =>
             {
-                var trigger = Copy<TriggerPointHelicopter>(StaticValue.PATH_TRIGGER_POINT_HELICOPTER_PREFAB, parent, point.position);
+                trigger.levelInNormal = p.levelInNormal;
+                trigger.isFinalBoss = p.isFinalBoss;
                 trigger.helicopterPrefabs ??= Template(EnemyKinds.Helicopter) as EnemyHelicopter;
-                trigger.sensor ??= trigger.gameObject.GetComponent<BoxCollider2D>();
-                trigger.levelInNormal = point.levelInNormal;
-                trigger.isFinalBoss = point.isFinalBoss;
-            }
-        }
+            });
+    }
+
+    // One trigger per point under an object of its own; a trigger without a sensor takes its object's box.
+    void CreateTriggers<TPoint, TTrigger>(List<TPoint>? points, string groupName, string templatePath, Func<TPoint, Vector2> at, Action<TPoint, TTrigger> set)
+        where TTrigger : Component, new()
+    {
+        if (points is not { Count: > 0 }) return;
+        Transform parent = Group(groupName);
+        foreach (TPoint point in points) set(point, Copy<TTrigger>(templatePath, parent, at(point)));
     }
 
     Transform Group(string name)
@@ -242,7 +241,13 @@ public class Map : BattleMap
             sensor.size = AirTriggerSize;
         }
         made.transform.position = new Vector3(position.X, position.Y, 0f);
-        return made.GetComponent<T>() ?? made.AddComponent<T>();
+        T trigger = made.GetComponent<T>() ?? made.AddComponent<T>();
+        switch (trigger)
+        {
+            case TriggerPointBomber bomber: bomber.sensor ??= made.GetComponent<BoxCollider2D>(); break;
+            case TriggerPointHelicopter helicopter: helicopter.sensor ??= made.GetComponent<BoxCollider2D>(); break;
+        }
+        return trigger;
     }
 
     // ---- the zones ----

@@ -34,11 +34,7 @@ public static class MapLevelFiles
     {
         string path = PathOf(stageId), file = path + ".json";
         int before = problems.Count;
-        if (!Resources.Exists(path) || Resources.Load<string>(path) is not string text)
-        {
-            problems.Add($"{file}: missing");
-            return null;
-        }
+        if (Text(path, problems) is not string text) return null;
         MapLevel? level;
         try
         {
@@ -71,11 +67,7 @@ public static class MapLevelFiles
     public static void CheckPlacements(string stageId, MapLevel level, List<string> problems)
     {
         string path = PlacementsPathOf(stageId), file = path + ".json";
-        if (!Resources.Exists(path) || Resources.Load<string>(path) is not string text)
-        {
-            problems.Add($"{file}: missing");
-            return;
-        }
+        if (Text(path, problems) is not string text) return;
         JsonObject? root;
         try
         {
@@ -118,6 +110,14 @@ public static class MapLevelFiles
         }
         if (data is not null) Rules(check, level, data);
         problems.AddRange(check.Faults);
+    }
+
+    // The file's text, or null with "file: missing".
+    static string? Text(string path, List<string> problems)
+    {
+        if (Resources.Exists(path) && Resources.Load<string>(path) is string text) return text;
+        problems.Add($"{path}.json: missing");
+        return null;
     }
 
     static void Rules(LoadCheck check, MapLevel level, MapData data)
