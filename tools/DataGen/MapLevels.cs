@@ -147,6 +147,8 @@ public static class MapLevels
         {
             stageNameId = id,
             controllerType = ControllerType.Zidir,
+            // The map opens, and its second half begins, with the hero flown in by the transport jet.
+            isZidirStartOnJet = plan.Stage is 1 or 5,
             palette = Palette,
             groundY = g,
             enemyTemplates = [.. plan.Kinds],

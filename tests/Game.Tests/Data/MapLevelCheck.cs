@@ -42,6 +42,7 @@ static class MapLevelCheck
                 if (level is null) continue;
                 MapLevelFiles.CheckPlacements(id, level, faults);
                 BaseLevels(id, level, baseLevels.GetValueOrDefault(id), faults);
+                Reach(id, level, faults);
             }
             foreach (string folder in new[] { MapLevelFiles.Folder, StaticValue.PATH_JSON_MAP_ENEMY_DATA.TrimEnd('/') })
             {
@@ -57,6 +58,37 @@ static class MapLevelCheck
             Resources.Default = previous;
         }
         return faults;
+    }
+
+    /// <summary>
+    /// How high the hero jumps from the floor: his jump impulse on his mass of 1 kg under the
+    /// world's gravity times his gravity scale.
+    /// </summary>
+    public static float HeroJumpHeight
+    {
+        get
+        {
+            float v = Zidir.Combat.Hero.ZidirTemplates.JumpForce.Y, g = 9.81f * Zidir.Combat.Hero.ZidirTemplates.GravityScale;
+            return v * v / (2f * g);
+        }
+    }
+
+    /// <summary>The share of his jump that cover may take, so a jump a little late still clears it.</summary>
+    const float ReachShare = 0.75f;
+
+    // Cover standing on the floor is low enough for the hero to jump onto or over.
+    static void Reach(string id, MapLevel level, List<string> faults)
+    {
+        string file = MapLevelFiles.PathOf(id) + ".json";
+        float limit = HeroJumpHeight * ReachShare;
+        for (int i = 0; i < level.solids.Count; i++)
+        {
+            LevelSolid s = level.solids[i];
+            float bottom = s.box.position.Y - s.box.size.Y / 2f, top = s.box.position.Y + s.box.size.Y / 2f;
+            if (s.isOneWay || bottom < level.groundY - 0.05f) continue;
+            if (top - level.groundY > limit)
+                faults.Add(string.Create(CultureInfo.InvariantCulture, $"{file}: field 'solids[{i}].box' rises {top - level.groundY:0.##} m above the floor, more than the {limit:0.##} m the hero can jump"));
+        }
     }
 
     const float StageMapCarriers = Zidir.Stages.Map.Map.CoinCarrierShare;

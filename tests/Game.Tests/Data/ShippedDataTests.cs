@@ -61,6 +61,12 @@ public sealed class ShippedDataTests
         });
         Edit(copy, "Map/1.2.json", level => level.AsObject().Remove("packTriggers"));
         Edit(copy, "Map/1.4.json", level => level["bossTriggers"]![0]!["levelInNormal"] = 9);
+        Edit(copy, "Map/1.6.json", level =>
+        {
+            JsonNode crate = level["solids"]!.AsArray().First(s => (string?)s!["art"] == "crate")!;
+            crate["box"]!["size"]!["y"] = 3.2;
+            crate["box"]!["position"]!["y"] = -2.7 + 1.6;
+        });
         Edit(copy, "JSON/Map Enemy Data/1.5.json", data =>
         {
             data["enemyData"]![2]!["index"] = 7;
@@ -77,11 +83,12 @@ public sealed class ShippedDataTests
         Assert.Contains(faults, f => f.StartsWith("Map/1.1.json: field 'enemyTemplates[3]' is 77", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Map/1.2.json: field", StringComparison.Ordinal) && f.Contains("packTriggers", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Map/1.4.json: field 'bossTriggers[0].levelInNormal' is 9, not the stage's base enemy level 2", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.6.json: field 'solids[", StringComparison.Ordinal) && f.Contains("rises 3.2 m above the floor", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[2].index' is 7", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[3].zoneId' is 40", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[4].isMainUnt' is not a field", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Map/9.9.json: the file of no stage", StringComparison.Ordinal));
-        Assert.Equal(10, faults.Count);
+        Assert.Equal(11, faults.Count);
     }
 
     static void Edit(TempFolder folder, string file, Action<JsonNode> change)
