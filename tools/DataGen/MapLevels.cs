@@ -215,7 +215,8 @@ public static class MapLevels
                 box = Column(left + 2f),
                 lockWallLeft = new LevelBox(V(left - WallThickness / 2f, g + WallHeight / 2f - 1f), V(WallThickness, WallHeight)),
                 lockWallRight = new LevelBox(V(right + WallThickness / 2f, g + WallHeight / 2f - 1f), V(WallThickness, WallHeight)),
-                wallLayer = SolidLayer,
+                // The lock walls hold the hero only: a boss drives or drops in through them.
+                wallLayer = ZoneWallLayer,
                 hasLockPointTop = false,
                 lockPointTopY = R(g + ViewHeight - BelowGround),
                 playerStandPosition = V(left + 2f, g),
