@@ -90,6 +90,88 @@ public sealed class MapLevelBuilderTests : IDisposable
         Assert.Single(log.Lines(LogLevel.Error, "Map/2.1.json: missing"));
     }
 
+    /// <summary>A body of the hero's size, layer, tag and gravity, at the spawn point.</summary>
+    Rigidbody2D Hero(StageMap map)
+    {
+        Rigidbody2D body = null!;
+        state.Build(() =>
+        {
+            var hero = new GameObject("Hero") { tag = StaticValue.TAG_PLAYER, layer = Layers.Default.NameToLayer("Zidir") };
+            hero.transform.position = map.playerSpawnPoint!.position;
+            body = hero.AddComponent<Rigidbody2D>();
+            body.gravityScale = Zidir.Combat.Hero.ZidirTemplates.GravityScale;
+            body.constraints = RigidbodyConstraints2D.FreezeRotation;
+            var box = hero.AddComponent<BoxCollider2D>();
+            box.offset = new System.Numerics.Vector2(0f, Zidir.Combat.Hero.Zidir.StandColliderOffsetSize.X);
+            box.size = new System.Numerics.Vector2(0.5f, Zidir.Combat.Hero.Zidir.StandColliderOffsetSize.Y);
+        });
+        return body;
+    }
+
+    /// <summary>
+    /// Runs the body right as the hero runs (his push each frame, up to his speed), jumping with
+    /// his jump from the ground whenever something stops him.
+    /// </summary>
+    void Run(Rigidbody2D body, float seconds)
+    {
+        const float Speed = 2.5f;
+        int footing = LayerMask.GetMask("Ground", "Obstacle");
+        float lastX = body.position.X;
+        for (float t = 0f; t < seconds; t += state.FrameLength)
+        {
+            bool grounded = Physics2D.Raycast(body.position + new System.Numerics.Vector2(0f, 0.4f), -System.Numerics.Vector2.UnitY, 0.45f, footing).collider != null;
+            if (grounded && body.position.X - lastX < 0.001f) body.AddForce(Zidir.Combat.Hero.ZidirTemplates.JumpForce, ForceMode2D.Impulse);
+            lastX = body.position.X;
+            if (body.velocity.X < Speed) body.AddForce(Zidir.Combat.Hero.ZidirTemplates.MoveForce, ForceMode2D.Impulse);
+            if (body.velocity.X > Speed) body.velocity = new System.Numerics.Vector2(Speed, body.velocity.Y);
+            state.Frame();
+        }
+    }
+
+    [Fact]
+    public void The_hero_lands_on_the_floor_and_a_locked_zone_holds_him_until_it_clears()
+    {
+        GameData.currentStage = new StageData("1.1", Difficulty.Normal);
+        StageMap map = Build("1.1");
+        map.Init();
+        Rigidbody2D body = Hero(map);
+        state.Seconds(1f);
+        var feet = Zidir.Combat.Hero.Zidir.StandColliderOffsetSize;
+        Assert.Equal(MapLevelFiles.Load("1.1")!.groundY, body.position.Y + feet.X - feet.Y / 2f, 0.05f);   // standing on the floor
+
+        float wall = map.mainZones[0].wallEnd!.transform.position.X;
+        Run(body, 30f);
+        Assert.InRange(body.position.X, wall - 1.5f, wall);
+        for (int i = 0; i < map.remainingMainUnit + 1; i++)
+        {
+            TestEnemyOfZone enemy = null!;
+            state.Build(() => enemy = new GameObject("Enemy").AddComponent<TestEnemyOfZone>());
+            enemy.zoneId = 1;
+            enemy.isMainUnit = true;
+            map.Post(EventID.UnitDie, new Zidir.Combat.Units.UnitDieData(enemy, null));
+        }
+        Run(body, 3f);
+        Assert.True(body.position.X > wall + 1f, $"the hero stopped at {body.position.X}, the cleared zone's wall was at {wall}");
+    }
+
+    [Theory]
+    [InlineData("1.1")]
+    [InlineData("1.2")]
+    [InlineData("1.3")]
+    [InlineData("1.4")]
+    [InlineData("1.5")]
+    [InlineData("1.6")]
+    [InlineData("1.7")]
+    [InlineData("1.8")]
+    public void The_hero_runs_and_jumps_over_every_zones_cover_to_the_last_zones_end(string stage)
+    {
+        StageMap map = Build(stage);
+        Rigidbody2D body = Hero(map);
+        float end = map.mainZones[^1].wallEnd!.transform.position.X;
+        Run(body, (end - body.position.X) / 2.5f * 1.6f + 5f);
+        Assert.True(body.position.X > end - 1.5f, $"the hero stopped at ({body.position.X}, {body.position.Y}) before {end}");
+    }
+
     [Fact]
     public void Stage_1_1_is_walked_zone_by_zone_to_its_finish()
     {
