@@ -40,7 +40,7 @@ public static class MapLevels
         Bomber = EnemyKinds.Bomber, Tank = EnemyKinds.Tank, TankCannon = EnemyKinds.TankCannon;
 
     /// <summary>A piece of a zone, at <see cref="Dx"/> metres from the zone's start.</summary>
-    public enum Piece { Crate, CrateStack, Sandbags, Step, Ledge, Ruin, Wreck, Tent, Sign, Column }
+    public enum Piece { Crate, CrateStack, Sandbags, Step, Ledge, Ruin, Wreck, Tent, Sign, Column, BrickWall }
 
     /// <summary>An enemy of a zone's plan at <see cref="Dx"/> from the zone's start; a main enemy must die for the zone to clear.</summary>
     public sealed record Foe(int Kind, float Dx, bool Main = true, bool Moves = true);
@@ -77,7 +77,7 @@ public static class MapLevels
             new(22f, [(Piece.Crate, 11f), (Piece.Ruin, 16f)], [new(Rifle, 11f), new(Rifle, 15f), new(Knife, 18f), new(Rifle, 20f)]),
             new(26f, [(Piece.Sandbags, 10f), (Piece.Step, 16f), (Piece.Column, 21f)], [new(Rifle, 11f), new(Grenade, 14f), new(Knife, 17f), new(Sniper, 24f, Moves: false), new(Rifle, 21f)]),
             new(26f, [(Piece.Wreck, 9f), (Piece.CrateStack, 15f), (Piece.Tent, 21f)], [new(Knife, 10f), new(Rifle, 13f), new(Grenade, 16f), new(Rifle, 19f), new(Sniper, 24f, Moves: false)], BomberDx: 5f),
-            new(28f, [(Piece.Ruin, 8f), (Piece.Sandbags, 12f), (Piece.Sign, 26f)], [new(Rifle, 10f), new(Grenade, 13f), new(Tank, 22f), new(Rifle, 17f), new(Knife, 19f)]),
+            new(28f, [(Piece.BrickWall, 8f), (Piece.Sandbags, 14f), (Piece.Sign, 26f)], [new(Rifle, 10f), new(Grenade, 13f), new(Tank, 22f), new(Rifle, 17f), new(Knife, 19f)]),
             new(26f, [(Piece.Step, 10f), (Piece.Ledge, 15f), (Piece.Crate, 21f)], [new(Rifle, 10f), new(Knife, 12f), new(Grenade, 15f), new(Rifle, 18f), new(Sniper, 24f, Moves: false), new(Rifle, 21f)]),
         ], BossType.None, [Rifle, Grenade, Knife, Sniper, Tank, Bomber]),
         // 1.4: three zones, then Megatron's arena.
@@ -103,7 +103,7 @@ public static class MapLevels
             new(26f, [(Piece.Crate, 10f), (Piece.Ruin, 15f), (Piece.CrateStack, 21f)], [new(Rifle, 11f), new(Grenade, 14f), new(Fire, 17f), new(Bazooka, 20f), new(Rifle, 23f)], BomberDx: 5f),
             new(28f, [(Piece.Step, 9f), (Piece.Sandbags, 16f), (Piece.Column, 22f)], [new(Knife, 10f), new(Rifle, 12f), new(Tank, 22f), new(Grenade, 15f), new(Rifle, 18f)]),
             new(26f, [(Piece.Wreck, 9f), (Piece.Ledge, 15f)], [new(Rifle, 10f), new(Fire, 13f), new(Bazooka, 16f), new(Rifle, 19f), new(Sniper, 24f, Moves: false), new(Knife, 21f)], BomberDx: 4f, BomberFromLeft: true),
-            new(26f, [(Piece.Ruin, 10f), (Piece.Crate, 16f)], [new(Rifle, 10f), new(Grenade, 13f), new(Rifle, 16f), new(Knife, 18f), new(Bazooka, 21f), new(Rifle, 23f)], HelicopterDx: 9f),
+            new(26f, [(Piece.BrickWall, 10f), (Piece.Crate, 16f)], [new(Rifle, 10f), new(Grenade, 13f), new(Rifle, 16f), new(Knife, 18f), new(Bazooka, 21f), new(Rifle, 23f)], HelicopterDx: 9f),
             new(28f, [(Piece.Sandbags, 10f), (Piece.Tent, 15f), (Piece.Sign, 26f)], [new(Rifle, 10f), new(Fire, 12f), new(Grenade, 15f), new(Tank, 24f), new(Rifle, 18f), new(Knife, 20f)]),
         ], BossType.None, [Rifle, Grenade, Knife, Sniper, Fire, Bazooka, Tank, Helicopter, Bomber]),
         // 1.7: generals and the cannon tank.
@@ -112,7 +112,7 @@ public static class MapLevels
             new(22f, [(Piece.Crate, 10f), (Piece.Ruin, 15f)], [new(Rifle, 11f), new(General, 15f), new(Rifle, 18f), new(Knife, 20f)]),
             new(26f, [(Piece.Sandbags, 10f), (Piece.Step, 16f), (Piece.Column, 21f)], [new(Rifle, 11f), new(Grenade, 14f), new(Bazooka, 17f), new(General, 20f), new(Rifle, 23f)], BomberDx: 5f),
             new(28f, [(Piece.Wreck, 9f), (Piece.CrateStack, 16f), (Piece.Tent, 22f)], [new(Knife, 10f), new(Rifle, 12f), new(Fire, 15f), new(TankCannon, 23f), new(Rifle, 18f), new(Grenade, 20f)]),
-            new(26f, [(Piece.Ruin, 9f), (Piece.Ledge, 15f), (Piece.Sandbags, 20f)], [new(Rifle, 10f), new(General, 13f), new(Rifle, 16f), new(Sniper, 24f, Moves: false), new(Knife, 19f), new(Bazooka, 21f)], HelicopterDx: 8f),
+            new(26f, [(Piece.BrickWall, 9f), (Piece.Ledge, 15f), (Piece.Sandbags, 20f)], [new(Rifle, 10f), new(General, 13f), new(Rifle, 16f), new(Sniper, 24f, Moves: false), new(Knife, 19f), new(Bazooka, 21f)], HelicopterDx: 8f),
             new(26f, [(Piece.Step, 10f), (Piece.Crate, 16f)], [new(Rifle, 10f), new(Fire, 12f), new(Grenade, 15f), new(Rifle, 18f), new(General, 21f), new(Knife, 23f)], BomberDx: 4f, BomberFromLeft: true),
             new(28f, [(Piece.Sandbags, 10f), (Piece.Column, 15f), (Piece.Sign, 26f)], [new(Rifle, 10f), new(Bazooka, 13f), new(Grenade, 15f), new(Tank, 24f), new(Rifle, 18f), new(General, 20f), new(Knife, 22f)]),
         ], BossType.None, [Rifle, General, Grenade, Knife, Sniper, Fire, Bazooka, Tank, TankCannon, Helicopter, Bomber]),
@@ -122,7 +122,7 @@ public static class MapLevels
             new(22f, [(Piece.Sandbags, 10f), (Piece.Tent, 15f)], [new(Rifle, 11f), new(General, 14f), new(Fire, 17f), new(Rifle, 20f)]),
             new(26f, [(Piece.Crate, 10f), (Piece.Ruin, 15f), (Piece.CrateStack, 21f)], [new(Rifle, 10f), new(Grenade, 13f), new(Bazooka, 16f), new(Knife, 18f), new(General, 21f), new(Rifle, 23f)], BomberDx: 5f),
             new(28f, [(Piece.Step, 9f), (Piece.Sandbags, 16f), (Piece.Wreck, 22f)], [new(Knife, 10f), new(Rifle, 12f), new(Tank, 23f), new(Fire, 15f), new(Grenade, 18f), new(Rifle, 20f)], HelicopterDx: 9f),
-            new(26f, [(Piece.Ruin, 9f), (Piece.Ledge, 15f), (Piece.Column, 21f)], [new(Rifle, 10f), new(General, 13f), new(Bazooka, 15f), new(Sniper, 24f, Moves: false), new(Knife, 18f), new(Rifle, 21f), new(Grenade, 22f)], BomberDx: 4f, BomberFromLeft: true),
+            new(26f, [(Piece.BrickWall, 9f), (Piece.Ledge, 15f), (Piece.Column, 21f)], [new(Rifle, 10f), new(General, 13f), new(Bazooka, 15f), new(Sniper, 24f, Moves: false), new(Knife, 18f), new(Rifle, 21f), new(Grenade, 22f)], BomberDx: 4f, BomberFromLeft: true),
         ], BossType.Megatank, [Rifle, General, Grenade, Knife, Sniper, Fire, Bazooka, Tank, Helicopter, Bomber]),
     ];
 
@@ -290,6 +290,12 @@ public static class MapLevels
                 break;
             case Piece.Ruin:
                 Prop("ruin_arch", x, 1.1f);
+                break;
+            case Piece.BrickWall:
+                // What is left of a house: a waist-high brick wall to shoot over, its broken end behind.
+                Solid("", x, g + 0.5f, 1.5f, 1f, "brick", SolidLayer);
+                Prop("ruin_wall", x + 1.8f, 0.9f);
+                level.props[^1].name = name + " ruin";
                 break;
             case Piece.Column:
                 Prop("ruin_column", x, 1f);

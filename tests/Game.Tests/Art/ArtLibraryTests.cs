@@ -92,6 +92,22 @@ public class ArtLibraryTests
         foreach (string tile in LevelTiles()) AssertRepeats(Book.Value[tile].texture, tile);
     }
 
+    [Fact]
+    public void Every_level_piece_and_prop_is_painted_solid_over_much_of_its_picture()
+    {
+        // A shape painted the wrong way up comes out empty; a piece stretched over a box must fill a good part of it (a barred gate shows through).
+        foreach (string palette in LevelArt.Palettes)
+            foreach (string name in LevelArt.All(palette).Where(n => !n.EndsWith("_body", StringComparison.Ordinal)))
+            {
+                Texture2D t = Book.Value[name].texture;
+                int opaque = 0;
+                foreach (Rgba32 p in t.pixels) if (p.a > 200) opaque++;
+                float share = opaque / (float)(t.width * t.height);
+                float least = LevelArt.StretchedPieces.Any(piece => name == LevelArt.Top(palette, piece)) ? 0.4f : 0.12f;
+                Assert.True(share >= least, $"{name}: {share:P0} of the picture painted, less than {least:P0}");
+            }
+    }
+
     static IEnumerable<string> LevelTiles() =>
         LevelArt.Palettes.SelectMany(p => LevelArt.TiledPieces.SelectMany(piece => new[] { LevelArt.Top(p, piece), LevelArt.Body(p, piece) }));
 

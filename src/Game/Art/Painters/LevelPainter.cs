@@ -297,7 +297,9 @@ internal sealed class LevelPainter(ArtBook book)
             {
                 var part = new PartCanvas(name, new Box(-1.8f, -0.02f, 1.8f, 2.2f), CharacterPpu * 0.75f);
                 Canvas c = part.canvas;
-                Shape wall = Shapes.Skyline(x => 1.2f + MathF.Abs(MathF.Sin(x * 2.1f + 1f)) * 0.8f - (x > 0.8f ? 0.6f : 0f), -1.7f, 1.7f, 0f);
+                // A broken gable: high on the left, stepped down to the right.
+                Shape wall = Shapes.Polygon(-1.7f, 0f, -1.7f, 1.55f, -1.2f, 1.95f, -0.8f, 1.7f, -0.45f, 1.85f, -0.1f, 1.35f, 0.3f, 1.45f,
+                    0.55f, 1.0f, 0.95f, 1.1f, 1.25f, 0.7f, 1.7f, 0.6f, 1.7f, 0f);
                 wall -= Shapes.Rect(-0.5f, 0.7f, 0.5f, 0.55f, 0.04f);
                 c.FillShaded(wall.Roughen(0.02f, 0.08f, seed + 3), Tone.Mix(p.rock, p.ground, 0.4f), soft, Ink, Outline, 0.1f, 0.1f, seed);
                 for (float y = 0.2f; y < 2f; y += 0.2f)
