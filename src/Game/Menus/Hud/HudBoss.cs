@@ -69,7 +69,7 @@ public sealed class HudBoss : Component
         WarningBanner banner = WarningBanner.Create(t);
 
         Sprite[] icons = Array.ConvertAll(HudBossArt.BossIds.ToArray(), id => SpriteAtlas.Get(HudBossArt.BossIcon(id)));
-        GameObject info = BuildInfo(t, icons[0]);
+        GameObject info = BuildInfo(t, icons[0], out Button fight);
 
         HudBoss hud = root.gameObject.AddComponent<HudBoss>();
         hud.warning = banner;
@@ -77,18 +77,18 @@ public sealed class HudBoss : Component
         hud.iconBoss = icon;
         hud.infoBossMegatron = info;
         hud.icons = icons;
-        info.GetComponentInChildren<Button>()!.onClick.AddListener(hud.StartFightingBoss);
+        fight.onClick.AddListener(hud.StartFightingBoss);
         return hud;
     }
 
-    static GameObject BuildInfo(Transform parent, Sprite icon)
+    static GameObject BuildInfo(Transform parent, Sprite icon, out Button fight)
     {
         RectTransform panel = UiBuild.PopupFrame("InfoBossMegatron", parent, Theme.Backdrop, "Panel", Layout.Info, Theme.Dialog, out RectTransform frame);
         Transform p = panel.transform;
         UiBuild.Label("Title", p, Layout.InfoTitle, Theme.PopupTitle, InfoTitle);
         UiBuild.Picture("Icon", p, Layout.InfoIcon, icon);
         UiBuild.Label("Text", p, Layout.InfoText, Theme.DialogText.Aligned(TextAnchor.MiddleLeft), InfoText);
-        UiBuild.Button("BtnFight", p, Layout.Fight, Theme.FireButton, FightLabel);
+        fight = UiBuild.Button("BtnFight", p, Layout.Fight, Theme.FireButton, FightLabel);
         frame.gameObject.SetActive(false);
         return frame.gameObject;
     }
