@@ -66,6 +66,9 @@ internal sealed class HudBossPainter(ArtBook book)
     const float UiPpu = 100f;
     const float Mid = HudBossArt.IconSize / 2f, Disk = 40f;
 
+    /// <summary>The clear border every picture keeps, in pixels.</summary>
+    const float Margin = 5f;
+
     public void PaintAll()
     {
         foreach (int id in HudBossArt.BossIds)
@@ -85,6 +88,8 @@ internal sealed class HudBossPainter(ArtBook book)
     static Canvas Icon(int bossId)
     {
         var c = new Canvas(HudBossArt.IconSize, HudBossArt.IconSize, HudBossArt.BossIcon(bossId));
+        // Portraits are drawn on a 96-pixel grid, shrunk to keep a clear border.
+        c.UseUnits(V(Margin, Margin), (HudBossArt.IconSize - 2f * Margin) / HudBossArt.IconSize, upIsPositive: false);
         var mid = V(Mid, Mid);
         Shape disk = Shapes.Circle(mid, Disk);
         c.Shadow(Shapes.Circle(mid, Disk + 4f), V(0f, 3f), 3f, Color.black.WithAlpha(0.4f));
@@ -132,7 +137,7 @@ internal sealed class HudBossPainter(ArtBook book)
         for (float x = 18f; x <= 78f; x += 15f) Part(c, Shapes.Circle(x, 74f, 6.5f), disk, steel, 1.5f);
         Shape body = Shapes.Polygon(6f, 66f, 14f, 50f, 84f, 50f, 92f, 66f);
         Part(c, body, disk, hull);
-        for (float x = 10f; x < 92f; x += 10f) c.Fill(Shapes.Polygon(x, 60f, x + 5f, 60f, x + 1f, 66f, x - 4f, 66f) & body, trim);
+        for (float x = 10f; x < 92f; x += 10f) c.Fill(Shapes.Polygon(x, 60f, x + 5f, 60f, x + 1f, 66f, x - 4f, 66f) & body & disk, trim);
         Part(c, Shapes.Rect(56f, 37f, 40f, 7f, 3f), disk, steel, 1.5f);                  // cannon
         Part(c, Shapes.Rect(86f, 35f, 8f, 11f, 2f), disk, dark, 1.5f);
         Part(c, Shapes.Polygon(26f, 50f, 30f, 32f, 62f, 30f, 68f, 50f), disk, plate);     // turret
@@ -174,7 +179,7 @@ internal sealed class HudBossPainter(ArtBook book)
         c.Fill(Shapes.Rect(46f, 33f, 14f, 5f, 2f), lamp);
         Shape body = Shapes.Capsule(V(14f, 60f), V(84f, 60f), 13f, 10f);
         Part(c, body, disk, hull);
-        c.Fill(Shapes.Rect(0f, 64f, 96f, 14f) & body, belly);
+        c.Fill(Shapes.Rect(0f, 64f, 96f, 14f) & body & disk, belly);
         for (float x = 26f; x <= 74f; x += 12f)
         {
             c.FillShaded(Shapes.Circle(x, 56f, 3.5f) & disk, lamp, House, Ink, 1.2f);
@@ -242,17 +247,17 @@ internal sealed class HudBossPainter(ArtBook book)
     {
         var c = new Canvas((int)HudBossArt.BarFrameSize.X, (int)HudBossArt.BarFrameSize.Y, HudBossArt.BarFrame);
         float w = c.width, h = c.height;
-        Shape plate = Shapes.Rect(4f, 6f, w - 8f, h - 12f, 12f);
+        Shape plate = Shapes.Rect(6f, 5f, w - 12f, h - 14f, 12f);
         c.Shadow(plate, V(0f, 3f), 3f, Color.black.WithAlpha(0.45f));
         c.FillShaded(plate, Ui.panel, House.WithBevel(3f, 0.5f), Ui.ink, 3f);
-        c.Fill(Shapes.Rect(4f, 6f, w - 8f, 5f, 2f) & plate, Ui.red.WithAlpha(0.8f));
-        Shape well = Shapes.Rect(HudBossArt.BarWellLeft - 3f, (h - HudBossArt.BarFillSize.Y) / 2f - 3f, HudBossArt.BarFillSize.X + 6f, HudBossArt.BarFillSize.Y + 6f, 6f);
+        c.Fill(Shapes.Rect(6f, 5f, w - 12f, 5f, 2f) & plate, Ui.red.WithAlpha(0.8f));
+        Shape well = Shapes.Rect(HudBossArt.BarWellLeft - 3f, (h - 4f - HudBossArt.BarFillSize.Y) / 2f - 3f, HudBossArt.BarFillSize.X + 6f, HudBossArt.BarFillSize.Y + 6f, 6f);
         c.Fill(well, Tone.Hex("#0A0A10"));
         c.Stroke(well, Tone.Hex("#4A5068"), 1.5f);
         // Rivets at the ends.
         foreach (float x in new[] { w - 18f, w - 10f })
         {
-            c.FillShaded(Shapes.Circle(x, h / 2f, 2.5f), Ui.steel, House, Ui.ink, 1f);
+            c.FillShaded(Shapes.Circle(x, (h - 4f) / 2f, 2.5f), Ui.steel, House, Ui.ink, 1f);
         }
         return c;
     }
@@ -261,9 +266,10 @@ internal sealed class HudBossPainter(ArtBook book)
     {
         var c = new Canvas((int)HudBossArt.BarFillSize.X, (int)HudBossArt.BarFillSize.Y, HudBossArt.BarFill);
         float w = c.width, h = c.height;
-        Shape bar = Shapes.Rect(0f, 0f, w, h, 5f);
+        // One clear pixel round the bar, so its ends stay crisp at any fill.
+        Shape bar = Shapes.Rect(1f, 1f, w - 2f, h - 2f, 5f);
         c.Fill(bar, Paint.Linear(V(0f, 0f), V(0f, h), new Gradient((0f, Tone.Hex("#FF8A6A")), (0.35f, Tone.Hex("#E8302A")), (1f, Tone.Hex("#7A1010")))));
-        c.Fill(Shapes.Rect(3f, 2f, w - 6f, 4f, 2f), Color.white.WithAlpha(0.35f));
+        c.Fill(Shapes.Rect(3f, 3f, w - 6f, 4f, 2f), Color.white.WithAlpha(0.35f));
         for (float x = 24f; x < w; x += 24f) c.Fill(Shapes.Rect(x, 0f, 1.5f, h) & bar, Color.black.WithAlpha(0.25f));
         return c;
     }
@@ -272,11 +278,11 @@ internal sealed class HudBossPainter(ArtBook book)
     {
         var c = new Canvas((int)HudBossArt.ComboPlateSize.X, (int)HudBossArt.ComboPlateSize.Y, HudBossArt.ComboPlate);
         float w = c.width, h = c.height;
-        Shape plate = Shapes.Polygon(18f, 10f, w - 6f, 4f, w - 18f, h - 10f, 6f, h - 4f);
+        Shape plate = Shapes.Polygon(20f, 12f, w - 12f, 8f, w - 22f, h - 16f, 10f, h - 12f);
         c.Shadow(plate, V(2f, 4f), 3f, Color.black.WithAlpha(0.4f));
         c.Fill(plate, Paint.Linear(V(0f, 0f), V(0f, h), new Gradient((0f, Tone.Hex("#FFB23A")), (0.5f, Tone.Hex("#F05A1E")), (1f, Tone.Hex("#A8181A")))));
         c.Stroke(plate, Ui.ink, 4f);
-        c.Fill(Shapes.Polygon(22f, 14f, w - 14f, 9f, w - 18f, 26f, 20f, 30f) & plate, Color.white.WithAlpha(0.22f));
+        c.Fill(Shapes.Polygon(22f, 14f, w - 14f, 10f, w - 18f, 28f, 20f, 32f) & plate, Color.white.WithAlpha(0.22f));
         // Speed streaks on the left.
         for (int i = 0; i < 3; i++)
         {
@@ -294,7 +300,7 @@ internal sealed class HudBossPainter(ArtBook book)
         foreach (float s in new[] { -1f, 1f })
         {
             // A tail behind each end of the band, notched at its outer end, with the fold under the band.
-            float edge = s < 0f ? 0f : w, inner = s < 0f ? 110f : w - 110f, bandEnd = s < 0f ? 70f : w - 70f;
+            float edge = s < 0f ? 6f : w - 6f, inner = s < 0f ? 110f : w - 110f, bandEnd = s < 0f ? 70f : w - 70f;
             Shape tail = Shapes.Polygon(edge, 34f, inner, 34f, inner, h - 10f, edge, h - 10f, edge - s * 40f, (h + 24f) / 2f);
             c.FillShaded(tail, shade, House, Ui.ink, 3f);
             c.FillShaded(Shapes.Polygon(bandEnd, h - 24f, inner, h - 24f, inner, h - 10f), deep, House, Ui.ink, 2f);
@@ -312,7 +318,11 @@ internal sealed class HudBossPainter(ArtBook book)
     {
         var c = new Canvas((int)HudBossArt.WarningBandSize.X, (int)HudBossArt.WarningBandSize.Y, HudBossArt.WarningBand);
         float w = c.width, h = c.height;
-        const float Stripe = 18f;
+        const float Stripe = 18f, Edge = 2f;
+        // A clear border of two pixels; the band spans the screen all the same.
+        w -= 2f * Edge;
+        h -= 2f * Edge;
+        c.UseUnits(V(Edge, Edge), 1f, upIsPositive: false);
         c.Fill(Shapes.Rect(0f, Stripe, w, h - 2f * Stripe), Paint.Linear(V(0f, Stripe), V(0f, h - Stripe),
             new Gradient((0f, Tone.Hex("#5A0A0A").WithAlpha(0.88f)), (0.5f, Tone.Hex("#A8141A").WithAlpha(0.88f)), (1f, Tone.Hex("#5A0A0A").WithAlpha(0.88f)))));
         foreach (float y in new[] { 0f, h - Stripe })

@@ -21,7 +21,7 @@ public sealed class HudComboKill : Component
 {
     static class Layout
     {
-        public static readonly Placement Root = Placement.Centered(new Vector2(1f, 0.64f), HudBossArt.ComboPlateSize, new Vector2(-190f, 0f));
+        public static readonly Placement Root = Placement.Centered(new Vector2(1f, 0.5f), HudBossArt.ComboPlateSize, new Vector2(-170f, -40f));
         public static readonly Placement Count = Placement.Centered(Placement.Middle, new Vector2(150f, 64f), new Vector2(12f, 10f));
         public static readonly Placement Caption = Placement.Centered(Placement.Middle, new Vector2(150f, 28f), new Vector2(8f, -32f));
         public static readonly Vector2 CountInk = new(3f, -3f);
