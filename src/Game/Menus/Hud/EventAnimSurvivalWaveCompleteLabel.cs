@@ -31,10 +31,9 @@ public sealed class EventAnimSurvivalWaveCompleteLabel : Component
     /// <summary>Builds the label (hidden) under <paramref name="parent"/>; switching its object on plays it.</summary>
     public static EventAnimSurvivalWaveCompleteLabel Create(Transform parent)
     {
-        RectTransform root = UiBuild.Rect("LabelWaveComplete", parent, Layout.Root);
-        root.gameObject.SetActive(false);
-        HudLabelRig rig = HudLabelView.Build(root, Layout.Look, Words, "");
-        EventAnimSurvivalWaveCompleteLabel label = root.gameObject.AddComponent<EventAnimSurvivalWaveCompleteLabel>();
+        var (label, rig) = HudLabelView.Create<EventAnimSurvivalWaveCompleteLabel>("LabelWaveComplete", parent, Layout.Root, Layout.Look, Words, "");
+        // Off before it has its rig: switching it on is what plays it.
+        label.gameObject.SetActive(false);
         label.rig = rig;
         rig.State.Event += label.OnAnimationEvent;
         return label;

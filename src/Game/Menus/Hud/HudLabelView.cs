@@ -18,6 +18,17 @@ public static class HudLabelView
     const float WordsHeight = 90f, SubHeight = 40f;
     static readonly Vector2 InkOffset = new(3f, -3f), SubInkOffset = new(2f, -2f);
 
+    /// <summary>
+    /// A label named <paramref name="name"/> placed <paramref name="at"/> in <paramref name="parent"/>,
+    /// dressed as <see cref="Build"/> does, with its behaviour <typeparamref name="T"/> on it.
+    /// </summary>
+    public static (T label, HudLabelRig rig) Create<T>(string name, Transform parent, in Placement at, in Look look, string words, string line) where T : Component, new()
+    {
+        RectTransform root = UiBuild.Rect(name, parent, at);
+        HudLabelRig rig = Build(root, look, words, line);
+        return (root.gameObject.AddComponent<T>(), rig);
+    }
+
     /// <summary>Dresses <paramref name="root"/> as a label of <paramref name="look"/> showing <paramref name="words"/> over <paramref name="line"/>; returns its rig.</summary>
     public static HudLabelRig Build(RectTransform root, in Look look, string words, string line)
     {

@@ -32,9 +32,7 @@ public sealed class LabelMissionStart : Component
     /// <summary>Builds the label (at scale 0) under <paramref name="parent"/>.</summary>
     public static LabelMissionStart Create(Transform parent)
     {
-        RectTransform root = UiBuild.Rect(nameof(LabelMissionStart), parent, Layout.Root);
-        HudLabelRig rig = HudLabelView.Build(root, Layout.Look, Words, Line);
-        LabelMissionStart label = root.gameObject.AddComponent<LabelMissionStart>();
+        var (label, rig) = HudLabelView.Create<LabelMissionStart>(nameof(LabelMissionStart), parent, Layout.Root, Layout.Look, Words, Line);
         label.rig = rig;
         label.skeletonGraphic = rig.skeleton;
         label.transform.localScale = Vector3.Zero;

@@ -30,12 +30,10 @@ public sealed class WarningBoss : Component
     /// <summary>Builds the banner (hidden) under <paramref name="parent"/>.</summary>
     public static WarningBoss Create(Transform parent)
     {
-        RectTransform root = UiBuild.Rect(nameof(WarningBoss), parent, Layout.Root);
-        HudLabelRig rig = HudLabelView.Build(root, Layout.Look, Words, Line);
-        WarningBoss banner = root.gameObject.AddComponent<WarningBoss>();
+        var (banner, rig) = HudLabelView.Create<WarningBoss>(nameof(WarningBoss), parent, Layout.Root, Layout.Look, Words, Line);
         banner.rig = rig;
         rig.State.Complete += banner.OnAnimationComplete;
-        root.gameObject.SetActive(false);
+        banner.gameObject.SetActive(false);
         return banner;
     }
 
