@@ -49,6 +49,8 @@ public sealed class HudBoss : Component
     /// <summary>The boss icons, each named by its boss id (the file name of its path).</summary>
     public Sprite[] icons = [];
 
+    Button? btnFight;
+
     /// <summary>Builds the bar and the information panel (both hidden) and the banner under <paramref name="parent"/>.</summary>
     public static HudBoss Create(Transform parent)
     {
@@ -77,6 +79,7 @@ public sealed class HudBoss : Component
         hud.iconBoss = icon;
         hud.infoBossMegatron = info;
         hud.icons = icons;
+        hud.btnFight = fight;
         fight.onClick.AddListener(hud.StartFightingBoss);
         return hud;
     }
@@ -94,7 +97,14 @@ public sealed class HudBoss : Component
     }
 
     /// <summary>Hears <c>ShowInfoBossMegatron</c>, which shows the information panel.</summary>
-    public void Init() => this.RegisterListener(EventID.ShowInfoBossMegatron, (_, _) => infoBossMegatron?.SetActive(true));
+    public void Init() => this.RegisterListener(EventID.ShowInfoBossMegatron, (_, _) => ShowInfoBossMegatron());
+
+    // The panel comes up with FIGHT! in focus, so Enter or the gamepad's A presses it as the pointer does.
+    void ShowInfoBossMegatron()
+    {
+        infoBossMegatron?.SetActive(true);
+        UISystem.Current.SetSelected(btnFight);
+    }
 
     /// <summary>Plays the warning banner (the hero reached a boss).</summary>
     public void WarningBoss() => warning?.Active();

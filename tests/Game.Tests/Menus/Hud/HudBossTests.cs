@@ -121,6 +121,7 @@ public class HudBossTests
         hud.Post(EventID.ShowInfoBossMegatron);
         Assert.True(hud.infoBossMegatron.activeInHierarchy);
         Assert.Empty(rig.PostTimes);
+        Assert.Same(hud.infoBossMegatron.GetComponentsInChildren<Button>().Single(), UISystem.Current.selected);
 
         hud.infoBossMegatron.GetComponentsInChildren<Button>().Single().OnSubmit();
         Assert.False(hud.infoBossMegatron.activeSelf);
