@@ -5,6 +5,7 @@ using Zidir.Art.Painters;
 using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
+using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using WarningBanner = Zidir.Menus.Hud.WarningBoss;
 
@@ -71,7 +72,7 @@ public sealed class HudBoss : Component
         WarningBanner banner = WarningBanner.Create(t);
 
         Sprite[] icons = Array.ConvertAll(HudBossArt.BossIds.ToArray(), id => SpriteAtlas.Get(HudBossArt.BossIcon(id)));
-        GameObject info = BuildInfo(t, icons[0], out Button fight);
+        GameObject info = BuildInfo(t, SpriteAtlas.Get(HudBossArt.BossIcon(StaticValue.ID_BOSS_MEGATRON)), out Button fight);
 
         HudBoss hud = root.gameObject.AddComponent<HudBoss>();
         hud.warning = banner;

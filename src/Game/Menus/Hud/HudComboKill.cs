@@ -84,6 +84,13 @@ public sealed class HudComboKill : Component
         hideRoutine = StartRoutine(Hide());
     }
 
+    // A fade dies with the counter's object: a counter switched back on with a streak showing starts
+    // its fade over, so the streak still ends.
+    protected override void OnEnable()
+    {
+        if (imageCombo is { gameObject.activeSelf: true } && !hideRoutine.IsRunning) hideRoutine = StartRoutine(Hide());
+    }
+
     /// <summary>Sets the alpha of the plate, the count, its outline and the caption to <paramref name="a"/>, keeping their colours.</summary>
     public void SetAlphaElements(float a)
     {

@@ -83,6 +83,26 @@ public class HudComboKillTests
         Assert.Empty(rig.PostTimes); // 3 s after the first kill, 1.5 s after the second
     }
 
+    [Fact]
+    public void A_counter_switched_off_mid_fade_and_on_again_starts_its_fade_over_and_still_times_out_once()
+    {
+        var (rig, combo) = Counter(timeOut: 2f);
+        using var _ = rig;
+        Kill(combo, 2);
+        rig.Seconds(1f);
+        combo.gameObject.SetActive(false);
+        rig.Seconds(5f);
+        Assert.Empty(rig.PostTimes);
+
+        combo.gameObject.SetActive(true);
+        float back = rig.Now;
+        Assert.Equal(1f, combo.imageCombo!.alpha);
+        rig.Seconds(4f);
+        var (_, at) = Assert.Single(rig.PostTimes);
+        Assert.InRange(at - back, 2f - 1e-4f, 2f + 2f * Frame + 1e-4f);
+        Assert.False(combo.imageCombo.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(1, "sfx_combo_kill_1")]
     [InlineData(2, "sfx_combo_kill_2")]
