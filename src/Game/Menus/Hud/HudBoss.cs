@@ -60,7 +60,6 @@ public sealed class HudBoss : Component
 
         RectTransform bar = UiBuild.Panel("BarBoss", t, Layout.Bar, new PlateStyle(SpriteAtlas.Get(HudBossArt.BarFrame), Theme.White, ImageType.Simple), raycast: false);
         Image fill = UiBuild.Image(UiBuild.Rect("HpBoss", bar.transform, Layout.Fill), new PlateStyle(SpriteAtlas.Get(HudBossArt.BarFill), Theme.White, ImageType.Filled), raycast: false);
-        fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillOrigin = (int)Image.OriginHorizontal.Left;
         Text caption = UiBuild.Label("Caption", bar.transform, Layout.Caption, Theme.HudCaption.Aligned(TextAnchor.MiddleLeft), BarCaption);
