@@ -2,6 +2,7 @@ using Zidir.Combat;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
+using Zidir.Enemies.Kinds;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
@@ -105,5 +106,24 @@ public sealed class CampaignStageStartTests : IDisposable
 
         BaseBoss boss = Assert.Single(root.activeUnits.Values.OfType<BaseBoss>());
         Assert.Equal((type, TriggerRules.DifficultyLevel(trigger.levelInNormal)), (boss.BossType, boss.level));
+    }
+
+    [Fact]
+    public void The_shipped_air_points_become_triggers_whose_helicopter_holds_the_zone_behind_its_walls()
+    {
+        (CampaignModeController campaign, GameController root) = Start("1.5");
+        EnterStage(campaign);
+        Assert.NotEmpty(campaign.Map!.GetComponentsInChildren<TriggerPointBomber>());
+        TriggerPointHelicopter trigger = Assert.Single(campaign.Map.GetComponentsInChildren<TriggerPointHelicopter>());
+        int held = campaign.Map.remainingMainUnit;
+
+        root.Player!.transform.position = trigger.transform.position;
+        state.Frames(3);
+
+        EnemyHelicopter helicopter = Assert.Single(root.activeUnits.Values.OfType<EnemyHelicopter>());
+        Assert.Equal((campaign.Map.CurrentZoneId, true), (helicopter.zoneId, helicopter.isMainUnit));
+        Assert.Equal(held + 1, campaign.Map.remainingMainUnit);
+        Assert.True(trigger.wallStart!.gameObject.activeSelf && trigger.wallEnd!.gameObject.activeSelf);
+        Assert.Equal(trigger.wallStart.transform.position.X, CameraFollow.Instance.marginLeft);
     }
 }
