@@ -76,7 +76,6 @@ sealed partial class Shooter(string folder)
                 bannerLoaded |= info.Format == AdFormat.Banner;
                 mrecLoaded |= info.Format == AdFormat.Mrec;
             };
-            if (Environment.GetEnvironmentVariable("ZIDIR_SHOT_ONLY") == "hud") { Hud(); host.Shutdown(); foreach (string f in faults) Console.Error.WriteLine("FAULT " + f); return faults.Count; }
             // First, before any ad is up: every enemy kind side by side, and the professor's fight.
             Enemies();
             BossShotProfessor();
@@ -139,7 +138,6 @@ sealed partial class Shooter(string folder)
             // The gun simulator's pace may have brought up a full-screen ad: the player closes it before the battles.
             CloseFullScreenAd();
             Battle();
-            Hud();
             BattleLeft();
             BossMegatankFight();
             BossFramedFight();
@@ -148,6 +146,7 @@ sealed partial class Shooter(string folder)
             BossSubmarineFight();
             BossVenomFight();
             BossMonkeyFight();
+            BoosterPopup();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

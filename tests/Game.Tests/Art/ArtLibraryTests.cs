@@ -61,8 +61,8 @@ public class ArtLibraryTests
     [Fact]
     public void No_figure_prop_or_effect_is_cut_off_at_the_edge_of_its_picture()
     {
-        // Background layers fill their tiles, and the laser beam repeats along its length: the rest must sit inside a clear border.
-        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam).ToHashSet();
+        // Background layers fill their tiles, the laser beam repeats along its length and the HUD's hit flash covers the screen: the rest must sit inside a clear border.
+        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam).Append(ArtNames.HudDamageScreen).ToHashSet();
         var cut = Book.Value.Images.Where(i => !filled.Contains(i.name) && TouchesEdge(i.texture)).Select(i => i.name).ToList();
         Assert.True(cut.Count == 0, "painted up to the edge: " + string.Join(", ", cut));
     }

@@ -56,16 +56,26 @@ internal sealed class HudPainter(ArtBook book)
 
     void Add(string name, Func<Canvas> paint) => book.Add(name, paint, new Vector2(0.5f, 0.5f), UiPpu);
 
+    /// <summary>A clear border of this many pixels round every picture, so no shadow or outline is cut off.</summary>
+    const int Pad = 6;
+
+    /// <summary>A canvas of <paramref name="width"/> by <paramref name="height"/> drawing pixels (y down), <paramref name="scale"/> canvas pixels each, inside a clear border.</summary>
+    static Canvas Padded(int width, int height, string name, float scale = 1f)
+    {
+        var c = new Canvas((int)MathF.Ceiling(width * scale) + 2 * Pad, (int)MathF.Ceiling(height * scale) + 2 * Pad, name);
+        c.UseUnits(new Vector2(Pad, Pad), scale, upIsPositive: false);
+        return c;
+    }
+
     // ---- the round buttons ----
 
     static Canvas Button(string name, Action<Canvas> glyph) => Button(name, glyph, Face, Rim);
 
     static Canvas Button(string name, Action<Canvas> glyph, Color face, Color rim, int size = ButtonSize)
     {
-        var c = new Canvas(size, size, name);
         float k = size / (float)ButtonSize;
         // The glyphs are drawn on a 160-pixel disc; smaller buttons scale the canvas.
-        c.UseUnits(Vector2.Zero, k, upIsPositive: false);
+        var c = Padded(ButtonSize, ButtonSize, name, k);
         var mid = V(80f, 80f);
         Shape disc = Shapes.Circle(mid, 74f);
         c.Shadow(disc, new Vector2(0f, 4f), 5f, Shade);
@@ -162,7 +172,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas SkillFrame()
     {
-        var c = new Canvas(ButtonSize, ButtonSize, ArtNames.HudSkillFrame);
+        var c = Padded(ButtonSize, ButtonSize, ArtNames.HudSkillFrame);
         var mid = V(80f, 80f);
         c.Shadow(Shapes.Circle(mid, 74f), new Vector2(0f, 4f), 5f, Shade);
         c.Stroke(Shapes.Circle(mid, 71f), Ui.goldDark, 10f);
@@ -177,7 +187,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas Cooldown()
     {
-        var c = new Canvas(ButtonSize, ButtonSize, ArtNames.HudCooldown);
+        var c = Padded(ButtonSize, ButtonSize, ArtNames.HudCooldown);
         c.Fill(Shapes.Circle(V(80f, 80f), 74f), Tone.Hex("#05070C").WithAlpha(0.72f));
         return c;
     }
@@ -185,7 +195,7 @@ internal sealed class HudPainter(ArtBook book)
     static Canvas JoystickBase()
     {
         const int size = 256;
-        var c = new Canvas(size, size, ArtNames.HudJoystickBase);
+        var c = Padded(size, size, ArtNames.HudJoystickBase);
         var mid = V(128f, 128f);
         Shape disc = Shapes.Circle(mid, 122f);
         c.Fill(disc, Paint.Radial(mid, 122f, new Gradient((0f, Face.WithAlpha(0.25f)), (0.8f, Face.WithAlpha(0.5f)), (1f, FaceDeep.WithAlpha(0.7f)))));
@@ -204,7 +214,7 @@ internal sealed class HudPainter(ArtBook book)
     static Canvas JoystickKnob()
     {
         const int size = 120;
-        var c = new Canvas(size, size, ArtNames.HudJoystickKnob);
+        var c = Padded(size, size, ArtNames.HudJoystickKnob);
         var mid = V(60f, 60f);
         Shape knob = Shapes.Circle(mid, 54f);
         c.Shadow(knob, new Vector2(0f, 5f), 5f, Shade);
@@ -219,7 +229,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas Infinity()
     {
-        var c = new Canvas(96, 56, ArtNames.HudInfinity);
+        var c = Padded(96, 56, ArtNames.HudInfinity);
         Shape loops = Shapes.Ring(V(30f, 28f), 16f, 9f) | Shapes.Ring(V(66f, 28f), 16f, 9f);
         Bold(c, loops, Ui.gold);
         return c;
@@ -227,7 +237,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas HpFrame()
     {
-        var c = new Canvas(360, 56, ArtNames.HudHpFrame);
+        var c = Padded(360, 56, ArtNames.HudHpFrame);
         Shape tray = Shapes.Rect(36f, 12f, 318f, 32f, 16f);
         c.Shadow(tray, new Vector2(0f, 3f), 3f, Shade);
         c.FillShaded(tray, FaceDeep, House.WithBevel(2f, 0.3f), Ui.ink, 3f);
@@ -244,7 +254,8 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas HpFill()
     {
-        var c = new Canvas(300, 24, ArtNames.HudHpFill);
+        // One clear pixel round it: the bar fills its rectangle.
+        var c = new Canvas(302, 26, ArtNames.HudHpFill).UseUnits(Vector2.One, 1f, upIsPositive: false);
         Shape bar = Shapes.Rect(0f, 0f, 300f, 24f, 10f);
         c.Fill(bar, Paint.Linear(V(0f, 0f), V(0f, 24f), Tone.Hex("#9BF27A"), Tone.Hex("#2E9A3A")));
         c.Fill(Shapes.Rect(6f, 3f, 288f, 6f, 3f), Color.white.WithAlpha(0.35f));
@@ -253,7 +264,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas ProgressTrack()
     {
-        var c = new Canvas(240, 28, ArtNames.HudProgressTrack);
+        var c = Padded(240, 28, ArtNames.HudProgressTrack);
         Shape track = Shapes.Rect(4f, 8f, 232f, 12f, 6f);
         c.Shadow(track, new Vector2(0f, 2f), 2f, Shade);
         c.FillShaded(track, FaceDeep, House, Ui.ink, 2.5f);
@@ -263,7 +274,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas ProgressIcon()
     {
-        var c = new Canvas(44, 52, ArtNames.HudProgressIcon);
+        var c = Padded(44, 52, ArtNames.HudProgressIcon);
         // A map pin with the hero's helmet.
         Shape pin = Shapes.Circle(V(22f, 20f), 17f).SmoothUnion(Shapes.Polygon(10f, 28f, 34f, 28f, 22f, 49f), 3f);
         Bold(c, pin, Ui.gold);
@@ -273,7 +284,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas ProgressFlag()
     {
-        var c = new Canvas(40, 48, ArtNames.HudProgressFlag);
+        var c = Padded(40, 48, ArtNames.HudProgressFlag);
         Bold(c, Shapes.Rect(8f, 4f, 5f, 42f, 2f), Ui.steel);
         Shape flag = Shapes.Polygon(13f, 6f, 36f, 12f, 13f, 26f);
         Bold(c, flag, Ui.red);
@@ -282,7 +293,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas ArrowGo(string name, bool left)
     {
-        var c = new Canvas(160, 96, name);
+        var c = Padded(160, 96, name);
         // The left arrow is the right one mirrored.
         float[] arrow = [8f, 30f, 96f, 30f, 96f, 8f, 152f, 48f, 96f, 88f, 96f, 66f, 8f, 66f];
         float[] light = [14f, 36f, 100f, 36f, 100f, 20f, 132f, 44f, 14f, 44f];
@@ -306,7 +317,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas Clock()
     {
-        var c = new Canvas(48, 48, ArtNames.HudClock);
+        var c = Padded(48, 48, ArtNames.HudClock);
         var mid = V(24f, 25f);
         Bold(c, Shapes.Circle(mid, 19f), Tone.Hex("#EEF2FA"));
         c.Fill(Shapes.Line(mid, mid + V(0f, -12f), 3.5f) | Shapes.Line(mid, mid + V(9f, 4f), 3.5f), Ui.ink);
@@ -316,6 +327,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas DamageScreen()
     {
+        // It covers the screen, so it fills its picture to the edges.
         var c = new Canvas(128, 72, ArtNames.HudDamageScreen);
         var mid = V(64f, 36f);
         c.Fill(Shapes.Rect(0f, 0f, 128f, 72f), Paint.Radial(mid, 74f, new Gradient((0.55f, Ui.red.WithAlpha(0f)), (1f, Ui.red.WithAlpha(0.75f))), 128f / 72f));
@@ -328,9 +340,8 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas SkillIcon(int id)
     {
-        var c = new Canvas(SkillSize, SkillSize, ArtNames.SkillUnlockIcon(id));
         // Drawn on a 160-pixel badge like the buttons.
-        c.UseUnits(Vector2.Zero, SkillSize / 160f, upIsPositive: false);
+        var c = Padded(ButtonSize, ButtonSize, ArtNames.SkillUnlockIcon(id), SkillSize / (float)ButtonSize);
         var mid = V(80f, 80f);
         Color column = ColumnOf(id);
         Shape disc = Shapes.Circle(mid, 74f);

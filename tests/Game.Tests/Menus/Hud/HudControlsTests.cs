@@ -1,0 +1,139 @@
+using System.Numerics;
+using Zidir.Engine.Core;
+using Zidir.Engine.Input;
+using Zidir.Foundation.Events;
+using Zidir.Menus.Hud;
+
+namespace Zidir.Game.Tests.Menus.Hud;
+
+/// <summary>The on-screen controls and their keys: one press, one event, whichever of them makes it.</summary>
+public sealed class HudControlsTests : IDisposable
+{
+    readonly HudRig rig = new();
+    UIController Hud => rig.Hud;
+    HudControls Controls => Hud.GetComponent<HudControls>()!;
+
+    public HudControlsTests() => Hud.Post(EventID.GameStart);
+
+    public void Dispose() => rig.Dispose();
+
+    void Frame() => rig.State.Frame();
+
+    public static TheoryData<string, Key, EventID> Presses => new()
+    {
+        { "jump", Key.K, EventID.ClickButtonJump },
+        { "jump", Key.Space, EventID.ClickButtonJump },
+        { "grenade", Key.L, EventID.ClickButtonThrowGrenade },
+        { "switchGun", Key.I, EventID.ToggleSwitchGun },
+        { "autoFire", Key.O, EventID.ToggleAutoFire },
+        { "skill", Key.U, EventID.ZidirActiveSkill },
+    };
+
+    Component Button(string name) => name switch
+    {
+        "jump" => Controls.jump!,
+        "grenade" => Controls.grenade!,
+        "switchGun" => Controls.switchGun!,
+        "autoFire" => Controls.autoFire!,
+        _ => Controls.skill!,
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_key_and_its_button_pressed_together_post_once_and_each_alone_posts_once(string button, Key key, EventID id)
+    {
+        Vector2 at = HudRig.Middle(Button(button));
+        rig.Keys.Press(key).PressPointer(at);
+        Frame();
+        Assert.Equal(1, rig.Count(id));
+
+        // Holding either posts nothing more; letting both go and pressing one again posts once more.
+        Frame();
+        rig.Keys.Release(key).ReleasePointer();
+        Frame();
+        Assert.Equal(1, rig.Count(id));
+
+        rig.Keys.PressPointer(at);
+        Frame();
+        rig.Keys.ReleasePointer();
+        Frame();
+        rig.Keys.Press(key);
+        Frame();
+        Assert.Equal(3, rig.Count(id));
+    }
+
+    [Fact]
+    public void Shoot_posts_held_on_the_first_press_and_released_when_the_last_of_key_and_button_lets_go()
+    {
+        Vector2 at = HudRig.Middle(Controls.shoot!);
+        rig.Keys.Press(Key.J);
+        Frame();
+        rig.Keys.PressPointer(at);
+        Frame();
+        rig.Keys.Release(Key.J);
+        Frame();
+        Assert.Equal([(EventID.ClickButtonShoot, (object?)true)], rig.Posted);
+        Assert.Equal(Controls.shoot!.sizePress, Controls.shoot.image!.rectTransform.sizeDelta.X);
+
+        rig.Keys.ReleasePointer();
+        Frame();
+        Assert.Equal([(EventID.ClickButtonShoot, (object?)true), (EventID.ClickButtonShoot, false)], rig.Posted);
+        Assert.Equal(Controls.shoot.sizeNormal, Controls.shoot.image.rectTransform.sizeDelta.X);
+    }
+
+    [Fact]
+    public void A_tap_on_shoot_shoots_and_lets_go_in_one_frame()
+    {
+        rig.Keys.TapPointer(HudRig.Middle(Controls.shoot!));
+        Frame();
+        Assert.Equal([(EventID.ClickButtonShoot, (object?)true), (EventID.ClickButtonShoot, false)], rig.Posted);
+    }
+
+    [Fact]
+    public void Hiding_the_control_panel_while_shooting_lets_go_once()
+    {
+        rig.Keys.Press(Key.J);
+        Frame();
+        Hud.ActiveIngameUI(false);
+        Frame();
+        Frame();
+        Assert.Equal([(EventID.ClickButtonShoot, (object?)true), (EventID.ClickButtonShoot, false)], rig.Posted);
+    }
+
+    [Fact]
+    public void While_paused_presses_do_nothing()
+    {
+        Time.timeScale = 0f;
+        rig.Keys.Press(Key.K).Press(Key.J).Press(Key.L);
+        Frame();
+        Assert.Empty(rig.Posted);
+    }
+
+    [Fact]
+    public void A_disabled_button_takes_neither_its_key_nor_the_pointer()
+    {
+        Hud.ActiveButtonGrenade(false);
+        rig.Keys.Press(Key.L).PressPointer(HudRig.Middle(Controls.grenade!));
+        Frame();
+        Assert.Equal(0, rig.Count(EventID.ClickButtonThrowGrenade));
+        Assert.Equal(ButtonActionIngame.DisabledAlpha, Controls.grenade!.image!.color.a);
+    }
+
+    [Fact]
+    public void The_on_screen_stick_steers_the_axes_the_hero_reads_and_its_knob_follows()
+    {
+        Component stick = Hud.panelIngameUI!.transform.Find("Joystick")!.gameObject.GetComponent<VirtualJoystick>()!;
+        Vector2 centre = HudRig.Middle(stick);
+        rig.Keys.PressPointer(centre);
+        Frame();
+        rig.Keys.MovePointer(centre + new Vector2(40f, 0f));
+        Frame();
+        Assert.Equal(0.5f, Input.GetAxis("Horizontal"), 3);
+        Assert.Equal(0f, Input.GetAxis("Vertical"), 3);
+        Assert.Equal(40f, stick.transform.Find("Knob")!.gameObject.GetComponent<Engine.UI.RectTransform>()!.anchoredPosition.X, 1);
+
+        rig.Keys.ReleasePointer().Press(Key.A);
+        Frame();
+        Assert.Equal(-1f, Input.GetAxis("Horizontal"), 3);
+    }
+}
