@@ -138,6 +138,7 @@ sealed partial class Shooter(string folder)
             // The gun simulator's pace may have brought up a full-screen ad: the player closes it before the battles.
             CloseFullScreenAd();
             Battle();
+            Hud();
             BattleLeft();
             BossMegatankFight();
             BossFramedFight();
@@ -146,7 +147,6 @@ sealed partial class Shooter(string folder)
             BossSubmarineFight();
             BossVenomFight();
             BossMonkeyFight();
-            BoosterPopup();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);
