@@ -153,12 +153,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static void HeartGlyph(Canvas c)
     {
-        var mid = V(80f, 84f);
-        const float s = 40f;
-        Shape heart = Shapes.Circle(mid + V(-s * 0.5f, -s * 0.25f), s * 0.55f)
-            .SmoothUnion(Shapes.Circle(mid + V(s * 0.5f, -s * 0.25f), s * 0.55f), s * 0.1f)
-            .SmoothUnion(Shapes.Polygon(mid + V(-s * 0.98f, -s * 0.05f), mid + V(s * 0.98f, -s * 0.05f), mid + V(0f, s * 1.1f)), s * 0.2f);
-        Bold(c, heart, Ui.red);
+        Bold(c, ItemPainter.Heart(V(80f, 84f), 40f), Ui.red);
         c.FillShaded(Shapes.Rect(73f, 56f, 14f, 40f, 3f) | Shapes.Rect(60f, 69f, 40f, 14f, 3f), Color.white, House, Tone.Darken(Ui.red, 0.5f), 1.5f);
     }
 
@@ -243,12 +238,7 @@ internal sealed class HudPainter(ArtBook book)
         c.FillShaded(tray, FaceDeep, House.WithBevel(2f, 0.3f), Ui.ink, 3f);
         c.Stroke(Shapes.Rect(40f, 16f, 310f, 24f, 12f), Rim.WithAlpha(0.35f), 1.5f);
         // The heart badge at the left end.
-        const float s = 19f;
-        var mid = V(28f, 28f);
-        Shape heart = Shapes.Circle(mid + V(-s * 0.5f, -s * 0.25f), s * 0.55f)
-            .SmoothUnion(Shapes.Circle(mid + V(s * 0.5f, -s * 0.25f), s * 0.55f), s * 0.1f)
-            .SmoothUnion(Shapes.Polygon(mid + V(-s * 0.98f, -s * 0.05f), mid + V(s * 0.98f, -s * 0.05f), mid + V(0f, s * 1.1f)), s * 0.2f);
-        Bold(c, heart, Ui.red);
+        Bold(c, ItemPainter.Heart(V(28f, 28f), 19f), Ui.red);
         return c;
     }
 
