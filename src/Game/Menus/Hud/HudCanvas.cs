@@ -361,14 +361,19 @@ public sealed class HudJoystickView : Component
 {
     public VirtualJoystick? stick;
     public RectTransform? knob;
+    RectTransform? area;
 
-    protected override void Start() => Follow();
+    protected override void Start()
+    {
+        area = gameObject.GetComponent<RectTransform>();
+        Follow();
+    }
 
     protected override void LateUpdate() => Follow();
 
     void Follow()
     {
-        if (stick == null || knob == null || gameObject.GetComponent<RectTransform>() is not { } area) return;
+        if (stick == null || knob == null || area == null) return;
         stick.center = area.screenRect.center;
         Vector2 offset = stick.KnobOffset;
         knob.anchoredPosition = new Vector2(offset.X, -offset.Y);

@@ -90,7 +90,8 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
 
     float mapProgressTarget;
     bool mapProgressMoving;
-    RoutineHandle takeDamageFlash;
+    float takeDamageLeft;
+    float shownCooldownTenths = float.NaN;
 
     /// <summary>Builds the HUD with its canvas, every panel under it (see <see cref="HudCanvas"/>); it installs itself as it wakes.</summary>
     public static UIController Create() => HudCanvas.Build();
@@ -136,6 +137,7 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
     protected override void Update()
     {
         MoveMapProgressIcon(Time.deltaTime);
+        FadeTakeDamageScreen(Time.deltaTime);
         if (alarmRedScreen != null && alarmRedScreen.gameObject.activeSelf)
             alarmRedScreen.color = alarmRedScreen.color with { a = 0.55f + 0.45f * MathF.Sin(Time.time * AlarmPulse * MathF.Tau) };
     }
@@ -223,7 +225,11 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
     public void ShowCooldownGrenade(float fill, float remainingSeconds)
     {
         if (imageCooldownGrenade != null) imageCooldownGrenade.fillAmount = fill;
-        if (textCooldownGrenade != null) textCooldownGrenade.text = remainingSeconds.ToString("f1", CultureInfo.InvariantCulture);
+        // Called every frame: the text is written again only when its tenth of a second changes.
+        float tenths = MathF.Round(remainingSeconds * 10f, MidpointRounding.AwayFromZero);
+        if (textCooldownGrenade == null || tenths == shownCooldownTenths) return;
+        shownCooldownTenths = tenths;
+        textCooldownGrenade.text = remainingSeconds.ToString("f1", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The marks of the boosters in force and, in a campaign, the HP booster button with its one use.</summary>
@@ -280,23 +286,21 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
 
     public void ActiveSkillBackground(bool isActive) => imgSkillBackground?.gameObject.SetActive(isActive);
 
+    /// <summary>The hit flash, from full again: it fades out over <see cref="TakeDamageSeconds"/> of game time, then hides.</summary>
     public void PlayTakeDamageScreen()
     {
         if (takeDamageScreen == null) return;
-        StopRoutine(takeDamageFlash);
+        takeDamageLeft = TakeDamageSeconds;
+        takeDamageScreen.color = takeDamageScreen.color with { a = 1f };
         takeDamageScreen.gameObject.SetActive(true);
-        takeDamageFlash = StartRoutine(Fade(takeDamageScreen, TakeDamageSeconds));
     }
 
-    // The flash fades out over its time, in game time, then hides.
-    static IEnumerator<Wait> Fade(Image image, float seconds)
+    void FadeTakeDamageScreen(float dt)
     {
-        for (float t = 0f; t < seconds; t += Time.deltaTime)
-        {
-            image.color = image.color with { a = 1f - t / seconds };
-            yield return Wait.NextFrame;
-        }
-        image.gameObject.SetActive(false);
+        if (takeDamageScreen == null || takeDamageLeft <= 0f) return;
+        takeDamageLeft -= dt;
+        if (takeDamageLeft <= 0f) takeDamageScreen.gameObject.SetActive(false);
+        else takeDamageScreen.color = takeDamageScreen.color with { a = takeDamageLeft / TakeDamageSeconds };
     }
 
     public void ActiveAlarmRedScreen(bool isActive) => alarmRedScreen?.gameObject.SetActive(isActive);

@@ -10,6 +10,7 @@ using Zidir.Foundation.Tables;
 using Zidir.Game.Tests.Combat;
 using Zidir.Menus.Hud;
 using Zidir.Stages;
+using Zidir.Tests.Shared;
 
 namespace Zidir.Game.Tests.Menus.Hud;
 
@@ -353,5 +354,39 @@ public sealed class UIControllerSurvivalTests : IDisposable
         Hud.ActiveBoosters();
         Assert.DoesNotContain(Hud.activeBoosters, o => o.activeSelf);
         Assert.False(Hud.buttonUseBoosterHP.gameObject.activeSelf);
+    }
+}
+
+/// <summary>The HUD's frames in a fight allocate nothing: the stick held, shooting, the icon moving, the hit flash fading.</summary>
+public sealed class UIControllerFrameTests : IDisposable
+{
+    readonly HudRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_fighting_frame_allocates_nothing()
+    {
+        UIController hud = rig.Hud;
+        hud.Post(EventID.GameStart);
+        var stick = hud.panelIngameUI!.transform.Find("Joystick")!.gameObject.GetComponent<VirtualJoystick>()!;
+        Vector2 centre = HudRig.Middle(stick);
+        rig.Keys.PressPointer(centre);
+        rig.State.Frame();
+        rig.Keys.MovePointer(centre + new Vector2(30f, 10f)).Press(Key.J);
+        hud.UpdateMapProgress(1f);
+        hud.ActiveAlarmRedScreen(true);
+        rig.State.Frames(5);
+
+        long bytes = AllocationCheck.Quietest(() =>
+        {
+            hud.PlayTakeDamageScreen();
+            hud.UpdatePlayerHpBar(0.5f);
+            hud.ShowCooldownGrenade(0.5f, 1f);
+            for (int i = 0; i < 10; i++) rig.State.Frame();
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.True(hud.iconZidirMapProgress!.anchoredPosition.X > 0f);
     }
 }
