@@ -435,7 +435,6 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
     /// <summary>The offer's close: behind the "close_powerup" gate, the offer hides, the timer starts again and the game resumes.</summary>
     public void OnBtnCloseRewardClick()
     {
-        SoundManager.Instance?.PlaySfxClick();
         Interstitial(PlacementClosePowerUp, () =>
         {
             popupRewards?.SetActive(false);
@@ -447,7 +446,6 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
     /// <summary>The free bundle: a rewarded video; only its reward runs <see cref="TakeFreeBundle"/>.</summary>
     public void OnBtnFreeClick()
     {
-        SoundManager.Instance?.PlaySfxClick();
         AdsManager.instance?.ShowRewardVideo(TakeFreeBundle, PlacementFreeGift);
     }
 
