@@ -38,6 +38,12 @@ sealed partial class Shooter
         hud.UpdatePlayerHpBar(0.72f);
         hud.UpdateGrenadeText(5);
         hud.UpdateGunTypeText(true, 0);
+        // The skill and the grenade cooling down.
+        hud.EnableSkill(false);
+        hud.SetCooldownSkill(0.6f);
+        hud.SetTextCooldownSkill(4f);
+        hud.SetCooldownButtonGrenade(false);
+        hud.ShowCooldownGrenade(0.45f, 1.2f);
         ZidirUnit? hero = ZidirUnit.instance;
         hud.Shoot(true);
         Shot("hud", HudSettleFrames, () =>
@@ -47,6 +53,7 @@ sealed partial class Shooter
             Check(hud.imageActiveSkill?.sprite is { } icon && SpriteAtlas.Contains(icon.name), "the skill button shows no painted icon");
             Check(hud.iconZidirMapProgress is { } progress && MathF.Abs(progress.anchoredPosition.X - 0.42f * UIController.MapProgressLength) < 0.5f, "the progress icon has not reached its place");
             Check(hero is { isFiring: true }, "the shoot button does not reach the hero");
+            Check(hud.textCooldownSkill is { isActiveAndEnabled: true } && hud.imageCooldownGrenade is { isActiveAndEnabled: true }, "the cooldowns do not show");
         });
         hud.Shoot(false);
 

@@ -158,7 +158,7 @@ public static class HudCanvas
         // The skill: its frame, its icon dimmed behind, the icon again filling as the cooldown runs, the seconds left.
         RectTransform skill = UiBuild.Rect("BtnActiveSkill", panel, Placement.Centered(Layout.BottomRight, new(Layout.Skill.side, Layout.Skill.side), Layout.Skill.at));
         hud.imgSkillBackground = UiBuild.Picture("ImgSkillBackground", skill.transform, Placement.Fill(8f, 8f, 8f, 8f));
-        hud.imgSkillBackground.color = new Color(0.45f, 0.45f, 0.5f, 0.8f);
+        hud.imgSkillBackground.color = new Color(0.3f, 0.3f, 0.36f, 0.85f);
         hud.imgSkillBackground.gameObject.SetActive(false);
         hud.imageActiveSkill = Filled(skill.transform, "ImgSkill", null, Layout.Skill.side - 16f);
         UiBuild.Picture("Frame", skill.transform, Placement.Fill(-10f, -10f, -10f, -10f), Art(ArtNames.HudSkillFrame));
