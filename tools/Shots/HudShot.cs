@@ -24,6 +24,8 @@ sealed partial class Shooter
     {
         host.Scenes.Load(BattleTestScene.Name);
         Frames(LandFrames);
+        // The run's boosters for this shot only: the later battles play without them.
+        _PlayerSelectingBooster? chosen = GameData.selectingBoosters;
         GameData.selectingBoosters = [BoosterType.Hp, BoosterType.Damage, BoosterType.CoinMagnet];
         UIController hud = UIController.Create();
         Frames(1);
@@ -63,5 +65,6 @@ sealed partial class Shooter
         hud.popupRewards?.SetActive(true);
         Shot("hud_powerup", 20, () => Check(hud.popupRewards is { activeInHierarchy: true }, "the power-up offer is not showing"));
         hud.popupRewards?.SetActive(false);
+        GameData.selectingBoosters = chosen;
     }
 }
