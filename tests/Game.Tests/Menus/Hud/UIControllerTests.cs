@@ -343,6 +343,31 @@ public sealed class UIControllerSurvivalTests : IDisposable
     }
 
     [Fact]
+    public void The_wave_complete_label_starts_over_each_time_and_the_notice_empties_as_it_hides()
+    {
+        UIModeSurvival panel = Hud.modeSurvivalUI!;
+        var enables = panel.labelWaveComplete!.AddComponent<EnableCounter>();
+        panel.labelWaveComplete.SetActive(true);
+        int before = enables.count;
+        panel.ShowComplete();
+        panel.ShowComplete();
+        Assert.Equal(before + 2, enables.count);
+        Assert.True(panel.labelWaveComplete.activeSelf);
+
+        panel.ShowNotice("3");
+        panel.HideNotice();
+        Assert.False(panel.textNotice!.gameObject.activeSelf);
+        Assert.Equal("", panel.textNotice.text);
+    }
+
+    sealed class EnableCounter : Component
+    {
+        public int count;
+
+        protected override void OnEnable() => count++;
+    }
+
+    [Fact]
     public void Only_the_running_support_boosters_mark_shows_none_once_it_is_cleared_and_never_the_HP_button()
     {
         GameData.survivalUsingBooster = BoosterType.Damage;
