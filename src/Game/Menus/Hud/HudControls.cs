@@ -8,8 +8,9 @@ namespace Zidir.Menus.Hud;
 /// hold button that the pointer on it and the keys and gamepad buttons of its named action hold
 /// alike (the input merges them), so a key and its button make one press, and one event. Shoot
 /// acts on its press and its release, the others on their press; a press shows the button's
-/// pressed look until it is let go. While the game is paused (the offer, a popup) presses do
-/// nothing; a release still lets go of the shoot button.
+/// pressed look until it is let go. While the game is paused (the offer, a popup), and in the
+/// frame it resumes, presses do nothing (so the key that closes the pause popup does not open it
+/// again, whichever of the two reads it first); a release still lets go of the shoot button.
 /// </summary>
 public sealed class HudControls : Component
 {
@@ -21,12 +22,12 @@ public sealed class HudControls : Component
     public const string JumpAction = "Jump", ShootAction = "Shoot", GrenadeAction = "Grenade", SwitchGunAction = "SwitchGun",
         SkillAction = "Skill", AutoFireAction = "AutoFire", BoosterAction = "Booster", PauseAction = "Pause";
 
-    bool shooting;
+    bool shooting, pausedLastFrame;
 
     protected override void Update()
     {
         if (hud == null) return;
-        bool paused = Time.timeScale <= 0f;
+        bool paused = Time.timeScale <= 0f || pausedLastFrame;
         if (!paused)
         {
             if (!shooting && Pressed(shoot))
@@ -54,6 +55,8 @@ public sealed class HudControls : Component
         LetGo(switchGun);
         LetGo(boosterHp);
     }
+
+    protected override void LateUpdate() => pausedLastFrame = Time.timeScale <= 0f;
 
     static bool Live(HoldButton? b) => b != null && b.isActiveAndEnabled;
 

@@ -110,6 +110,36 @@ public sealed class HudControlsTests : IDisposable
     }
 
     [Fact]
+    public void The_key_that_resumes_the_game_presses_nothing_in_that_frame_whoever_reads_it_first()
+    {
+        // The pause popup's back key is read before the HUD's controls.
+        using var paused = new HudRig(before: () => new GameObject("PausePopup").AddComponent<ResumeOnPause>());
+        paused.Hud.Post(EventID.GameStart);
+        Time.timeScale = 0f;
+        paused.State.Frame();
+
+        paused.Keys.Press(Key.Escape).Press(Key.K);
+        paused.State.Frame();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0, paused.Count(EventID.ClickButtonJump));
+
+        paused.Keys.Release(Key.K).Release(Key.Escape);
+        paused.State.Frame();
+        paused.Keys.Press(Key.K);
+        paused.State.Frame();
+        Assert.Equal(1, paused.Count(EventID.ClickButtonJump));
+    }
+
+    /// <summary>A pause popup's back key: it resumes the game.</summary>
+    sealed class ResumeOnPause : Component
+    {
+        protected override void Update()
+        {
+            if (Input.GetButtonDown(HudControls.PauseAction) && Time.timeScale <= 0f) Time.timeScale = 1f;
+        }
+    }
+
+    [Fact]
     public void A_disabled_button_takes_neither_its_key_nor_the_pointer()
     {
         Hud.ActiveButtonGrenade(false);
