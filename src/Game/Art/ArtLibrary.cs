@@ -90,6 +90,8 @@ public static class ArtLibrary
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
+        new RankIconPainter(book).PaintAll();
+        new BoosterLabelPainter(book).PaintAll();
         new HudPainter(book).PaintAll();
         return book.Run();
     }

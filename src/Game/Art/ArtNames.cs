@@ -296,6 +296,8 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(RankIcons);
+        names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
         names.AddRange(HudSprites);
         return names;
     }
@@ -345,6 +347,14 @@ public static class ArtNames
     public const float WaterTileWidth = 1.5f;
 
     public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
+
+    // ---- the header's rank insignia ----
+
+    /// <summary>The rank insignia the header shows, "Sprites/Rank Icon/1" to "20".</summary>
+    public static IReadOnlyList<string> RankIcons { get; } = Array.AsReadOnly(Painters.RankIconPainter.Names().ToArray());
+
+    /// <summary>The booster popup's select label: on a booster not chosen (a plus), and on a chosen one (a tick).</summary>
+    public const string BoosterEquipLabel = "Sprites/Booster/label_equip", BoosterUnequipLabel = "Sprites/Booster/label_unequip";
 
     // ---- the in-game HUD ----
 
