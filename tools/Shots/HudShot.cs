@@ -29,6 +29,8 @@ sealed partial class Shooter
         GameData.selectingBoosters = [BoosterType.Hp, BoosterType.Damage, BoosterType.CoinMagnet];
         UIController hud = UIController.Create();
         Frames(1);
+        // The run begins as the booster selection's play does, the boosters kept as they are.
+        hud.hudSelectBooster?.Close();
         hud.Post(EventID.GameStart);
         hud.Post(EventID.SelectBoosterDone);
         hud.SetSkillIcon(HudShotSkill);

@@ -13,7 +13,12 @@ public sealed class HudControlsTests : IDisposable
     UIController Hud => rig.Hud;
     HudControls Controls => Hud.GetComponent<HudControls>()!;
 
-    public HudControlsTests() => Hud.Post(EventID.GameStart);
+    /// <summary>The run under way: the booster selection closed (its backdrop takes every press while it shows), the control panel shown.</summary>
+    public HudControlsTests()
+    {
+        Hud.hudSelectBooster!.Close();
+        Hud.Post(EventID.GameStart);
+    }
 
     public void Dispose() => rig.Dispose();
 

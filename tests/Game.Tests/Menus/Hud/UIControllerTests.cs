@@ -40,8 +40,9 @@ public sealed class UIControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_campaign_shows_its_strip_and_not_the_survival_panel_and_the_control_panel_waits_for_the_start()
+    public void A_campaign_opens_the_booster_selection_shows_its_strip_and_not_the_survival_panel_and_the_control_panel_waits_for_the_start()
     {
+        Assert.True(Hud.hudSelectBooster!.popup!.activeSelf);
         Assert.True(Hud.modeCampaignUI!.activeSelf);
         Assert.False(Hud.modeSurvivalUI!.gameObject.activeSelf);
         Assert.False(Hud.panelIngameUI!.activeSelf);
@@ -393,6 +394,7 @@ public sealed class UIControllerFrameTests : IDisposable
     public void A_fighting_frame_allocates_nothing()
     {
         UIController hud = rig.Hud;
+        hud.hudSelectBooster!.Close();
         hud.Post(EventID.GameStart);
         var stick = hud.panelIngameUI!.transform.Find("Joystick")!.gameObject.GetComponent<VirtualJoystick>()!;
         Vector2 centre = HudRig.Middle(stick);
