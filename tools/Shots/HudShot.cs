@@ -26,11 +26,11 @@ sealed partial class Shooter
         Frames(LandFrames);
         // The run's boosters for this shot only: the later battles play without them.
         _PlayerSelectingBooster? chosen = GameData.selectingBoosters;
-        GameData.selectingBoosters = [BoosterType.Hp, BoosterType.Damage, BoosterType.CoinMagnet];
         UIController hud = UIController.Create();
         Frames(1);
-        // The run begins as the booster selection's play does, the boosters kept as they are.
+        // The run begins as the booster selection's play does, with three boosters chosen.
         hud.hudSelectBooster?.Close();
+        GameData.selectingBoosters = [BoosterType.Hp, BoosterType.Damage, BoosterType.CoinMagnet];
         hud.Post(EventID.GameStart);
         hud.Post(EventID.SelectBoosterDone);
         hud.SetSkillIcon(HudShotSkill);
