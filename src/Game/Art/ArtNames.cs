@@ -296,6 +296,7 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);
         names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
         names.AddRange(HudSprites);

@@ -8,12 +8,12 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// <summary>The HUD's painted art as the HUD finds it: a skill icon for every skill of the skill table, each its own picture.</summary>
 public sealed class HudArtTests : IDisposable
 {
-    readonly HudRig rig;
+    readonly UIControllerRig rig;
 
     public HudArtTests()
     {
         ArtLibrary.EnsurePainted();
-        rig = new HudRig();
+        rig = new UIControllerRig();
     }
 
     public void Dispose() => rig.Dispose();

@@ -9,7 +9,7 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// <summary>The on-screen controls and their keys: one press, one event, whichever of them makes it.</summary>
 public sealed class HudControlsTests : IDisposable
 {
-    readonly HudRig rig = new();
+    readonly UIControllerRig rig = new();
     UIController Hud => rig.Hud;
     HudControls Controls => Hud.GetComponent<HudControls>()!;
 
@@ -47,7 +47,7 @@ public sealed class HudControlsTests : IDisposable
     [MemberData(nameof(Presses))]
     public void A_key_and_its_button_pressed_together_post_once_and_each_alone_posts_once(string button, Key key, EventID id)
     {
-        Vector2 at = HudRig.Middle(Button(button));
+        Vector2 at = UIControllerRig.Middle(Button(button));
         rig.Keys.Press(key).PressPointer(at);
         Frame();
         Assert.Equal(1, rig.Count(id));
@@ -70,7 +70,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void Shoot_posts_held_on_the_first_press_and_released_when_the_last_of_key_and_button_lets_go()
     {
-        Vector2 at = HudRig.Middle(Controls.shoot!);
+        Vector2 at = UIControllerRig.Middle(Controls.shoot!);
         rig.Keys.Press(Key.J);
         Frame();
         rig.Keys.PressPointer(at);
@@ -89,7 +89,7 @@ public sealed class HudControlsTests : IDisposable
     [Fact]
     public void A_tap_on_shoot_shoots_and_lets_go_in_one_frame()
     {
-        rig.Keys.TapPointer(HudRig.Middle(Controls.shoot!));
+        rig.Keys.TapPointer(UIControllerRig.Middle(Controls.shoot!));
         Frame();
         Assert.Equal([(EventID.ClickButtonShoot, (object?)true), (EventID.ClickButtonShoot, false)], rig.Posted);
     }
@@ -118,7 +118,7 @@ public sealed class HudControlsTests : IDisposable
     public void The_key_that_resumes_the_game_presses_nothing_in_that_frame_whoever_reads_it_first()
     {
         // The pause popup's back key is read before the HUD's controls.
-        using var paused = new HudRig(before: () => new GameObject("PausePopup").AddComponent<ResumeOnPause>());
+        using var paused = new UIControllerRig(before: () => new GameObject("PausePopup").AddComponent<ResumeOnPause>());
         paused.Hud.Post(EventID.GameStart);
         Time.timeScale = 0f;
         paused.State.Frame();
@@ -148,7 +148,7 @@ public sealed class HudControlsTests : IDisposable
     public void A_disabled_button_takes_neither_its_key_nor_the_pointer()
     {
         Hud.ActiveButtonGrenade(false);
-        rig.Keys.Press(Key.L).PressPointer(HudRig.Middle(Controls.grenade!));
+        rig.Keys.Press(Key.L).PressPointer(UIControllerRig.Middle(Controls.grenade!));
         Frame();
         Assert.Equal(0, rig.Count(EventID.ClickButtonThrowGrenade));
         Assert.Equal(ButtonActionIngame.DisabledAlpha, Controls.grenade!.image!.color.a);
@@ -158,7 +158,7 @@ public sealed class HudControlsTests : IDisposable
     public void The_on_screen_stick_steers_the_axes_the_hero_reads_and_its_knob_follows()
     {
         Component stick = Hud.panelIngameUI!.transform.Find("Joystick")!.gameObject.GetComponent<VirtualJoystick>()!;
-        Vector2 centre = HudRig.Middle(stick);
+        Vector2 centre = UIControllerRig.Middle(stick);
         rig.Keys.PressPointer(centre);
         Frame();
         rig.Keys.MovePointer(centre + new Vector2(40f, 0f));

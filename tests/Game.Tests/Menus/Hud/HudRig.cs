@@ -1,52 +1,64 @@
-using System.Numerics;
+using Zidir.Combat.Camera;
 using Zidir.Engine.Core;
-using Zidir.Engine.Input;
 using Zidir.Engine.UI;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Loading;
+using Zidir.Game.Tests.Combat;
 using Zidir.Game.Tests.Foundation;
-using Zidir.Menus.Hud;
 
 namespace Zidir.Game.Tests.Menus.Hud;
 
 /// <summary>
-/// The in-game HUD built as a battle scene builds it, on a fresh shooter process (the data and
-/// records loaded, the screen landscape, the keys and pointer driven by the test), after its first
-/// frame (its start has run). The HUD's controls' events are recorded.
+/// The HUD's panels on a canvas of their own over a fresh shooter state (sounds and bus posts
+/// recorded) with the camera recorded and every layer's payload rows registered. Frames are
+/// 1/60 s; <see cref="PostTimes"/> keeps the game time of each recorded post.
 /// </summary>
 sealed class HudRig : IDisposable
 {
-    public static readonly EventID[] Controls =
-    [
-        EventID.ClickButtonJump, EventID.ClickButtonShoot, EventID.ClickButtonThrowGrenade, EventID.ToggleAutoFire,
-        EventID.ToggleSwitchGun, EventID.UseBoosterHP, EventID.ZidirActiveSkill, EventID.BuyGrenade, EventID.BuyBooster,
-    ];
+    public ShooterState State { get; } = new();
+    public RecordingBattleCamera Camera { get; } = new();
+    public Canvas Canvas { get; private set; } = null!;
 
-    public ShooterState State { get; }
-    public FakeInputSource Keys { get; } = new();
-    public UIController Hud { get; private set; } = null!;
+    /// <summary>The game time at which each post of a listened id was heard, in order.</summary>
+    public List<(EventID id, float time)> PostTimes { get; } = [];
 
-    /// <summary>A HUD in <paramref name="mode"/>; <paramref name="before"/> runs before it is built (the records it reads).</summary>
-    public HudRig(GameMode mode = GameMode.Campaign, Action? before = null, ShooterState? state = null)
+    public HudRig()
     {
-        State = state ?? new ShooterState();
-        if (state == null) GameDataLoader.Load();
-        GameData.mode = mode;
-        Screen.orientation = ScreenOrientation.Landscape;
-        InputSystem.Of(State.Host).Source = Keys;
-        before?.Invoke();
-        State.Listen(Controls);
-        State.Build(() => Hud = UIController.Create());
-        State.Frame();
+        BattleCameraSeam.Current = Camera;
+        Zidir.Stages.StagePayloads.Register();
+        Zidir.Menus.MenuPayloads.Register();
+        State.Build(() => Canvas = UiBuild.Canvas("Hud"));
     }
 
-    public List<(EventID id, object? param)> Posted => State.Events.Select(e => (e.id, e.param)).ToList();
+    /// <summary>Builds a panel under the canvas as a scene would.</summary>
+    public T Make<T>(Func<Transform, T> create)
+    {
+        T made = default!;
+        State.Build(() => made = create(Canvas.transform));
+        return made;
+    }
 
-    public int Count(EventID id) => State.Events.Count(e => e.id == id);
+    /// <summary>Records every post of <paramref name="ids"/>, with its game time.</summary>
+    public void Listen(params EventID[] ids)
+    {
+        State.Listen(ids);
+        var owner = new GameObject("Clock").AddComponent<Probe>();
+        foreach (EventID id in ids)
+            EventDispatcher.Instance.RegisterListener(id, owner, (_, _) => PostTimes.Add((id, Now)));
+    }
 
-    /// <summary>The middle of an element on the screen, in reference pixels.</summary>
-    public static Vector2 Middle(Component c) => c.GetComponent<RectTransform>()!.screenRect.center;
+    public int Posts(EventID id) => State.Events.Count(e => e.id == id);
+
+    public float Now => State.Host.Time.time;
+
+    public float TimeScale
+    {
+        get => State.Host.Time.timeScale;
+        set => State.Host.Time.timeScale = value;
+    }
+
+    public void Frame() => State.Frame();
+
+    public void Seconds(float s) => State.Seconds(s);
 
     public void Dispose() => State.Dispose();
 }

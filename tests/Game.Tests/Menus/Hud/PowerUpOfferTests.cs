@@ -11,20 +11,20 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// <summary>The power-up timer (real time, restarted in full) and its offer: the close and the free bundle.</summary>
 public sealed class PowerUpOfferTests : IDisposable
 {
-    HudRig rig = null!;
+    UIControllerRig rig = null!;
     ArmedHero? armed;
     AdsManager? ads;
     UIController Hud => rig.Hud;
     bool OfferShown => Hud.popupRewards!.activeSelf;
 
-    HudRig Start(bool videoPays = false, int interval = 30, int? grenades = null, int equippedGrenade = StaticValue.GRENADE_ID_F1)
+    UIControllerRig Start(bool videoPays = false, int interval = 30, int? grenades = null, int equippedGrenade = StaticValue.GRENADE_ID_F1)
     {
         if (grenades is int n)
         {
             armed = new ArmedHero(grenades: n);
             armed.State.Profile.grenadeId.Set(equippedGrenade);
         }
-        rig = new HudRig(state: armed?.State, before: () =>
+        rig = new UIControllerRig(state: armed?.State, before: () =>
         {
             var services = new GameObject("Services");
             services.AddComponent<RemoteConfigControl>().interval_show_powerup = interval;

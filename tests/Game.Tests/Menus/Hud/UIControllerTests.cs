@@ -16,7 +16,7 @@ namespace Zidir.Game.Tests.Menus.Hud;
 
 public sealed class UIControllerTests : IDisposable
 {
-    readonly HudRig rig = new();
+    readonly UIControllerRig rig = new();
     UIController Hud => rig.Hud;
 
     public void Dispose() => rig.Dispose();
@@ -316,7 +316,7 @@ public sealed class UIControllerTests : IDisposable
 /// <summary>The survival HUD: its panel, its booster marks.</summary>
 public sealed class UIControllerSurvivalTests : IDisposable
 {
-    readonly HudRig rig = new(GameMode.Survival);
+    readonly UIControllerRig rig = new(GameMode.Survival);
     UIController Hud => rig.Hud;
 
     public void Dispose() => rig.Dispose();
@@ -386,7 +386,7 @@ public sealed class UIControllerSurvivalTests : IDisposable
 /// <summary>The HUD's frames in a fight allocate nothing: the stick held, shooting, the icon moving, the hit flash fading.</summary>
 public sealed class UIControllerFrameTests : IDisposable
 {
-    readonly HudRig rig = new();
+    readonly UIControllerRig rig = new();
 
     public void Dispose() => rig.Dispose();
 
@@ -397,7 +397,7 @@ public sealed class UIControllerFrameTests : IDisposable
         hud.hudSelectBooster!.Close();
         hud.Post(EventID.GameStart);
         var stick = hud.panelIngameUI!.transform.Find("Joystick")!.gameObject.GetComponent<VirtualJoystick>()!;
-        Vector2 centre = HudRig.Middle(stick);
+        Vector2 centre = UIControllerRig.Middle(stick);
         rig.Keys.PressPointer(centre);
         rig.State.Frame();
         rig.Keys.MovePointer(centre + new Vector2(30f, 10f)).Press(Key.J);
