@@ -1,5 +1,7 @@
 using Zidir.Combat;
 using Zidir.Engine.Core;
+using Zidir.Engine.Input;
+using Zidir.Engine.Platform;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
@@ -57,6 +59,10 @@ sealed partial class Shooter
             Check(hud.imageActiveSkill?.sprite is { } icon && SpriteAtlas.Contains(icon.name), "the skill button shows no painted icon");
             Check(hud.iconZidirMapProgress is { } progress && MathF.Abs(progress.anchoredPosition.X - 0.42f * UIController.MapProgressLength) < 0.5f, "the progress icon has not reached its place");
             Check(hero is { isFiring: true }, "the shoot button does not reach the hero");
+            // The banner may stay up in a battle (the MREC does not): no control lies under it.
+            ScreenRect banner = HouseAdNetwork.BannerRect(host.Screen.ReferenceSize);
+            foreach (PointerControl control in hud.panelIngameUI!.GetComponentsInChildren<PointerControl>(true))
+                Check(!Overlaps(RectOf(control), banner), $"the HUD's '{control.gameObject.name}' lies under the banner");
             Check(hud.textCooldownSkill is { isActiveAndEnabled: true } && hud.imageCooldownGrenade is { isActiveAndEnabled: true }, "the cooldowns do not show");
         });
         hud.Shoot(false);
