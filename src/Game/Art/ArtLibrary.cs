@@ -90,6 +90,8 @@ public static class ArtLibrary
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
+        new TransportJetPainter(book).PaintAll();
+        new LevelPainter(book).PaintAll();
         new HudBossPainter(book).PaintAll();
         new RankIconPainter(book).PaintAll();
         new BoosterLabelPainter(book).PaintAll();

@@ -296,6 +296,8 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(JetRig.PaintedNames());
+        names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
         names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);
         names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
