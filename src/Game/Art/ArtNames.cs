@@ -361,11 +361,11 @@ public static class ArtNames
 
     // ---- the in-game HUD ----
 
-    /// <summary>The in-game HUD's controls, bars and marks (96 to 256 pixels, drawn at their size on the 1280x720 canvas).</summary>
+    /// <summary>The in-game HUD's controls, bars and marks, painted at about the size the 1280x720 canvas shows them.</summary>
     public const string HudJump = "Sprites/HUD/btn_jump", HudShoot = "Sprites/HUD/btn_shoot", HudGrenade = "Sprites/HUD/btn_grenade",
         HudSwitchGun = "Sprites/HUD/btn_switch_gun", HudAutoFireOn = "Sprites/HUD/btn_auto_fire_on", HudAutoFireOff = "Sprites/HUD/btn_auto_fire_off",
         HudBoosterHp = "Sprites/HUD/btn_booster_hp", HudPause = "Sprites/HUD/btn_pause", HudSkillFrame = "Sprites/HUD/skill_frame",
-        HudCooldown = "Sprites/HUD/cooldown", HudJoystickBase = "Sprites/HUD/joystick_base", HudJoystickKnob = "Sprites/HUD/joystick_knob",
+        HudJoystickBase = "Sprites/HUD/joystick_base", HudJoystickKnob = "Sprites/HUD/joystick_knob",
         HudInfinity = "Sprites/HUD/infinity", HudHpFrame = "Sprites/HUD/hp_frame", HudHpFill = "Sprites/HUD/hp_fill",
         HudProgressTrack = "Sprites/HUD/progress_track", HudProgressIcon = "Sprites/HUD/progress_icon", HudProgressFlag = "Sprites/HUD/progress_flag",
         HudArrowGo = "Sprites/HUD/arrow_go", HudClock = "Sprites/HUD/clock", HudArrowGoLeft = "Sprites/HUD/arrow_go_left", HudDamageScreen = "Sprites/HUD/damage_screen";
@@ -377,7 +377,7 @@ public static class ArtNames
 
     public static IReadOnlyList<string> HudControls { get; } =
     [
-        HudJump, HudShoot, HudGrenade, HudSwitchGun, HudAutoFireOn, HudAutoFireOff, HudBoosterHp, HudPause, HudSkillFrame, HudCooldown,
+        HudJump, HudShoot, HudGrenade, HudSwitchGun, HudAutoFireOn, HudAutoFireOff, HudBoosterHp, HudPause, HudSkillFrame,
         HudJoystickBase, HudJoystickKnob, HudInfinity, HudHpFrame, HudHpFill, HudProgressTrack, HudProgressIcon, HudProgressFlag,
         HudArrowGo, HudArrowGoLeft, HudClock, HudDamageScreen,
     ];

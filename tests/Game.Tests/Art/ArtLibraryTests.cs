@@ -54,8 +54,9 @@ public class ArtLibraryTests
         Sprite coin = SpriteAtlas.Get(ArtNames.Item(ItemIcon.Coin)), reward = SpriteAtlas.Get(ArtNames.RewardIcon(ItemIcon.Coin));
         Assert.Same(coin.texture, reward.texture);
         Assert.Equal(coin.rect, reward.rect);
-        // Modest memory: the art of both games, every enemy, gun and effect included, fits a few pages.
-        Assert.True(stats.textureBytes < 48L * 1024 * 1024, stats.ToString());
+        // Modest memory: the art of both games, every enemy, gun, effect, level piece and the HUD included, fits a few
+        // pages (16 MB each) beside the few pictures too big to pack.
+        Assert.True(stats.textureBytes < 64L * 1024 * 1024, stats.ToString());
     }
 
     [Fact]

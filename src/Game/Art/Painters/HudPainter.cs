@@ -15,7 +15,9 @@ namespace Zidir.Art.Painters;
 internal sealed class HudPainter(ArtBook book)
 {
     const float UiPpu = 100f;
-    const int ButtonSize = 160, SmallButton = 96, SkillSize = 128;
+    // Shapes are laid out on a 160-pixel disc (the joystick on 256 and 120) and painted at about the size they show at.
+    const int ButtonSize = 160, SmallButton = 88, SkillSize = 96, SkillFrameSize = 128;
+    const float StickScale = 0.875f;
 
     static readonly UiPalette Ui = Palette.Ui;
     static readonly Color Face = Tone.Hex("#2B3346"), FaceDeep = Tone.Hex("#121722");
@@ -25,16 +27,15 @@ internal sealed class HudPainter(ArtBook book)
 
     public void PaintAll()
     {
-        Add(ArtNames.HudJump, () => Button(ArtNames.HudJump, JumpGlyph));
+        Add(ArtNames.HudJump, () => Button(ArtNames.HudJump, JumpGlyph, Face, Rim, 128));
         Add(ArtNames.HudShoot, () => Button(ArtNames.HudShoot, ShootGlyph, Tone.Hex("#5A2320"), Tone.Hex("#FF9A7A")));
-        Add(ArtNames.HudGrenade, () => Button(ArtNames.HudGrenade, GrenadeGlyph));
-        Add(ArtNames.HudSwitchGun, () => Button(ArtNames.HudSwitchGun, SwitchGlyph));
+        Add(ArtNames.HudGrenade, () => Button(ArtNames.HudGrenade, GrenadeGlyph, Face, Rim, 112));
+        Add(ArtNames.HudSwitchGun, () => Button(ArtNames.HudSwitchGun, SwitchGlyph, Face, Rim, 96));
         Add(ArtNames.HudAutoFireOn, () => Button(ArtNames.HudAutoFireOn, c => AutoGlyph(c, true), Tone.Hex("#1F4A2A"), Ui.green, SmallButton));
         Add(ArtNames.HudAutoFireOff, () => Button(ArtNames.HudAutoFireOff, c => AutoGlyph(c, false), Face, Tone.Hex("#6C7488"), SmallButton));
         Add(ArtNames.HudBoosterHp, () => Button(ArtNames.HudBoosterHp, HeartGlyph, Tone.Hex("#4A1F28"), Tone.Hex("#FF8090"), SmallButton));
         Add(ArtNames.HudPause, () => Button(ArtNames.HudPause, PauseGlyph, Face, Rim, SmallButton));
         Add(ArtNames.HudSkillFrame, SkillFrame);
-        Add(ArtNames.HudCooldown, Cooldown);
         Add(ArtNames.HudJoystickBase, JoystickBase);
         Add(ArtNames.HudJoystickKnob, JoystickKnob);
         Add(ArtNames.HudInfinity, Infinity);
@@ -167,7 +168,7 @@ internal sealed class HudPainter(ArtBook book)
 
     static Canvas SkillFrame()
     {
-        var c = Padded(ButtonSize, ButtonSize, ArtNames.HudSkillFrame);
+        var c = Padded(ButtonSize, ButtonSize, ArtNames.HudSkillFrame, SkillFrameSize / (float)ButtonSize);
         var mid = V(80f, 80f);
         c.Shadow(Shapes.Circle(mid, 74f), new Vector2(0f, 4f), 5f, Shade);
         c.Stroke(Shapes.Circle(mid, 71f), Ui.goldDark, 10f);
@@ -180,17 +181,10 @@ internal sealed class HudPainter(ArtBook book)
         return c;
     }
 
-    static Canvas Cooldown()
-    {
-        var c = Padded(ButtonSize, ButtonSize, ArtNames.HudCooldown);
-        c.Fill(Shapes.Circle(V(80f, 80f), 74f), Tone.Hex("#05070C").WithAlpha(0.72f));
-        return c;
-    }
-
     static Canvas JoystickBase()
     {
         const int size = 256;
-        var c = Padded(size, size, ArtNames.HudJoystickBase);
+        var c = Padded(size, size, ArtNames.HudJoystickBase, StickScale);
         var mid = V(128f, 128f);
         Shape disc = Shapes.Circle(mid, 122f);
         c.Fill(disc, Paint.Radial(mid, 122f, new Gradient((0f, Face.WithAlpha(0.25f)), (0.8f, Face.WithAlpha(0.5f)), (1f, FaceDeep.WithAlpha(0.7f)))));
@@ -209,7 +203,7 @@ internal sealed class HudPainter(ArtBook book)
     static Canvas JoystickKnob()
     {
         const int size = 120;
-        var c = Padded(size, size, ArtNames.HudJoystickKnob);
+        var c = Padded(size, size, ArtNames.HudJoystickKnob, StickScale);
         var mid = V(60f, 60f);
         Shape knob = Shapes.Circle(mid, 54f);
         c.Shadow(knob, new Vector2(0f, 5f), 5f, Shade);
