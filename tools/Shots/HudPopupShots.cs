@@ -1,0 +1,46 @@
+using Zidir.Combat;
+using Zidir.Engine.Core;
+using Zidir.Engine.UI;
+using Zidir.Foundation;
+using Zidir.Menus.Hud;
+using Zidir.Scenes;
+
+namespace Zidir.Shots;
+
+/// <summary>The battle's save-me offer (hero part-way through the stage, short of gems) and then its pause popup, each over the test battle.</summary>
+sealed partial class Shooter
+{
+    const int PopupCanvasOrder = 30, PopupSettleFrames = 40;
+    const float SaveMeShotProgress = 0.45f;
+
+    void HudPopups()
+    {
+        host.Scenes.Load(BattleTestScene.Name);
+        Frames(LandFrames);
+        Canvas canvas = UiBuild.Canvas("HUD Popups", PopupCanvasOrder);
+        HudSaveMe saveMe = HudSaveMe.Create(canvas.transform);
+        HudPause pause = HudPause.Create(canvas.transform);
+        GameData.playerResources?.ConsumeGem(GameData.playerResources.gem);
+
+        saveMe.Open(SaveMeShotProgress);
+        Time.timeScale = 1f;
+        Shot("saveme", PopupSettleFrames, () =>
+        {
+            Check(saveMe.gameObject.activeInHierarchy && saveMe.state == HudSaveMe.Offer.Counting, "saveme: the offer is not counting down");
+            Check(saveMe.btnReviveByGem is { enabled: false } && saveMe.textPrice?.color == HudSaveMe.ShortageColor, "saveme: the gem button is not shown short of gems");
+            Check(ClearOfSides(saveMe.btnReviveByGem!) && ClearOfSides(saveMe.btnWatchAds!), "saveme: a revive button touches the window's side");
+        });
+        saveMe.gameObject.SetActive(false);
+
+        GameData.mode = GameMode.Campaign;
+        GameData.currentStage = new StageData("1.1", Difficulty.Normal);
+        pause.Open();
+        Shot("pause", PopupSettleFrames, () =>
+        {
+            Check(pause.popupPauseCampaign is { activeInHierarchy: true } && pause.stageNameId?.text == "STAGE 1.1 - NORMAL", "pause: the campaign pause is not titled with its stage");
+            Check(Time.timeScale == 0f, "pause: the battle is not paused");
+        });
+        pause.Resume();
+        Frames(2);
+    }
+}
