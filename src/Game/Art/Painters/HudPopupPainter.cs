@@ -76,7 +76,7 @@ internal sealed class HudPopupPainter(ArtBook book)
     static Canvas BarGroove(string name)
     {
         var c = new Canvas(512, 36, name);
-        Shape groove = Shapes.Rect(3f, 3f, 506f, 30f, 15f);
+        Shape groove = Shapes.Rect(5f, 5f, 502f, 26f, 13f);
         c.FillShaded(groove, Tone.Darken(Ui.panel, 0.4f), Light.Soft, Ui.ink, Line);
         c.Fill(Shapes.Rect(14f, 24f, 484f, 3f, 1.5f), Ui.panelLight.WithAlpha(0.7f));
         return c;
@@ -98,7 +98,7 @@ internal sealed class HudPopupPainter(ArtBook book)
     /// <summary>The hero's head in a round badge: his face under the red bandana, its knot's tails to the back.</summary>
     static Canvas Head(string name)
     {
-        var c = new Canvas(84, 84, name);
+        var c = new Canvas(92, 92, name).UseUnits(V(4f, 4f), 1f, upIsPositive: false);
         Vector2 mid = V(42f, 42f);
         Bold(c, Shapes.Circle(mid, 36f), Ui.gold);
         c.FillShaded(Shapes.Circle(mid, 29f), Tone.Hex("#4A7FD4"), Light.Soft, Ui.goldDark, 2f);
@@ -127,7 +127,7 @@ internal sealed class HudPopupPainter(ArtBook book)
     /// <summary>The finish flag: a chequered banner on a pole.</summary>
     static Canvas Flag(string name)
     {
-        var c = new Canvas(64, 76, name);
+        var c = new Canvas(68, 88, name).UseUnits(V(2f, 6f), 1f, upIsPositive: false);
         Bold(c, Shapes.Rect(12f, 8f, 6f, 62f, 3f), Ui.steel);
         Bold(c, Shapes.Circle(V(15f, 8f), 5f), Ui.gold);
         Shape cloth = Shapes.Polygon(18f, 12f, 40f, 16f, 58f, 12f, 58f, 40f, 40f, 44f, 18f, 40f);
@@ -179,7 +179,7 @@ internal sealed class HudPopupPainter(ArtBook book)
     /// <summary>The home sign: a house with a door.</summary>
     static Canvas Home(string name)
     {
-        var c = new Canvas(80, 80, name);
+        var c = new Canvas(88, 88, name).UseUnits(V(4f, 4f), 1f, upIsPositive: false);
         Shape roof = Shapes.Polygon(40f, 8f, 74f, 38f, 64f, 38f, 40f, 18f, 16f, 38f, 6f, 38f);
         Shape walls = Shapes.Rect(16f, 34f, 48f, 36f, 2f) - Shapes.Rect(34f, 48f, 12f, 22f, 2f);
         Bold(c, walls | roof.Grow(1f), Color.white);
