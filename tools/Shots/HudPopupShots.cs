@@ -29,6 +29,7 @@ sealed partial class Shooter
             Check(saveMe.gameObject.activeInHierarchy && saveMe.state == HudSaveMe.Offer.Counting, "saveme: the offer is not counting down");
             Check(saveMe.btnReviveByGem is { enabled: false } && saveMe.textPrice?.color == HudSaveMe.ShortageColor, "saveme: the gem button is not shown short of gems");
             Check(ClearOfSides(saveMe.btnReviveByGem!) && ClearOfSides(saveMe.btnWatchAds!), "saveme: a revive button touches the window's side");
+            Check(ClearOfBanner(saveMe.btnClose!), $"saveme: the decline button ({RectOf(saveMe.btnClose!)}) is under the banner");
         });
         saveMe.gameObject.SetActive(false);
 
@@ -39,8 +40,12 @@ sealed partial class Shooter
         {
             Check(pause.popupPauseCampaign is { activeInHierarchy: true } && pause.stageNameId?.text == "STAGE 1.1 - NORMAL", "pause: the campaign pause is not titled with its stage");
             Check(Time.timeScale == 0f, "pause: the battle is not paused");
+            Button leave = pause.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "BtnLeave" && b.gameObject.activeInHierarchy);
+            Check(ClearOfBanner(leave), $"pause: the leave button ({RectOf(leave)}) is under the banner");
         });
         pause.Resume();
         Frames(2);
     }
+
+    bool ClearOfBanner(Component c) => !Overlaps(RectOf(c), Engine.Platform.HouseAdNetwork.BannerRect(host.Screen.ReferenceSize));
 }

@@ -16,6 +16,9 @@ static class HudPauseView
     static class Layout
     {
         public static readonly Vector2 Panel = new(600f, 500f);
+
+        /// <summary>The panel stands a little above the middle, clear of a banner along the screen's bottom.</summary>
+        public static readonly Vector2 PanelAt = new(0f, 30f);
         public static readonly Placement Subtitle = Placement.Band(120f, 48f, 30f);
         static readonly Vector2 ButtonSize = new(360f, 76f);
         public static readonly Placement First = Placement.Centered(Placement.Middle, ButtonSize, new Vector2(0f, 40f));
@@ -30,7 +33,7 @@ static class HudPauseView
     {
         RectTransform root = UiBuild.Rect(nameof(HudPause), parent, Placement.Fill());
         HudPause pause = root.gameObject.AddComponent<HudPause>();
-        RectTransform panel = HudPopupKit.Frame("PopupPause", root.transform, Layout.Panel, out RectTransform popup);
+        RectTransform panel = HudPopupKit.Frame("PopupPause", root.transform, Layout.Panel, Layout.PanelAt, out RectTransform popup);
         Transform t = panel.transform;
         HudPopupKit.Title(t, Layout.Panel.Y, "PAUSED");
 

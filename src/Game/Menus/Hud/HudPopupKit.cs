@@ -18,9 +18,9 @@ static class HudPopupKit
     /// <summary>The popup's title under the panel's top edge.</summary>
     const float TitleHeight = 64f, TitleTop = 48f, TitleInset = 24f;
 
-    /// <summary>The HUD's popup panel on a dimmed backdrop that takes the presses meant for the battle.</summary>
-    public static RectTransform Frame(string name, Transform parent, Vector2 size, out RectTransform root) =>
-        UiBuild.PopupFrame(name, parent, Theme.Backdrop, "Panel", Placement.At(Placement.Middle, size), Theme.Dialog, out root);
+    /// <summary>The HUD's popup panel, <paramref name="at"/> from the screen's middle, on a dimmed backdrop that takes the presses meant for the battle.</summary>
+    public static RectTransform Frame(string name, Transform parent, Vector2 size, Vector2 at, out RectTransform root) =>
+        UiBuild.PopupFrame(name, parent, Theme.Backdrop, "Panel", Placement.At(Placement.Middle, size, at), Theme.Dialog, out root);
 
     /// <summary>A title across the top of <paramref name="panel"/> (<paramref name="panelHeight"/> tall).</summary>
     public static Text Title(Transform panel, float panelHeight, string text) =>

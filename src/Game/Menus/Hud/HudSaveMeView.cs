@@ -19,28 +19,31 @@ static class HudSaveMeView
     /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
     static class Layout
     {
-        public static readonly Vector2 Panel = new(800f, 560f);
-        public static readonly Placement Stopwatch = Placement.Centered(Placement.Middle, new Vector2(150f, 161f), new Vector2(0f, 118f));
+        public static readonly Vector2 Panel = new(800f, 540f);
+
+        /// <summary>The panel stands a little above the middle, clear of a banner along the screen's bottom.</summary>
+        public static readonly Vector2 PanelAt = new(0f, 40f);
+        public static readonly Placement Stopwatch = Placement.Centered(Placement.Middle, new Vector2(150f, 161f), new Vector2(0f, 112f));
 
         /// <summary>The number sits in the stopwatch's face, a little below the picture's middle.</summary>
         public static readonly Placement Count = Placement.Centered(Placement.Middle, new Vector2(110f, 100f), new Vector2(0f, -10f));
 
-        public static readonly Placement Caption = Placement.Band(18f, 36f, 150f);
-        public static readonly Placement Bar = Placement.Centered(Placement.Middle, new Vector2(512f, 36f), new Vector2(0f, -44f));
+        public static readonly Placement Caption = Placement.Band(12f, 36f, 150f);
+        public static readonly Placement Bar = Placement.Centered(Placement.Middle, new Vector2(512f, 36f), new Vector2(0f, -46f));
 
         /// <summary>The head's track: <see cref="HudSaveMe.ProgressWidth"/> long, from where the painted fill begins.</summary>
         public static readonly Placement Track = new(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(HudSaveMe.ProgressWidth, 0f), new Vector2(6f, 0f));
         public static readonly Placement Head = Placement.Centered(new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(0f, 4f));
         public static readonly Placement Flag = Placement.Centered(new Vector2(1f, 0.5f), new Vector2(56f, 66f), new Vector2(18f, 26f));
 
-        public static readonly Placement Gem = Placement.Centered(Placement.Middle, new Vector2(280f, 92f), new Vector2(-160f, -150f));
-        public static readonly Placement Video = Gem.Moved(new Vector2(160f, -150f));
-        public static readonly Placement Close = Placement.Centered(Placement.Middle, new Vector2(240f, 56f), new Vector2(0f, -236f));
+        public static readonly Placement Gem = Placement.Centered(Placement.Middle, new Vector2(280f, 92f), new Vector2(-160f, -148f));
+        public static readonly Placement Video = Gem.Moved(new Vector2(160f, -148f));
+        public static readonly Placement Close = Placement.Centered(Placement.Middle, new Vector2(240f, 56f), new Vector2(0f, -232f));
     }
 
     public static HudSaveMe Build(Transform parent)
     {
-        RectTransform panel = HudPopupKit.Frame(nameof(HudSaveMe), parent, Layout.Panel, out RectTransform root);
+        RectTransform panel = HudPopupKit.Frame(nameof(HudSaveMe), parent, Layout.Panel, Layout.PanelAt, out RectTransform root);
         HudSaveMe offer = root.gameObject.AddComponent<HudSaveMe>();
         Transform t = panel.transform;
         HudPopupKit.Title(t, Layout.Panel.Y, "SAVE ME!");
