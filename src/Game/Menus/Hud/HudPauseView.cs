@@ -26,7 +26,10 @@ static class HudPauseView
         /// <summary>The buttons stand in a column this far apart.</summary>
         public const float Step = 96f;
 
-        public static Placement Row(int i) => First.Moved(new Vector2(0f, First.Position.Y - i * Step));
+        public static Placement Row(float i) => First.Moved(new Vector2(0f, First.Position.Y - i * Step));
+
+        /// <summary>The survival variant's two buttons stand where the campaign's three are centred.</summary>
+        public const float SurvivalFirstRow = 0.5f;
     }
 
     public static HudPause Build(Transform parent)
@@ -45,8 +48,8 @@ static class HudPauseView
 
         RectTransform survival = UiBuild.Rect("Survival", t, Placement.Fill());
         UiBuild.Label("Mode", survival.transform, Layout.Subtitle, Theme.Highlight, "SURVIVAL");
-        Resume(survival.transform, pause, 0);
-        Leave(survival.transform, pause, 1);
+        Resume(survival.transform, pause, Layout.SurvivalFirstRow);
+        Leave(survival.transform, pause, Layout.SurvivalFirstRow + 1f);
 
         pause.popupPause = popup.gameObject;
         pause.popupPauseCampaign = campaign.gameObject;
@@ -55,9 +58,9 @@ static class HudPauseView
         return pause;
     }
 
-    static void Resume(Transform parent, HudPause pause, int row) =>
+    static void Resume(Transform parent, HudPause pause, float row) =>
         HudPopupKit.IconButton("BtnResume", parent, Layout.Row(row), Theme.Yes, ArtNames.PauseResume, "RESUME", pause.Resume, playsClick: true, out _);
 
-    static void Leave(Transform parent, HudPause pause, int row) =>
+    static void Leave(Transform parent, HudPause pause, float row) =>
         HudPopupKit.IconButton("BtnLeave", parent, Layout.Row(row), Theme.No, ArtNames.PauseHome, "LEAVE", pause.Leave, playsClick: true, out _);
 }
