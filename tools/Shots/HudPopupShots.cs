@@ -7,7 +7,7 @@ using Zidir.Scenes;
 
 namespace Zidir.Shots;
 
-/// <summary>The battle's save-me offer (hero part-way through the stage, short of gems) and then its pause popup, each over the test battle.</summary>
+/// <summary>The battle's save-me offer (hero part-way through the stage, short of gems) and then its pause popup, campaign then survival, each over the test battle.</summary>
 sealed partial class Shooter
 {
     const int PopupCanvasOrder = 30, PopupSettleFrames = 40;
@@ -44,6 +44,14 @@ sealed partial class Shooter
             Check(ClearOfBanner(leave), $"pause: the leave button ({RectOf(leave)}) is under the banner");
         });
         pause.Resume();
+        Frames(2);
+
+        GameData.mode = GameMode.Survival;
+        pause.Open();
+        Shot("pause_survival", PopupSettleFrames, () =>
+            Check(pause.popupPauseSurvival is { activeInHierarchy: true } && pause.popupPauseCampaign is { activeSelf: false }, "pause_survival: the survival variant is not the one shown"));
+        pause.Resume();
+        GameData.mode = GameMode.Campaign;
         Frames(2);
     }
 
