@@ -54,6 +54,4 @@ sealed partial class Shooter
         GameData.mode = GameMode.Campaign;
         Frames(2);
     }
-
-    bool ClearOfBanner(Component c) => !Overlaps(RectOf(c), Engine.Platform.HouseAdNetwork.BannerRect(host.Screen.ReferenceSize));
 }
