@@ -297,6 +297,7 @@ public static class ArtNames
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
         names.AddRange(HudPopupNames);
+        names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);
         names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
         return names;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zidir.App.Services;
 using Zidir.Combat;
 using Zidir.Combat.Camera;
-using Zidir.Engine.Animation;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
 using Zidir.Foundation;
@@ -146,17 +145,13 @@ public sealed class HudSaveMe : Component
         Close();
     }
 
-    // The number pops in: its object switched off and on, then scaled down from big.
+    // The number's object switched off and on: its pop-in plays again.
     void ShowCount(int remaining)
     {
         if (textCountDown == null) return;
         textCountDown.text = remaining.ToString(CultureInfo.InvariantCulture);
-        GameObject number = textCountDown.gameObject;
-        number.SetActive(false);
-        number.SetActive(true);
-        Tweens.Kill(number.transform);
-        number.transform.localScale = new Vector3(HudSaveMeView.CountPopScale);
-        number.transform.Scale(1f, HudSaveMeView.CountPopSeconds).SetEase(Ease.OutBack);
+        textCountDown.gameObject.SetActive(false);
+        textCountDown.gameObject.SetActive(true);
     }
 
     void OnVideoRewarded()

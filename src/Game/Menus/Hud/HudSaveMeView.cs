@@ -50,6 +50,9 @@ static class HudSaveMeView
 
         Image watch = UiBuild.Picture("Stopwatch", t, Layout.Stopwatch, SpriteAtlas.Get(ArtNames.SaveMeStopwatch));
         offer.textCountDown = UiBuild.Label("TextCountDown", watch.transform, Layout.Count, Theme.PopupTitle.Coloured(Theme.White).Sized(Theme.DisplaySize));
+        HudPop pop = offer.textCountDown.gameObject.AddComponent<HudPop>();
+        pop.from = CountPopScale;
+        pop.seconds = CountPopSeconds;
 
         UiBuild.Label("Caption", t, Layout.Caption, Theme.Caption, "STAGE PROGRESS");
         RectTransform bar = UiBuild.Rect("Progress", t, Layout.Bar);

@@ -86,16 +86,22 @@ public sealed class HudSaveMeTests
         using var rig = new SaveMeRig(gems: 30);
         rig.SaveMe.Open(0.5f);
         var shown = new List<string>();
-        int frames = 0, endFrame = -1;
+        int frames = 0, endFrame = -1, popped = 0;
         while (frames < 11 * 60)
         {
-            if (rig.SaveMe.gameObject.activeSelf && (shown.Count == 0 || shown[^1] != rig.SaveMe.textCountDown!.text)) shown.Add(rig.SaveMe.textCountDown!.text);
+            if (rig.SaveMe.gameObject.activeSelf && (shown.Count == 0 || shown[^1] != rig.SaveMe.textCountDown!.text))
+            {
+                shown.Add(rig.SaveMe.textCountDown!.text);
+                // Each number pops in.
+                if (rig.SaveMe.textCountDown.transform.localScale.X > 1.2f) popped++;
+            }
             rig.Frame();
             frames++;
             if (endFrame < 0 && rig.Posts.Count > 0) endFrame = frames;
         }
 
         Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1"], shown);
+        Assert.Equal(10, popped);
         // No interstitial shows: the gate completes at once, 10 s (600 frames) after the offer opened.
         Assert.InRange(endFrame, 600, 601);
         Assert.Equal([GameLost], rig.Posts);
