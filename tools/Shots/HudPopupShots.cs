@@ -17,9 +17,11 @@ sealed partial class Shooter
     {
         host.Scenes.Load(BattleTestScene.Name);
         Frames(LandFrames);
-        Canvas canvas = UiBuild.Canvas("HUD Popups", PopupCanvasOrder);
-        HudSaveMe saveMe = HudSaveMe.Create(canvas.transform);
-        HudPause pause = HudPause.Create(canvas.transform);
+        // The battle's own HUD holds them when it has one; else they go on a canvas of their own.
+        UIController? hud = UIController.Exists ? UIController.Instance : null;
+        Canvas? canvas = hud?.hudSaveMe != null && hud.hudPause != null ? null : UiBuild.Canvas("HUD Popups", PopupCanvasOrder);
+        HudSaveMe saveMe = canvas == null ? hud!.hudSaveMe! : HudSaveMe.Create(canvas.transform);
+        HudPause pause = canvas == null ? hud!.hudPause! : HudPause.Create(canvas.transform);
         GameData.playerResources?.ConsumeGem(GameData.playerResources.gem);
 
         saveMe.Open(SaveMeShotProgress);
