@@ -296,6 +296,7 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(HudPopupNames);
         names.AddRange(JetRig.PaintedNames());
         names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
         names.AddRange(Painters.HudBossArt.All());
@@ -350,6 +351,26 @@ public static class ArtNames
     public const float WaterTileWidth = 1.5f;
 
     public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
+
+    // ---- the battle's save-me offer and pause popup ----
+
+    /// <summary>The stopwatch the save-me countdown stands in.</summary>
+    public const string SaveMeStopwatch = "Art/Hud/SaveMe/stopwatch";
+
+    /// <summary>The stage progress bar's groove and its fill (512x36, shown at that size).</summary>
+    public const string SaveMeBarGroove = "Art/Hud/SaveMe/bar_groove", SaveMeBarFill = "Art/Hud/SaveMe/bar_fill";
+
+    /// <summary>The hero's head marker on the progress bar, and the finish flag at its end.</summary>
+    public const string SaveMeHead = "Art/Hud/SaveMe/head", SaveMeFlag = "Art/Hud/SaveMe/flag";
+
+    /// <summary>The video camera of the free revive.</summary>
+    public const string SaveMeVideo = "Art/Hud/SaveMe/video";
+
+    /// <summary>The pause popup's signs (white, on coloured buttons).</summary>
+    public const string PauseResume = "Art/Hud/Pause/resume", PauseRetry = "Art/Hud/Pause/retry", PauseHome = "Art/Hud/Pause/home";
+
+    public static IReadOnlyList<string> HudPopupNames { get; } =
+        [SaveMeStopwatch, SaveMeBarGroove, SaveMeBarFill, SaveMeHead, SaveMeFlag, SaveMeVideo, PauseResume, PauseRetry, PauseHome];
 
     // ---- the header's rank insignia ----
 
