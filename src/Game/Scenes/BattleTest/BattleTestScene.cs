@@ -51,7 +51,7 @@ public sealed class BattleTestScene : Scene
     {
         Screen.orientation = ScreenOrientation.Landscape;
         ArtLibrary.EnsurePainted();
-        BringUpServices();
+        ShooterStartUp.EnsureUp();
         EquipFirstGuns();
         GameData.mode = GameMode.Campaign;
 
@@ -105,22 +105,6 @@ public sealed class BattleTestScene : Scene
         new PickerPage(EnemiesPage, BattleTestPickerEnemies.Sections(picker)),
         new PickerPage(BattleTestPickerBosses.PageTitle, BattleTestPickerBosses.Sections(picker)),
     ];
-
-    /// <summary>
-    /// The services, sound manager, profile, data, the bus rows of the battle's own payload types
-    /// and the effects service, each unless already there.
-    /// </summary>
-    static void BringUpServices()
-    {
-        AppServices.EnsureCreated();
-        if (SoundManager.Instance is not { IsAlive: true }) SoundManager.Create();
-        // As the data-loading scene does when it is entered directly.
-        ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
-        GameDataLoader.Load();
-        CombatPayloads.Register();
-        EnemyPayloads.Register();
-        if (EffectController.Instance == null) EffectController.Create();
-    }
 
     /// <summary>
     /// The guns a player has when first meeting them: the Uzi as the normal gun, the Famas as the
