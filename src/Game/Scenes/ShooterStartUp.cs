@@ -1,6 +1,7 @@
 using Zidir.Combat;
 using Zidir.Combat.Effects;
 using Zidir.Enemies;
+using Zidir.Engine.Core;
 using Zidir.Foundation;
 using Zidir.Foundation.Loading;
 using Zidir.Foundation.Profile;
@@ -18,10 +19,24 @@ namespace Zidir.Scenes;
 /// </summary>
 public static class ShooterStartUp
 {
+    /// <summary>
+    /// What this step made on the host. A sound manager claims its slot only when it starts, and
+    /// what a scene makes while it builds wakes only when the build ends: until then neither its
+    /// slot nor a search finds it, so a second call in the same frame asks this record.
+    /// </summary>
+    sealed class Made
+    {
+        public SoundManager? sound;
+        public EffectController? effects;
+    }
+
+    static readonly HostSlot<Made> made = new(static () => new Made());
+
     public static void EnsureUp()
     {
+        Made m = made.Value;
         AppServices.EnsureCreated();
-        if (SoundManager.Instance is not { IsAlive: true }) SoundManager.Create();
+        if (SoundManager.Instance is not { IsAlive: true } && m.sound is not { IsAlive: true }) m.sound = SoundManager.Create();
         // As the data-loading scene does when it is entered directly; an open profile is kept.
         ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
         GameDataLoader.LoadStaticData();
@@ -30,6 +45,6 @@ public static class ShooterStartUp
         EnemyPayloads.Register();
         StagePayloads.Register();
         MenuPayloads.Register();
-        if (EffectController.Instance == null) EffectController.Create();
+        if (EffectController.Instance == null && m.effects is not { IsAlive: true }) m.effects = EffectController.Create();
     }
 }
