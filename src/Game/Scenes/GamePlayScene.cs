@@ -38,6 +38,7 @@ public sealed class GamePlayScene : Scene
         Camera2D camera = SceneCamera.Create(LookOf(stage.id).skyHorizon, listener: false);
         camera.orthographicSize = CameraFollow.CampaignSize;
         camera.gameObject.AddComponent<CameraFollow>();
+        // The run's end as the process's exit reads it; the bot of --autoplay (RunRequest.Autoplay) is added beside it.
         RunOutcomeWatch watch = new GameObject("RunOutcomeWatch").AddComponent<RunOutcomeWatch>();
 
         string level = StaticValue.PATH_MAP_PREFAB + stage.id;

@@ -14,14 +14,14 @@ public sealed class TestProfileDataTests
         foreach (string file in Directory.EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories))
             copy.With(Path.GetRelativePath(shipped, file), File.ReadAllText(file));
         File.Delete(Path.Combine(copy.Path, "Profiles/stage-1.6.json"));
-        Edit(copy, "Profiles/stage-1.3.json", p =>
+        ShippedDataTests.Edit(copy, "Profiles/stage-1.3.json", p =>
         {
             p["gunNormalId"] = 1;
             p["tutorials"]!["Booster"] = false;
             p["stageProgress"]!.AsObject()["1.5"] = new JsonArray(true, false, false);
             p["stageProgress"]!.AsObject().Remove("1.1");
         });
-        Edit(copy, "Profiles/stage-1.8.json", p => p["player"]!["exp"] = 10);
+        ShippedDataTests.Edit(copy, "Profiles/stage-1.8.json", p => p["player"]!["exp"] = 10);
 
         var faults = DataCheck.Run(copy.Path).Where(f => f.StartsWith("Profiles/", StringComparison.Ordinal)).ToList();
 
@@ -32,13 +32,5 @@ public sealed class TestProfileDataTests
         Assert.Contains(faults, f => f.StartsWith("Profiles/stage-1.3.json [stageProgress]: stage 1.1", StringComparison.Ordinal));
         Assert.Contains(faults, f => f.StartsWith("Profiles/stage-1.8.json [player]: rank 3 with 10 experience", StringComparison.Ordinal));
         Assert.Equal(6, faults.Count);
-    }
-
-    static void Edit(TempFolder folder, string file, Action<JsonNode> change)
-    {
-        string full = Path.Combine(folder.Path, file);
-        JsonNode node = JsonNode.Parse(File.ReadAllText(full))!;
-        change(node);
-        File.WriteAllText(full, node.ToJsonString());
     }
 }
