@@ -22,8 +22,8 @@ namespace Zidir.Scenes;
 /// <summary>
 /// A test battle (campaign mode over a small stand-in map): the hero on flat desert ground with
 /// his first guns, a row of practice targets, the battle camera following him, and the keys in a
-/// corner. Entered on its own it first brings up what the player would have passed through: the
-/// services, the sound manager, the profile, the tables and records, and the effects service.
+/// corner. Entered on its own it first brings up what the player would have passed through
+/// (<see cref="ShooterStartUp"/>).
 /// Until the in-game HUD exists, <see cref="BattleTestControls"/> posts its buttons' events.
 /// </summary>
 public sealed class BattleTestScene : Scene
