@@ -9,12 +9,9 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.Foundation;
-using Zidir.Foundation.Loading;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
-using Zidir.Foundation.Sound;
 using Zidir.Combat.Camera;
-using Zidir.Combat.Effects;
 using Zidir.Combat.Drops;
 
 namespace Zidir.Scenes;
