@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Zidir.Art;
 using Zidir.Combat;
 using Zidir.Combat.Camera;

@@ -1,5 +1,4 @@
 using Zidir.Engine.Core;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
 
 namespace Zidir.Scenes;
