@@ -56,14 +56,10 @@ public sealed class GamePlayScene : Scene
         root.modeControllerWrapper.campaignModeController = mode;
         root.itemDropController = new GameObject("ItemDropController").AddComponent<ItemDropController>();
         EnemyTemplates.RegisterAll();
-        BuildHud();
+        // The in-game HUD with its canvas and panels; it installs itself as the battle's HUD as it wakes.
+        UIController.Create();
     }
 
-    /// <summary>
-    /// The in-game HUD. Until the HUD builds its own canvas and panels, its controller stands on an
-    /// object of its own; <c>UIController</c>'s builder takes this place once it exists.
-    /// </summary>
-    static void BuildHud() => new GameObject("UIController").AddComponent<UIController>();
 
     /// <summary>The look of the stage's map (the number before the point of its id); the desert's when the id names none.</summary>
     static Palette LookOf(string stageId)
