@@ -25,7 +25,8 @@ public sealed class MenuShooterScene : PlaceholderScene
     /// <summary>The fade to the battle scene, through the loading screen.</summary>
     public const float FadingTime = 2f;
 
-    static readonly Placement PlayAt = Placement.At(new Vector2(0.5f, 0.43f), new Vector2(300f, 90f));
+    /// <summary>Between the note and BACK, with a gap to each.</summary>
+    static readonly Placement PlayAt = Placement.At(new Vector2(0.5f, 0.46f), new Vector2(300f, 70f));
 
     protected override string Title => "SHOOTER MENU";
     protected override ScreenOrientation Orientation => ScreenOrientation.Landscape;
