@@ -1,15 +1,62 @@
+using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.UI;
-using Zidir.Foundation.Rewards;
-using Zidir.Stages;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Foundation.Seams;
 
 namespace Zidir.Menus.Hud;
 
-/// <summary>The survival guide shown before a run.</summary>
+/// <summary>The popup in front of a survival run: how the run goes, and the button that starts its first wave.</summary>
 public sealed class HudSurvivalGuide : Component
 {
-    /// <summary>Builds the panel (hidden) under <paramref name="parent"/>.</summary>
-    public static HudSurvivalGuide Create(Transform parent) => RectTransform.Create(nameof(HudSurvivalGuide), parent).gameObject.AddComponent<HudSurvivalGuide>();
+    /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
+    static class Layout
+    {
+        public static readonly Vector2 Panel = new(760f, 480f);
+        public const float FirstLineY = 120f, LineStep = 58f;
+        public static readonly Placement Start = Placement.Centered(Placement.Middle, new Vector2(260f, 72f), new Vector2(0f, -176f));
+    }
 
-    public void Open() { }
+    static readonly string[] Lines =
+    [
+        "Hold out against wave after wave of enemies.",
+        "Every kill scores: vehicles and bosses score more.",
+        "Chain your kills for a combo bonus.",
+        "When the run ends, your score is paid out in coins.",
+    ];
+
+    /// <summary>The popup itself; the component's object stays active.</summary>
+    public GameObject? popup;
+
+    public Button? btnStart;
+
+    /// <summary>Builds the guide (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
+    public static HudSurvivalGuide Create(Transform parent)
+    {
+        RectTransform root = RectTransform.Create(nameof(HudSurvivalGuide), parent);
+        Placement.Fill().Apply(root);
+        HudSurvivalGuide hud = root.gameObject.AddComponent<HudSurvivalGuide>();
+        RectTransform frame = UiBuild.Rect("Popup", root.transform, Placement.Fill());
+        Transform panel = ResultScreenKit.Frame(frame, Layout.Panel, Theme.Orange, "SURVIVAL").transform;
+        for (int i = 0; i < Lines.Length; i++)
+            UiBuild.Label("Line" + i, panel, Placement.Band(Layout.FirstLineY - i * Layout.LineStep, 48f, 48f), Theme.Body, Lines[i]);
+        hud.btnStart = ResultScreenKit.Action("BtnStart", panel, Layout.Start, Theme.Green, "START", hud.StartSurvival);
+        hud.popup = frame.gameObject;
+        frame.gameObject.SetActive(false);
+        return hud;
+    }
+
+    public void Open() => popup?.SetActive(true);
+
+    public void Close() => popup?.SetActive(false);
+
+    /// <summary>The start button: the guide closes and the first wave begins.</summary>
+    public void StartSurvival()
+    {
+        Close();
+        SoundSeam.Current.PlaySfx(StaticValue.SOUND_SFX_START_MISSION, 0f);
+        this.Post(EventID.StartFirstWave);
+    }
 }
