@@ -146,6 +146,7 @@ sealed partial class Shooter(string folder)
             BossSubmarineFight();
             BossVenomFight();
             BossMonkeyFight();
+            WinScreen();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

@@ -34,16 +34,11 @@ public sealed class HudGunDrop : Component
     /// <summary>Builds the popup (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
     public static HudGunDrop Create(Transform parent)
     {
-        RectTransform root = RectTransform.Create(nameof(HudGunDrop), parent);
-        Placement.Fill().Apply(root);
-        HudGunDrop hud = root.gameObject.AddComponent<HudGunDrop>();
-        RectTransform frame = UiBuild.Rect("Popup", root.transform, Placement.Fill());
-        Transform panel = ResultScreenKit.Frame(frame, Layout.Panel, Theme.Gold, "NEW GUN!").transform;
+        HudGunDrop hud = ResultScreenKit.Popup<HudGunDrop>(parent, Layout.Panel, Theme.Gold, "NEW GUN!", out GameObject popup, out Transform panel);
+        hud.popup = popup;
         hud.gunImage = ResultScreenKit.Picture("Gun", panel, Layout.Gun, null);
         hud.gunName = UiBuild.Label("Name", panel, Layout.Name, Theme.Highlight.Sized(Theme.LargeSize));
         hud.btnClose = ResultScreenKit.Action("BtnClose", panel, Layout.Ok, Theme.Green, "OK", hud.Close);
-        hud.popup = frame.gameObject;
-        frame.gameObject.SetActive(false);
         return hud;
     }
 

@@ -22,17 +22,17 @@ public sealed class HudLose : Component
     /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
     static class Layout
     {
-        public static readonly Vector2 Panel = new(820f, 540f);
-        public static readonly Placement Message = Placement.Band(148f, 48f, 40f);
-        public static readonly Placement Hint = Placement.Band(104f, 36f, 40f);
+        public static readonly Vector2 Panel = new(820f, 520f);
+        public static readonly Placement Message = Placement.Band(140f, 48f, 40f);
+        public static readonly Placement Hint = Placement.Band(98f, 36f, 40f);
 
         public static readonly Vector2 Shortcut = new(220f, 170f);
-        public const float ShortcutY = -34f;
+        public const float ShortcutY = -36f;
         public static readonly Placement ShortcutIcon = Placement.Centered(new Vector2(0.5f, 1f), new Vector2(150f, 92f), new Vector2(0f, -62f));
         public static readonly Placement ShortcutLabel = Placement.Centered(new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(0f, 30f));
 
-        public const float ButtonsY = -212f;
-        public static readonly Vector2 Button = new(210f, 68f);
+        public const float ButtonsY = -208f;
+        public static readonly Vector2 Button = new(210f, 64f);
     }
 
     /// <summary>The shortcut tiles' plate.</summary>

@@ -15,16 +15,16 @@ public sealed class HudSurvivalGuide : Component
     static class Layout
     {
         public static readonly Vector2 Panel = new(760f, 480f);
-        public const float FirstLineY = 120f, LineStep = 58f;
+        public const float FirstLineY = 116f, LineStep = 58f, LineInset = 30f;
         public static readonly Placement Start = Placement.Centered(Placement.Middle, new Vector2(260f, 72f), new Vector2(0f, -176f));
     }
 
     static readonly string[] Lines =
     [
         "Hold out against wave after wave of enemies.",
-        "Every kill scores: vehicles and bosses score more.",
+        "Every kill scores; vehicles and bosses most.",
         "Chain your kills for a combo bonus.",
-        "When the run ends, your score is paid out in coins.",
+        "Your score is paid out in coins at the end.",
     ];
 
     /// <summary>The popup itself; the component's object stays active.</summary>
@@ -35,16 +35,11 @@ public sealed class HudSurvivalGuide : Component
     /// <summary>Builds the guide (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
     public static HudSurvivalGuide Create(Transform parent)
     {
-        RectTransform root = RectTransform.Create(nameof(HudSurvivalGuide), parent);
-        Placement.Fill().Apply(root);
-        HudSurvivalGuide hud = root.gameObject.AddComponent<HudSurvivalGuide>();
-        RectTransform frame = UiBuild.Rect("Popup", root.transform, Placement.Fill());
-        Transform panel = ResultScreenKit.Frame(frame, Layout.Panel, Theme.Orange, "SURVIVAL").transform;
+        HudSurvivalGuide hud = ResultScreenKit.Popup<HudSurvivalGuide>(parent, Layout.Panel, Theme.Orange, "SURVIVAL", out GameObject popup, out Transform panel);
+        hud.popup = popup;
         for (int i = 0; i < Lines.Length; i++)
-            UiBuild.Label("Line" + i, panel, Placement.Band(Layout.FirstLineY - i * Layout.LineStep, 48f, 48f), Theme.Body, Lines[i]);
+            UiBuild.Label("Line" + i, panel, Placement.Band(Layout.FirstLineY - i * Layout.LineStep, 48f, Layout.LineInset), Theme.Body, Lines[i]);
         hud.btnStart = ResultScreenKit.Action("BtnStart", panel, Layout.Start, Theme.Green, "START", hud.StartSurvival);
-        hud.popup = frame.gameObject;
-        frame.gameObject.SetActive(false);
         return hud;
     }
 

@@ -20,17 +20,17 @@ public sealed class HudSurvivalResult : Component
     /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
     static class Layout
     {
-        public static readonly Vector2 Panel = new(760f, 600f);
+        public static readonly Vector2 Panel = new(760f, 540f);
 
         /// <summary>The table's columns: the row's name, the count and the score, by their middles' x.</summary>
         public const float NameX = -170f, CountX = 90f, ScoreX = 230f;
         public static readonly Vector2 NameCell = new(300f, 44f), FigureCell = new(150f, 44f);
 
-        public const float HeaderY = 200f, FirstRowY = 152f, RowStep = 48f;
-        public const float TotalY = -90f, SeasonY = -136f, CoinsY = -186f;
-        public static readonly Placement Rule = Placement.Band(-62f, 3f, 60f);
+        public const float HeaderY = 176f, FirstRowY = 136f, RowStep = 42f;
+        public const float TotalY = -88f, SeasonY = -126f, CoinsY = -162f;
+        public static readonly Placement Rule = Placement.Band(-58f, 3f, 60f);
         public static readonly Placement Coin = Placement.Centered(Placement.Middle, new Vector2(48f, 48f), new Vector2(ScoreX - 100f, CoinsY));
-        public static readonly Placement MainMenu = Placement.Centered(Placement.Middle, new Vector2(260f, 68f), new Vector2(0f, -252f));
+        public static readonly Placement MainMenu = Placement.Centered(Placement.Middle, new Vector2(260f, 64f), new Vector2(0f, -222f));
     }
 
     static readonly Color Shade = new(1f, 1f, 1f, 0.06f);

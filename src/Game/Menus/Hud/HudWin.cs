@@ -32,22 +32,22 @@ public sealed class HudWin : Component
     /// <summary>Where everything sits, in reference pixels, from the panel's middle.</summary>
     static class Layout
     {
-        public static readonly Vector2 Panel = new(820f, 560f);
+        public static readonly Vector2 Panel = new(820f, 520f);
 
         /// <summary>The three star sockets: x, y and size; the middle one larger and higher.</summary>
-        public static readonly (float x, float y, float size)[] Stars = [(-132f, 128f, 112f), (0f, 146f, 136f), (132f, 128f, 112f)];
+        public static readonly (float x, float y, float size)[] Stars = [(-128f, 114f, 104f), (0f, 130f, 124f), (128f, 114f, 104f)];
 
-        public static readonly Placement Stage = Placement.Centered(Placement.Middle, new Vector2(260f, 48f), new Vector2(-120f, 44f));
-        public static readonly Placement Badge = Placement.Centered(Placement.Middle, new Vector2(60f, 60f), new Vector2(40f, 44f));
-        public static readonly Placement DifficultyName = Placement.At(new Vector2(0.5f, 0.5f), new Vector2(200f, 48f), new Vector2(76f, 44f)) with { Pivot = new Vector2(0f, 0.5f) };
+        public static readonly Placement Stage = Placement.Centered(Placement.Middle, new Vector2(260f, 48f), new Vector2(-120f, 32f));
+        public static readonly Placement Badge = Placement.Centered(Placement.Middle, new Vector2(60f, 60f), new Vector2(40f, 32f));
+        public static readonly Placement DifficultyName = Placement.At(new Vector2(0.5f, 0.5f), new Vector2(200f, 48f), new Vector2(76f, 32f)) with { Pivot = new Vector2(0f, 0.5f) };
 
         public const int RewardCells = 5;
-        public static readonly Vector2 RewardCell = new(100f, 100f);
-        public const float RewardGap = 14f, RewardY = -46f;
+        public static readonly Vector2 RewardCell = new(96f, 96f);
+        public const float RewardGap = 14f, RewardY = -50f;
 
-        public static readonly Placement WatchAds = Placement.Centered(Placement.Middle, new Vector2(300f, 62f), new Vector2(0f, -142f));
+        public static readonly Placement WatchAds = Placement.Centered(Placement.Middle, new Vector2(300f, 58f), new Vector2(0f, -136f));
         public static readonly Vector2 VideoMark = new(44f, 44f);
-        public const float ButtonsY = -226f;
+        public const float ButtonsY = -212f;
     }
 
     /// <summary>How the stars land: the first after this delay, each next this much later, each landing over this time from this scale.</summary>

@@ -20,8 +20,8 @@ static class ResultScreenKit
     /// <summary>Where the shared parts sit, in reference pixels (1280x720), from the panel's middle.</summary>
     public static class Layout
     {
-        /// <summary>The panel sits this far below the screen's middle, leaving room for the ribbon above it.</summary>
-        public const float PanelDrop = 20f;
+        /// <summary>The panel's middle sits this far above the screen's, keeping its buttons above the banner ad's strip at the bottom.</summary>
+        public const float PanelRaise = 10f;
 
         public static readonly Vector2 RibbonSize = new(560f, 105f), TitleSize = new(400f, 64f);
 
@@ -31,7 +31,7 @@ static class ResultScreenKit
         /// <summary>The title sits a little above the ribbon's middle, on its face.</summary>
         public const float TitleRaise = 10f;
 
-        public static readonly Vector2 ButtonSize = new(176f, 68f);
+        public static readonly Vector2 ButtonSize = new(176f, 64f);
         public const float ButtonGap = 16f;
 
         /// <summary>The red dot sits on the button's top right corner.</summary>
@@ -53,12 +53,29 @@ static class ResultScreenKit
     {
         Placement.Fill().Apply(root);
         UiBuild.Image(root, Theme.Backdrop);
-        RectTransform panel = UiBuild.Panel("Panel", root.transform, Placement.Centered(Placement.Middle, panelSize, new Vector2(0f, -Layout.PanelDrop)), Theme.Dialog);
+        RectTransform panel = UiBuild.Panel("Panel", root.transform, Placement.Centered(Placement.Middle, panelSize, new Vector2(0f, Layout.PanelRaise)), Theme.Dialog);
         float ribbonY = panelSize.Y / 2f - Layout.RibbonBelowTop;
         Picture("Ribbon", panel.transform, Placement.Centered(Placement.Middle, Layout.RibbonSize, new Vector2(0f, ribbonY)), Sprite(ArtNames.ResultRibbon)).color = ribbonTint;
         UiBuild.Label("Title", panel.transform, Placement.Centered(Placement.Middle, Layout.TitleSize, new Vector2(0f, ribbonY + Layout.TitleRaise)),
             new TextStyle(Theme.PopupTitleSize, Theme.White, Bold: true, FitMin: Theme.FitMinSize), title);
         return panel;
+    }
+
+    /// <summary>
+    /// A popup of the same family on a component of its own: <typeparamref name="T"/> on an object
+    /// filling <paramref name="parent"/>, which stays active, and under it the hidden
+    /// <paramref name="popup"/> with the frame; returns the component and the frame's panel.
+    /// </summary>
+    public static T Popup<T>(Transform parent, Vector2 panelSize, Color ribbonTint, string title, out GameObject popup, out Transform panel) where T : Component, new()
+    {
+        RectTransform root = RectTransform.Create(typeof(T).Name, parent);
+        Placement.Fill().Apply(root);
+        T owner = root.gameObject.AddComponent<T>();
+        RectTransform frame = UiBuild.Rect("Popup", root.transform, Placement.Fill());
+        panel = Frame(frame, panelSize, ribbonTint, title).transform;
+        popup = frame.gameObject;
+        popup.SetActive(false);
+        return owner;
     }
 
     /// <summary>A button of the screens' look in <paramref name="tint"/>.</summary>
