@@ -124,6 +124,19 @@ public sealed class HudWinTests : IDisposable
     }
 
     [Fact]
+    public void The_double_reward_grants_every_reward_of_the_win_also_those_beyond_the_cells()
+    {
+        List<RewardData> rewards = Rewards(7);
+        rig.Win.random = new Rng(new FixedDraw(1));
+        rig.Win.Open(rewards);
+
+        rig.Win.WatchAdsX2Reward();
+
+        Assert.Equal(5, rig.Win.rewardCells.Count(c => c.gameObject.activeSelf));
+        Assert.Equal(rewards.Sum(r => r.value), GameData.playerResources!.coin);
+    }
+
+    [Fact]
     public void Without_a_video_ready_nothing_is_paid_and_the_offer_stays()
     {
         rig.Ads.isDebug = false; // the headless network has no fill
