@@ -22,7 +22,7 @@ internal sealed class ResultPainter(ArtBook book)
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The badge colours by difficulty: normal, hard, crazy.</summary>
-    static readonly Color[] BadgeColours = [Tone.Hex("#4CC35A"), Tone.Hex("#FF9A2E"), Tone.Hex("#E8403C")];
+    static readonly IReadOnlyList<Color> BadgeColours = [Tone.Hex("#4CC35A"), Tone.Hex("#FF9A2E"), Tone.Hex("#E8403C")];
 
     public void PaintAll()
     {

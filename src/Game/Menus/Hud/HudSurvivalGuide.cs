@@ -19,7 +19,7 @@ public sealed class HudSurvivalGuide : Component
         public static readonly Placement Start = Placement.Centered(Placement.Middle, new Vector2(260f, 72f), new Vector2(0f, -176f));
     }
 
-    static readonly string[] Lines =
+    static readonly IReadOnlyList<string> Lines =
     [
         "Hold out against wave after wave of enemies.",
         "Every kill scores; vehicles and bosses most.",
@@ -37,7 +37,7 @@ public sealed class HudSurvivalGuide : Component
     {
         HudSurvivalGuide hud = ResultScreenKit.Popup<HudSurvivalGuide>(parent, Layout.Panel, Theme.Orange, "SURVIVAL", out GameObject popup, out Transform panel);
         hud.popup = popup;
-        for (int i = 0; i < Lines.Length; i++)
+        for (int i = 0; i < Lines.Count; i++)
             UiBuild.Label("Line" + i, panel, Placement.Band(Layout.FirstLineY - i * Layout.LineStep, 48f, Layout.LineInset), Theme.Body, Lines[i]);
         hud.btnStart = ResultScreenKit.Action("BtnStart", panel, Layout.Start, Theme.Green, "START", hud.StartSurvival);
         return hud;

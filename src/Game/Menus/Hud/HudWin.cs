@@ -35,7 +35,7 @@ public sealed class HudWin : Component
         public static readonly Vector2 Panel = new(820f, 520f);
 
         /// <summary>The three star sockets: x, y and size; the middle one larger and higher.</summary>
-        public static readonly (float x, float y, float size)[] Stars = [(-128f, 114f, 104f), (0f, 130f, 124f), (128f, 114f, 104f)];
+        public static readonly IReadOnlyList<(float x, float y, float size)> Stars = [(-128f, 114f, 104f), (0f, 130f, 124f), (128f, 114f, 104f)];
 
         public static readonly Placement Stage = Placement.Centered(Placement.Middle, new Vector2(260f, 48f), new Vector2(-120f, 32f));
         public static readonly Placement Badge = Placement.Centered(Placement.Middle, new Vector2(60f, 60f), new Vector2(40f, 32f));
@@ -53,8 +53,8 @@ public sealed class HudWin : Component
     /// <summary>How the stars land: the first after this delay, each next this much later, each landing over this time from this scale.</summary>
     public const float StarFirstDelay = 0.35f, StarGap = 0.4f, StarLanding = 0.3f, StarStartScale = 2.6f;
 
-    static readonly string[] DifficultyNames = ["NORMAL", "HARD", "CRAZY"];
-    static readonly Color[] DifficultyColours = [new(0.35f, 0.85f, 0.4f), new(1f, 0.62f, 0.2f), new(0.95f, 0.3f, 0.26f)];
+    static readonly IReadOnlyList<string> DifficultyNames = ["NORMAL", "HARD", "CRAZY"];
+    static readonly IReadOnlyList<Color> DifficultyColours = [new(0.35f, 0.85f, 0.4f), new(1f, 0.62f, 0.2f), new(0.95f, 0.3f, 0.26f)];
 
     public Button? btnRetry, btnSelectStage, btnHome, btnNextStage, btnWatchAds;
 
@@ -95,7 +95,7 @@ public sealed class HudWin : Component
     {
         Transform panel = ResultScreenKit.Frame(root, Layout.Panel, Theme.Gold, "VICTORY!").transform;
 
-        stars = new GameObject[Layout.Stars.Length];
+        stars = new GameObject[Layout.Stars.Count];
         for (int i = 0; i < stars.Length; i++)
         {
             var (x, y, size) = Layout.Stars[i];
@@ -106,7 +106,7 @@ public sealed class HudWin : Component
         starAnimationEvent = gameObject.AddComponent<StarAnimationEvent>();
 
         textStage = UiBuild.Label("Stage", panel, Layout.Stage, Theme.Strong.Sized(Theme.LargeSize).Aligned(TextAnchor.MiddleRight));
-        difficultyIcons = new GameObject[DifficultyNames.Length];
+        difficultyIcons = new GameObject[DifficultyNames.Count];
         for (int d = 0; d < difficultyIcons.Length; d++)
         {
             RectTransform icon = UiBuild.Rect("Difficulty" + d, panel, Placement.Fill());
