@@ -1,5 +1,8 @@
 using Zidir.App.Services;
 using Zidir.Engine.Core;
+using Zidir.Engine.Platform;
+using Zidir.Engine.Platform.Fakes;
+using Zidir.Engine.Storage;
 using Zidir.Engine.UI;
 using Zidir.Foundation;
 using Zidir.Foundation.Events;
@@ -18,12 +21,13 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// The end-of-run screens on a fresh shooter process: the player records a battle needs, the HUD
 /// with its canvas and its result screens, the scene changes recorded (the loading overlay), and
 /// an ads service in debug mode, which completes every gate and pays every video at once while
-/// remembering the last interstitial placement asked for. The navigation slots start on values no
+/// remembering the last interstitial placement asked for (or, with live ads, a fake network whose
+/// interstitials stay on screen until the test closes them). The navigation slots start on values no
 /// screen writes, so a screen that forgets to write one is caught.
 /// </summary>
 sealed class ResultRig : IDisposable
 {
-    public ShooterState State { get; } = new();
+    public ShooterState State { get; }
     public UIController Hud { get; private set; } = null!;
     public HudWin Win { get; private set; } = null!;
     public HudLose Lose { get; private set; } = null!;
@@ -37,8 +41,19 @@ sealed class ResultRig : IDisposable
     /// <summary>The placement an interstitial was last asked for; empty when none was.</summary>
     public string Placement => AdsManager.forceAdsPosition;
 
-    public ResultRig()
+    /// <summary>With <paramref name="liveAds"/>, the ad network whose interstitials the test closes.</summary>
+    public FakeAdNetwork? Network { get; }
+
+    public ResultRig(bool liveAds = false)
     {
+        var storage = UserStorage.InMemory();
+        State = new ShooterState(storage: storage);
+        if (liveAds)
+        {
+            UserStorage.Current = storage;
+            storage.Prefs.SetInt(AdsManager.DoneAdsKey, 1);
+            PlatformServices.Of(State.Host).Ads = Network = new FakeAdNetwork();
+        }
         Scenes = new SceneChanges(State.Timeline);
         Zidir.Stages.StagePayloads.Register();
         MenuPayloads.Register();
@@ -55,7 +70,7 @@ sealed class ResultRig : IDisposable
         State.Build(() =>
         {
             Ads = new GameObject("Services").AddComponent<AdsManager>();
-            Ads.isDebug = true;
+            Ads.isDebug = !liveAds;
             Canvas canvas = Canvas.Create("HUD");
             Hud = canvas.gameObject.AddComponent<UIController>();
             Hud.tutorialGamePlay = Tutorial;
@@ -67,6 +82,11 @@ sealed class ResultRig : IDisposable
             GunDrop = HudGunDrop.Create(c);
         });
         State.Frame();
+        if (Network != null)
+        {
+            Network.CompleteInitialize();
+            Network.Fill(AdFormat.Interstitial);
+        }
         Popup.Instance.loading = Scenes;
         State.Frame();
         // The popup service installs itself on its first frame; the recording one hears the dialogs.
