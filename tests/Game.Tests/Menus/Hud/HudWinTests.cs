@@ -56,6 +56,23 @@ public sealed class HudWinTests : IDisposable
         Assert.Equal(1f, second.localScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(Difficulty.Normal, new[] { StaticValue.SOUND_SFX_ONE_STAR })]
+    [InlineData(Difficulty.Hard, new[] { StaticValue.SOUND_SFX_ONE_STAR, StaticValue.SOUND_SFX_TWO_STAR })]
+    [InlineData(Difficulty.Crazy, new[] { StaticValue.SOUND_SFX_ONE_STAR, StaticValue.SOUND_SFX_TWO_STAR, StaticValue.SOUND_SFX_THREE_STAR })]
+    public void Each_landing_plays_its_stars_sound_and_shakes_the_camera_once(Difficulty difficulty, string[] sounds)
+    {
+        var camera = new Zidir.Game.Tests.Combat.RecordingBattleCamera();
+        Zidir.Combat.Camera.BattleCameraSeam.Current = camera;
+        GameData.currentStage = new StageData("1.2", difficulty);
+        rig.Win.Open(Rewards(1));
+
+        rig.State.Seconds(3f);
+
+        Assert.Equal(sounds, rig.State.Sound.Played.Where(s => s.Contains("_star")));
+        Assert.Equal(Enumerable.Repeat((0.3f, 0.15f), sounds.Length), camera.Shakes);
+    }
+
     const float HudWinStart = Zidir.Menus.Hud.HudWin.StarStartScale;
 
     [Theory]
