@@ -46,7 +46,10 @@ public sealed class HudWin : Component
         public const float RewardGap = 14f, RewardY = -50f;
 
         public static readonly Placement WatchAds = Placement.Centered(Placement.Middle, new Vector2(300f, 58f), new Vector2(0f, -136f));
-        public static readonly Vector2 VideoMark = new(44f, 44f);
+        public static readonly Placement VideoMark = Placement.Centered(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(44f, 0f));
+
+        /// <summary>The label gives up this much of the button's width on the left, to the play mark.</summary>
+        public const float VideoRoom = 50f;
         public const float ButtonsY = -212f;
     }
 
@@ -124,9 +127,10 @@ public sealed class HudWin : Component
             rewardCells[i].GetComponent<RectTransform>()!.anchoredPosition = new Vector2(left + i * (cellW + Layout.RewardGap), Layout.RewardY);
         }
 
-        btnWatchAds = ResultScreenKit.Action("BtnWatchAds", panel, Layout.WatchAds, Theme.Green, "      x2 REWARDS", WatchAdsX2Reward);
-        ResultScreenKit.Picture("Video", btnWatchAds.transform,
-            Placement.Centered(new Vector2(0f, 0.5f), Layout.VideoMark, new Vector2(44f, 0f)), ResultScreenKit.Sprite(ArtNames.ResultVideo));
+        btnWatchAds = ResultScreenKit.Action("BtnWatchAds", panel, Layout.WatchAds, Theme.Green, "x2 REWARDS", WatchAdsX2Reward);
+        // The play mark on the left, the label in the room beside it.
+        ResultScreenKit.Picture("Video", btnWatchAds.transform, Layout.VideoMark, ResultScreenKit.Sprite(ArtNames.ResultVideo));
+        Placement.Fill(left: Layout.VideoRoom).Apply(btnWatchAds.transform.Find(UiBuild.LabelName)!.gameObject.GetComponent<RectTransform>()!);
 
         Placement[] row = ResultScreenKit.Row(4, Layout.ButtonsY);
         btnHome = ResultScreenKit.Action("BtnHome", panel, row[0], Theme.Slate, "HOME", BackToMainMenu);
