@@ -147,6 +147,7 @@ sealed partial class Shooter(string folder)
             BossVenomFight();
             BossMonkeyFight();
             WinScreen();
+            BoosterPopup();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

@@ -24,7 +24,7 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override Shape NewShape() => new PolygonShape(Corners(Affine2.Identity), 1f);
 
-    internal override void Reshape(Shape shape, in Affine2 toBody) => ((PolygonShape)shape).Vertices = Corners(toBody);
+    internal override void Reshape(Shape shape, in Affine2 toBody) => PolygonInPlace.Set((PolygonShape)shape, Corners(toBody));
 
     Vertices Corners(in Affine2 toBody)
     {

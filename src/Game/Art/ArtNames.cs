@@ -297,6 +297,8 @@ public static class ArtNames
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
         names.AddRange(ResultNames());
+        names.AddRange(RankIcons);
+        names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
         return names;
     }
 
@@ -374,4 +376,12 @@ public static class ArtNames
         yield return ResultVideo;
         for (int i = 0; i < DifficultyIcons; i++) yield return DifficultyIcon(i);
     }
+
+    // ---- the header's rank insignia ----
+
+    /// <summary>The rank insignia the header shows, "Sprites/Rank Icon/1" to "20".</summary>
+    public static IReadOnlyList<string> RankIcons { get; } = Array.AsReadOnly(Painters.RankIconPainter.Names().ToArray());
+
+    /// <summary>The booster popup's select label: on a booster not chosen (a plus), and on a chosen one (a tick).</summary>
+    public const string BoosterEquipLabel = "Sprites/Booster/label_equip", BoosterUnequipLabel = "Sprites/Booster/label_unequip";
 }
