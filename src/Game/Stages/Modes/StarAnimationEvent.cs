@@ -6,21 +6,20 @@ using Zidir.Foundation.Seams;
 namespace Zidir.Stages.Modes;
 
 /// <summary>
-/// What the win screen's stars call as each lands: the star's sound (one, two or three) and a short
-/// shake of the gameplay camera.
+/// Called by the landing animations of the stars on the win screen, one star per difficulty
+/// reached: each landing plays its star's sound and gives the gameplay camera a short shake.
 /// </summary>
 public class StarAnimationEvent : Component
 {
-    /// <summary>The shake of a landing: its amount and how long it lasts.</summary>
     public const float ShakeAmount = 0.3f, ShakeSeconds = 0.15f;
 
-    public void OneStarAnimationFinish() => Landed(StaticValue.SOUND_SFX_ONE_STAR);
+    public void OneStarAnimationFinish() => Land(StaticValue.SOUND_SFX_ONE_STAR);
 
-    public void TwoStarAnimationFinish() => Landed(StaticValue.SOUND_SFX_TWO_STAR);
+    public void TwoStarAnimationFinish() => Land(StaticValue.SOUND_SFX_TWO_STAR);
 
-    public void ThreeStarAnimationFinish() => Landed(StaticValue.SOUND_SFX_THREE_STAR);
+    public void ThreeStarAnimationFinish() => Land(StaticValue.SOUND_SFX_THREE_STAR);
 
-    static void Landed(string sound)
+    static void Land(string sound)
     {
         SoundSeam.Current.PlaySfx(sound, 0f);
         BattleCameraSeam.Current.AddShake(ShakeAmount, ShakeSeconds);
