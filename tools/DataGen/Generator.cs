@@ -11,6 +11,7 @@ using Zidir.Foundation.Records;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Stats;
 using Zidir.Foundation.Tables;
+using Zidir.Stages.Map;
 using static Zidir.DataGen.Prizes;
 
 namespace Zidir.DataGen;
@@ -19,7 +20,7 @@ namespace Zidir.DataGen;
 public static class Generator
 {
     /// <summary>The folders of data/ the generator owns: every file in them is its output.</summary>
-    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder, BossTemplateFiles.Folder];
+    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder, BossTemplateFiles.Folder, MapLevelFiles.Folder];
 
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
@@ -182,6 +183,9 @@ public static class Generator
             throw new InvalidOperationException($"Boss templates: every boss needs exactly one template; not so for {string.Join(", ", unlistedBosses)}.");
         foreach (BossTemplateData template in bosses)
             Table(BossTypes.Get((BossType)template.id).TemplateDataPath, template);
+
+        // ---- campaign levels and their placements ----
+        MapLevels.Write(files, Indented);
         return files;
     }
 

@@ -91,6 +91,8 @@ public static class ArtLibrary
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
         new ResultPainter(book).PaintAll();
+        new LevelPainter(book).PaintAll();
+        new HudBossPainter(book).PaintAll();
         new RankIconPainter(book).PaintAll();
         new BoosterLabelPainter(book).PaintAll();
         return book.Run();

@@ -149,4 +149,26 @@ public static class Theme
 
     /// <summary>Makes <paramref name="play"/> the current host's click (the sound service installs it).</summary>
     public static void UseClick(Action play) => UISystem.Current.clickSound = play;
+
+    // ---- the battle HUD's banners, boss bar and combo counter ----
+
+    public const float BannerSize = 72f, ComboSize = 56f;
+
+    /// <summary>A banner's big words (MISSION START, WARNING).</summary>
+    public static readonly TextStyle BannerWords = new(BannerSize, White, Bold: true);
+
+    /// <summary>The line under a banner's words.</summary>
+    public static readonly TextStyle BannerLine = new(CompactSize, White, Bold: true);
+
+    /// <summary>The combo counter's count.</summary>
+    public static readonly TextStyle ComboCount = new(ComboSize, White, Bold: true);
+
+    /// <summary>A small bold caption on a HUD plate (COMBO, BOSS).</summary>
+    public static readonly TextStyle HudCaption = new(CaptionSize, Pale, Bold: true);
+
+    /// <summary>The outline round the HUD's big words.</summary>
+    public static readonly Color HudInk = new(0.06f, 0.05f, 0.08f, 0.9f);
+
+    /// <summary>The mission-start ribbon's tint, the wave-complete ribbon's, the warning words'.</summary>
+    public static readonly Color MissionRibbon = new(0.95f, 0.72f, 0.2f), WaveRibbon = new(0.3f, 0.78f, 0.36f), WarningWords = new(1f, 0.3f, 0.24f);
 }

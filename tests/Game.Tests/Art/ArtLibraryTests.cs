@@ -62,7 +62,9 @@ public class ArtLibraryTests
     public void No_figure_prop_or_effect_is_cut_off_at_the_edge_of_its_picture()
     {
         // Background layers fill their tiles, and the laser beam repeats along its length: the rest must sit inside a clear border.
-        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam).ToHashSet();
+        // So do the level's tiles, which repeat along their boxes.
+        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam)
+            .Concat(LevelTiles()).ToHashSet();
         var cut = Book.Value.Images.Where(i => !filled.Contains(i.name) && TouchesEdge(i.texture)).Select(i => i.name).ToList();
         Assert.True(cut.Count == 0, "painted up to the edge: " + string.Join(", ", cut));
     }
@@ -81,18 +83,45 @@ public class ArtLibraryTests
     {
         foreach (Palette map in Palette.Maps)
             foreach (BackgroundLayer layer in new[] { BackgroundLayer.Clouds, BackgroundLayer.Far, BackgroundLayer.Mid, BackgroundLayer.Ground })
+                AssertRepeats(Book.Value[ArtNames.Background(map, layer)].texture, $"{map.name} {layer}");
+    }
+
+    [Fact]
+    public void Level_tiles_repeat_along_x_without_a_seam()
+    {
+        foreach (string tile in LevelTiles()) AssertRepeats(Book.Value[tile].texture, tile);
+    }
+
+    [Fact]
+    public void Every_level_piece_and_prop_is_painted_solid_over_much_of_its_picture()
+    {
+        // A shape painted the wrong way up comes out empty; a piece stretched over a box must fill a good part of it (a barred gate shows through).
+        foreach (string palette in LevelArt.Palettes)
+            foreach (string name in LevelArt.All(palette).Where(n => !n.EndsWith("_body", StringComparison.Ordinal)))
             {
-                Texture2D t = Book.Value[ArtNames.Background(map, layer)].texture;
-                double seam = 0, typical = 0;
-                for (int y = 0; y < t.height; y++)
-                {
-                    seam += Difference(t.GetPixel32(t.width - 1, y), t.GetPixel32(0, y));
-                    for (int x = 0; x + 1 < t.width; x++) typical += Difference(t.GetPixel32(x, y), t.GetPixel32(x + 1, y));
-                }
-                seam /= t.height;
-                typical /= t.height * (t.width - 1.0);
-                Assert.True(seam <= 3 * typical + 2, $"{map.name} {layer}: the edges differ by {seam:0.0} a pixel, neighbours by {typical:0.0}");
+                Texture2D t = Book.Value[name].texture;
+                int opaque = 0;
+                foreach (Rgba32 p in t.pixels) if (p.a > 200) opaque++;
+                float share = opaque / (float)(t.width * t.height);
+                float least = LevelArt.StretchedPieces.Any(piece => name == LevelArt.Top(palette, piece)) ? 0.4f : 0.12f;
+                Assert.True(share >= least, $"{name}: {share:P0} of the picture painted, less than {least:P0}");
             }
+    }
+
+    static IEnumerable<string> LevelTiles() =>
+        LevelArt.Palettes.SelectMany(p => LevelArt.TiledPieces.SelectMany(piece => new[] { LevelArt.Top(p, piece), LevelArt.Body(p, piece) }));
+
+    static void AssertRepeats(Texture2D t, string what)
+    {
+        double seam = 0, typical = 0;
+        for (int y = 0; y < t.height; y++)
+        {
+            seam += Difference(t.GetPixel32(t.width - 1, y), t.GetPixel32(0, y));
+            for (int x = 0; x + 1 < t.width; x++) typical += Difference(t.GetPixel32(x, y), t.GetPixel32(x + 1, y));
+        }
+        seam /= t.height;
+        typical /= t.height * (t.width - 1.0);
+        Assert.True(seam <= 3 * typical + 2, $"{what}: the edges differ by {seam:0.0} a pixel, neighbours by {typical:0.0}");
     }
 
     /// <summary>How far apart two pixels look: their colours weighed by alpha, and their alphas.</summary>

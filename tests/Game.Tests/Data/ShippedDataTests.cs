@@ -39,6 +39,58 @@ public sealed class ShippedDataTests
         Assert.Equal(6, faults.Count(f => !f.Contains("rank_name.json", StringComparison.Ordinal) || f.Contains("[file]", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void Every_campaign_level_and_its_placements_are_present_and_sound()
+    {
+        var faults = MapLevelCheck.Run(Shipped);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults.Take(80)));
+    }
+
+    [Fact]
+    public void A_spoilt_level_is_reported_file_by_file_and_field_by_field()
+    {
+        using var copy = new TempFolder();
+        foreach (string file in Directory.EnumerateFiles(Shipped, "*.json", SearchOption.AllDirectories))
+            copy.With(Path.GetRelativePath(Shipped, file), File.ReadAllText(file));
+        File.Delete(Path.Combine(copy.Path, "Map/1.3.json"));
+        Edit(copy, "Map/1.1.json", level =>
+        {
+            level["zones"]![1]!["wallEnd"]!["layer"] = "Wals";
+            level["zones"]![0]!["objectAppearWhenClear"] = new JsonArray("nothing here");
+            level["enemyTemplates"]!.AsArray().Add(77);
+        });
+        Edit(copy, "Map/1.2.json", level => level.AsObject().Remove("packTriggers"));
+        Edit(copy, "Map/1.4.json", level => level["bossTriggers"]![0]!["levelInNormal"] = 9);
+        Edit(copy, "Map/1.6.json", level =>
+        {
+            JsonNode crate = level["solids"]!.AsArray().First(s => (string?)s!["art"] == "crate")!;
+            crate["box"]!["size"]!["y"] = 3.2;
+            crate["box"]!["position"]!["y"] = -2.7 + 1.6;
+        });
+        Edit(copy, "JSON/Map Enemy Data/1.5.json", data =>
+        {
+            data["enemyData"]![2]!["index"] = 7;
+            data["enemyData"]![3]!["zoneId"] = 40;
+            data["enemyData"]![4]!["isMainUnt"] = true;
+        });
+        copy.With("Map/9.9.json", "{}");
+
+        var faults = MapLevelCheck.Run(copy.Path);
+
+        Assert.Contains(faults, f => f.StartsWith("Map/1.3.json: missing", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.1.json: field 'zones[1].wallEnd.layer' is \"Wals\"", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.1.json: field 'zones[0].objectAppearWhenClear[0]' names \"nothing here\"", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.1.json: field 'enemyTemplates[3]' is 77", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.2.json: field", StringComparison.Ordinal) && f.Contains("packTriggers", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.4.json: field 'bossTriggers[0].levelInNormal' is 9, not the stage's base enemy level 2", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/1.6.json: field 'solids[", StringComparison.Ordinal) && f.Contains("rises 3.2 m above the floor", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[2].index' is 7", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[3].zoneId' is 40", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("JSON/Map Enemy Data/1.5.json: field 'enemyData[4].isMainUnt' is not a field", StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.StartsWith("Map/9.9.json: the file of no stage", StringComparison.Ordinal));
+        Assert.Equal(11, faults.Count);
+    }
+
     static void Edit(TempFolder folder, string file, Action<JsonNode> change)
     {
         string full = Path.Combine(folder.Path, file);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Combat.Drops;
 using Zidir.Combat.Units;
 
 namespace Zidir.Stages.Map;
@@ -10,6 +11,20 @@ public sealed class MapData
     public List<BomberPointData>? bomberData;
     public List<HelicopterPointData>? helicopterData;
     public BossPointData? bossData;
+
+    /// <summary>A copy sharing nothing with this one, so a run may write its records (the bounties).</summary>
+    public MapData DeepCopy() => new()
+    {
+        enemyData = enemyData?.ConvertAll(static e => new EnemySpawnData(e.id, e.level, e.zoneId, e.packId, e.isMainUnit, e.isCanMove,
+            e.isCanJump, e.position, e.isRunPassArea, e.items.ConvertAll(static i => new ItemDropData(i.type, i.value, i.dropRate)))
+        {
+            index = e.index,
+            bounty = e.bounty,
+        }),
+        bomberData = bomberData?.ConvertAll(static b => new BomberPointData(b.position, b.isFromLeft, b.levelInNormal)),
+        helicopterData = helicopterData?.ConvertAll(static h => new HelicopterPointData(h.position, h.levelInNormal, h.isFinalBoss)),
+        bossData = bossData is { } boss ? new BossPointData(boss.position, boss.bossId) : null,
+    };
 }
 
 public sealed class BomberPointData

@@ -1,4 +1,10 @@
+using System.Globalization;
+using Zidir.Combat;
 using Zidir.Engine.Core;
+using Zidir.Engine.Physics;
+using Zidir.Foundation;
+using Zidir.Foundation.Events;
+using Zidir.Stages.Modes;
 
 namespace Zidir.Stages.Map;
 
@@ -9,10 +15,53 @@ public enum MapTriggerPointType
     LoadNextEnemyPack = 2,
 }
 
-/// <summary>An invisible box that, touched by the hero, enters a zone, locks it or releases the next pack of enemies; it acts once.</summary>
+/// <summary>
+/// An invisible box that, touched by the hero, enters a zone, locks it or releases the next pack
+/// of enemies. A pack trigger's object is named by the pack's zone id; an entry trigger's zone is
+/// its parent's. Whatever touches it, it then switches itself off, so it acts at most once.
+/// </summary>
 public class MapTriggerPoint : Component
 {
     public MapTriggerPointType triggerType;
     public Zone? mainZone;
     public int nextZoneId;
+
+    protected override void Start()
+    {
+        switch (triggerType)
+        {
+            case MapTriggerPointType.LoadNextEnemyPack:
+                if (int.TryParse(gameObject.name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int pack)) nextZoneId = pack;
+                else Log.Error($"Pack trigger '{gameObject.name}' is not named by a zone id; it releases zone {nextZoneId}.");
+                break;
+            case MapTriggerPointType.EnterZone:
+                mainZone = transform.parent?.gameObject.GetComponent<Zone>();
+                break;
+        }
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.transform.root.gameObject.tag == StaticValue.TAG_PLAYER) Act();
+        gameObject.SetActive(false);
+    }
+
+    static CampaignModeController? Campaign =>
+        GameController.Exists ? GameController.Instance.modeController as CampaignModeController : null;
+
+    void Act()
+    {
+        switch (triggerType)
+        {
+            case MapTriggerPointType.EnterZone:
+                if (mainZone != null) this.Post(EventID.EnterZone, mainZone.id);
+                break;
+            case MapTriggerPointType.LockZone:
+                Campaign?.Map?.LockCurrentZone();
+                break;
+            case MapTriggerPointType.LoadNextEnemyPack:
+                Campaign?.CreateEnemyInZone(nextZoneId);
+                break;
+        }
+    }
 }

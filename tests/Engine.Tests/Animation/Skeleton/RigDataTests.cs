@@ -48,6 +48,7 @@ public sealed class RigDataTests
     [InlineData("soldier", "idle run jump fall shoot throw hit die victory", "shoot:shoot throw:throw")]
     [InlineData("tank", "idle move shoot die", "shoot:shoot")]
     [InlineData("boss", "idle attack die", "attack:attack")]
+    [InlineData("hud_labels", "mission_start warning_boss wave_complete", "wave_complete:shake wave_complete:complete")]
     public void The_rigs_hold_the_animations_and_events_the_game_plays(string rig, string animations, string events)
     {
         SkeletonData data = RigWorld.Rig(rig);
