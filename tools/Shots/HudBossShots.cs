@@ -43,7 +43,7 @@ sealed partial class Shooter
             Check(bar.warning is { gameObject.activeInHierarchy: true }, "the warning banner is not showing");
             Check(combo.imageCombo is { gameObject.activeInHierarchy: true } && combo.textComboKill!.text == "7", "the combo counter does not show 7");
             Check(ClearOfSides(bar.hpBoss.rectTransform.parentRect!), "the boss bar touches the window's side");
-            Check(ClearOfAds(bar.hpBoss.rectTransform.parentRect!) && ClearOfAds(combo.imageCombo), "the boss bar or the combo counter is under an ad");
+            Check(ClearOfAds(bar.hpBoss.rectTransform.parentRect!) && ClearOfAds(combo.imageCombo!), "the boss bar or the combo counter is under an ad");
         });
         Frames(240);
 

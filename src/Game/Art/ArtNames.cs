@@ -297,6 +297,7 @@ public static class ArtNames
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
         names.AddRange(ResultNames());
+        names.AddRange(JetRig.PaintedNames());
         names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
         names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);

@@ -25,12 +25,14 @@ public class ShippedRigTests
         { "anim/soldier", "heavy" },
         { "anim/boss", ArtNames.BossLook },
         { "anim/tank", ArtNames.TankLook },
+        { JetRig.Path, JetRig.LookName },
     };
 
     static RigLook LookNamed(string name) => name switch
     {
         ArtNames.BossLook => RigLooks.Boss,
         ArtNames.TankLook => RigLooks.Tank,
+        JetRig.LookName => JetRig.Look,
         _ => RigLooks.Soldier(Enum.GetValues<SoldierLook>().Single(l => ArtNames.LookName(l) == name)),
     };
 
