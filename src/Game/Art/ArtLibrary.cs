@@ -91,6 +91,7 @@ public static class ArtLibrary
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
         new ResultPainter(book).PaintAll();
+        new HudPopupPainter(book).PaintAll();
         new TransportJetPainter(book).PaintAll();
         new LevelPainter(book).PaintAll();
         new HudBossPainter(book).PaintAll();

@@ -297,6 +297,7 @@ public static class ArtNames
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
         names.AddRange(ResultNames());
+        names.AddRange(HudPopupNames);
         names.AddRange(JetRig.PaintedNames());
         names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
         names.AddRange(Painters.HudBossArt.All());
@@ -379,6 +380,26 @@ public static class ArtNames
         yield return ResultVideo;
         for (int i = 0; i < DifficultyIcons; i++) yield return DifficultyIcon(i);
     }
+
+    // ---- the battle's save-me offer and pause popup ----
+
+    /// <summary>The stopwatch the save-me countdown stands in.</summary>
+    public const string SaveMeStopwatch = "Art/Hud/SaveMe/stopwatch";
+
+    /// <summary>The stage progress bar's groove and its fill (512x36, shown at that size).</summary>
+    public const string SaveMeBarGroove = "Art/Hud/SaveMe/bar_groove", SaveMeBarFill = "Art/Hud/SaveMe/bar_fill";
+
+    /// <summary>The hero's head marker on the progress bar, and the finish flag at its end.</summary>
+    public const string SaveMeHead = "Art/Hud/SaveMe/head", SaveMeFlag = "Art/Hud/SaveMe/flag";
+
+    /// <summary>The video camera of the free revive.</summary>
+    public const string SaveMeVideo = "Art/Hud/SaveMe/video";
+
+    /// <summary>The pause popup's signs (white, on coloured buttons).</summary>
+    public const string PauseResume = "Art/Hud/Pause/resume", PauseRetry = "Art/Hud/Pause/retry", PauseHome = "Art/Hud/Pause/home";
+
+    public static IReadOnlyList<string> HudPopupNames { get; } =
+        [SaveMeStopwatch, SaveMeBarGroove, SaveMeBarFill, SaveMeHead, SaveMeFlag, SaveMeVideo, PauseResume, PauseRetry, PauseHome];
 
     // ---- the header's rank insignia ----
 
