@@ -138,6 +138,7 @@ sealed partial class Shooter(string folder)
             // The gun simulator's pace may have brought up a full-screen ad: the player closes it before the battles.
             CloseFullScreenAd();
             Battle();
+            Hud();
             BattleLeft();
             BossMegatankFight();
             BossFramedFight();

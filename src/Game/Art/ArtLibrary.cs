@@ -97,6 +97,7 @@ public static class ArtLibrary
         new HudBossPainter(book).PaintAll();
         new RankIconPainter(book).PaintAll();
         new BoosterLabelPainter(book).PaintAll();
+        new HudPainter(book).PaintAll();
         return book.Run();
     }
 

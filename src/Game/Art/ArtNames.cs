@@ -303,6 +303,7 @@ public static class ArtNames
         names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);
         names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
+        names.AddRange(HudSprites);
         return names;
     }
 
@@ -408,4 +409,29 @@ public static class ArtNames
 
     /// <summary>The booster popup's select label: on a booster not chosen (a plus), and on a chosen one (a tick).</summary>
     public const string BoosterEquipLabel = "Sprites/Booster/label_equip", BoosterUnequipLabel = "Sprites/Booster/label_unequip";
+
+    // ---- the in-game HUD ----
+
+    /// <summary>The in-game HUD's controls, bars and marks, painted at about the size the 1280x720 canvas shows them.</summary>
+    public const string HudJump = "Sprites/HUD/btn_jump", HudShoot = "Sprites/HUD/btn_shoot", HudGrenade = "Sprites/HUD/btn_grenade",
+        HudSwitchGun = "Sprites/HUD/btn_switch_gun", HudAutoFireOn = "Sprites/HUD/btn_auto_fire_on", HudAutoFireOff = "Sprites/HUD/btn_auto_fire_off",
+        HudBoosterHp = "Sprites/HUD/btn_booster_hp", HudPause = "Sprites/HUD/btn_pause", HudSkillFrame = "Sprites/HUD/skill_frame",
+        HudJoystickBase = "Sprites/HUD/joystick_base", HudJoystickKnob = "Sprites/HUD/joystick_knob",
+        HudInfinity = "Sprites/HUD/infinity", HudHpFrame = "Sprites/HUD/hp_frame", HudHpFill = "Sprites/HUD/hp_fill",
+        HudProgressTrack = "Sprites/HUD/progress_track", HudProgressIcon = "Sprites/HUD/progress_icon", HudProgressFlag = "Sprites/HUD/progress_flag",
+        HudArrowGo = "Sprites/HUD/arrow_go", HudClock = "Sprites/HUD/clock", HudArrowGoLeft = "Sprites/HUD/arrow_go_left", HudDamageScreen = "Sprites/HUD/damage_screen";
+
+    /// <summary>The skills' icons as the HUD's skill button shows them once unlocked.</summary>
+    public const int SkillIconCount = 18;
+
+    public static string SkillUnlockIcon(int id) => "Sprites/Skill Unlock/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static IReadOnlyList<string> HudControls { get; } =
+    [
+        HudJump, HudShoot, HudGrenade, HudSwitchGun, HudAutoFireOn, HudAutoFireOff, HudBoosterHp, HudPause, HudSkillFrame,
+        HudJoystickBase, HudJoystickKnob, HudInfinity, HudHpFrame, HudHpFill, HudProgressTrack, HudProgressIcon, HudProgressFlag,
+        HudArrowGo, HudArrowGoLeft, HudClock, HudDamageScreen,
+    ];
+
+    static IEnumerable<string> HudSprites => HudControls.Concat(Enumerable.Range(0, SkillIconCount).Select(SkillUnlockIcon));
 }
