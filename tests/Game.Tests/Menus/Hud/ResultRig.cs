@@ -57,12 +57,7 @@ sealed class ResultRig : IDisposable
         Scenes = new SceneChanges(State.Timeline);
         Zidir.Stages.StagePayloads.Register();
         MenuPayloads.Register();
-        GameData.playerResources = new _PlayerResourcesData();
-        GameData.playerProfile = new _PlayerProfile();
-        GameData.playerGuns = new _PlayerGunData();
-        GameData.playerGrenades = new _PlayerGrenadeData();
-        GameData.playerMeleeWeapons = new _PlayerMeleeWeaponData();
-        GameData.playerBoosters = new _PlayerBoosterData();
+        ShooterState.NewRewardRecords();
         GameData.playerTutorials = new _PlayerTutorialData();
         GameData.playerDailyQuests = new _PlayerDailyQuestData();
         GameData.playerAchievements = new _PlayerAchievementData();
