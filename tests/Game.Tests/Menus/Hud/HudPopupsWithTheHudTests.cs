@@ -87,7 +87,7 @@ public sealed class HudPopupsWithTheHudTests
     {
         using var rig = new SaveMeRig(mode: mode);
         rig.Pause.Open();
-        string before = Popup.Instance.loading.nextScene;
+        string? before = Popup.Instance.loading.nextScene;
 
         rig.Pause.Retry();
 
