@@ -147,6 +147,7 @@ sealed partial class Shooter(string folder)
             BossSubmarineFight();
             BossVenomFight();
             BossMonkeyFight();
+            WinScreen();
             HudBossShots();
             HudPopups();
             BoosterPopup();

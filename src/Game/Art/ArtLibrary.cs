@@ -90,6 +90,7 @@ public static class ArtLibrary
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
+        new ResultPainter(book).PaintAll();
         new HudPopupPainter(book).PaintAll();
         new TransportJetPainter(book).PaintAll();
         new LevelPainter(book).PaintAll();

@@ -296,6 +296,7 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(ResultNames());
         names.AddRange(HudPopupNames);
         names.AddRange(JetRig.PaintedNames());
         names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
@@ -351,6 +352,35 @@ public static class ArtNames
     public const float WaterTileWidth = 1.5f;
 
     public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
+
+    // ---- the result screens ----
+
+    /// <summary>A won star on the win screen (centred).</summary>
+    public const string ResultStar = "Sprites/Result/star";
+
+    /// <summary>The empty socket a star lands in (centred, the star's size).</summary>
+    public const string ResultStarSocket = "Sprites/Result/star_socket";
+
+    /// <summary>The title ribbon of the result screens, light grey for the screen to tint.</summary>
+    public const string ResultRibbon = "Sprites/Result/ribbon";
+
+    /// <summary>The play mark on the video offer's button.</summary>
+    public const string ResultVideo = "Sprites/Result/video";
+
+    /// <summary>How many difficulty badges there are (normal, hard, crazy).</summary>
+    public const int DifficultyIcons = 3;
+
+    /// <summary>The badge of difficulty <paramref name="difficulty"/> (0 normal, 1 hard, 2 crazy).</summary>
+    public static string DifficultyIcon(int difficulty) => "Sprites/Result/difficulty_" + difficulty.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static IEnumerable<string> ResultNames()
+    {
+        yield return ResultStar;
+        yield return ResultStarSocket;
+        yield return ResultRibbon;
+        yield return ResultVideo;
+        for (int i = 0; i < DifficultyIcons; i++) yield return DifficultyIcon(i);
+    }
 
     // ---- the battle's save-me offer and pause popup ----
 
