@@ -1,6 +1,7 @@
 using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Foundation;
+using Zidir.Foundation.Loading;
 using Zidir.Foundation.Popups;
 using Zidir.Engine.Hosting;
 using Zidir.Engine.Platform;
@@ -11,7 +12,10 @@ namespace Zidir;
 
 public static class Program
 {
-    /// <summary>Exit codes: 0 a clean run, 1 an exception, 64 a bad command line.</summary>
+    /// <summary>
+    /// Exit codes: 0 a clean run, 1 an exception, 64 a bad command line. With <c>--autoplay</c>:
+    /// 0 a win, 2 any other end of the run, 1 an exception, 3 when <c>--frames</c> ran out first.
+    /// </summary>
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, out string? error);
@@ -66,6 +70,12 @@ public static class Program
                 Log.Error($"Unknown scene '{LogText.Clip(start)}'.");
                 return 64;
             }
+            if (ApplyRequest(options) is { } bad)
+            {
+                Console.Error.WriteLine(bad);
+                Log.Error(bad);
+                return 64;
+            }
             host.Scenes.Load(start);
 
             if (host is RaylibHost window)
@@ -79,8 +89,31 @@ public static class Program
                 if (options.Frames is { } n) headless.Run(n);
                 else while (!headless.QuitRequested) headless.Step(HeadlessHost.DefaultFrame);
             }
+            RunOutcome outcome = RunRequest.Outcome;
             host.Shutdown();
-            return host.ExceptionCount > 0 ? 1 : 0;
+            return options.Autoplay ? RunRequest.ExitCode(host.ExceptionCount, outcome) : host.ExceptionCount > 0 ? 1 : 0;
         }
+    }
+
+    /// <summary>
+    /// What the command line asks of the current host before its first scene: the test profile
+    /// written into the profile (before any record loads), the stage to play checked against the
+    /// stage table and handed to the battle scene, the difficulty of the progress stage, the bot.
+    /// Returns why the request cannot be met (a bad command line), or null.
+    /// </summary>
+    public static string? ApplyRequest(LaunchOptions options)
+    {
+        if (options.Stage != null)
+        {
+            GameDataLoader.LoadStaticData();
+            var stages = GameData.staticCampaignStageData ?? [];
+            if (options.CheckStage(stages.Select(s => s.stageNameId)) is { } error) return error;
+            GameData.currentStage = new StageData(options.Stage, options.Difficulty ?? Difficulty.Normal);
+        }
+        if (options.Profile != null && !TestProfile.WriteNamed(options.Profile))
+            return $"--profile {options.Profile}: there is no such test profile in data/{TestProfile.Folder}.";
+        RunRequest.Difficulty = options.Difficulty;
+        RunRequest.Autoplay = options.Autoplay;
+        return null;
     }
 }

@@ -11,6 +11,7 @@ using Zidir.Foundation.Records;
 using Zidir.Foundation.Rewards;
 using Zidir.Foundation.Stats;
 using Zidir.Foundation.Tables;
+using Zidir.Scenes;
 using Zidir.Stages.Map;
 using static Zidir.DataGen.Prizes;
 
@@ -20,7 +21,7 @@ namespace Zidir.DataGen;
 public static class Generator
 {
     /// <summary>The folders of data/ the generator owns: every file in them is its output.</summary>
-    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder, BossTemplateFiles.Folder, MapLevelFiles.Folder];
+    public static readonly string[] OwnedFolders = ["JSON", "Scriptable Object", EnemyTemplateFiles.Folder, BossTemplateFiles.Folder, MapLevelFiles.Folder, TestProfile.Folder.TrimEnd('/')];
 
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
@@ -50,7 +51,8 @@ public static class Generator
         Table(StaticValue.PATH_JSON_STATIC_MELEE_WEAPON_DATA, melee);
         Table(StaticValue.PATH_JSON_STATIC_ZIDIR_DATA, hero);
         Table(StaticValue.PATH_JSON_STATIC_ZIDIR_SKILL_DATA, Catalog.Skills.Select(SkillRow).ToList());
-        Table(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA, Stages().ToList());
+        var stageTable = Stages().ToList();
+        Table(StaticValue.PATH_JSON_STATIC_CAMPAIGN_STAGE_DATA, stageTable);
         Table(StaticValue.PATH_JSON_STATIC_CAMPAIGN_BOX_REWARD_DATA, CampaignBoxes.Select(b => new StaticCampaignBoxRewardData
         {
             map = b.map,
@@ -157,6 +159,9 @@ public static class Generator
         foreach (var (type, _, _) in Balance.Boosters)
             if (type != BoosterType.Grenade) maxBoosters[type] = Balance.MaxBoosters;
         Record(MaxPath("max_booster_data"), maxBoosters);
+
+        // ---- the test players ----
+        foreach (var (path, profile) in TestProfiles.All(stageTable)) Table(path, profile);
 
         // ---- stat assets ----
         foreach (var sheet in StatSheets())

@@ -43,6 +43,8 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     bool awaitPointerRelease;
     bool havePointer;
     Vector2 pointer, pointerDelta;
+    // What on-screen joysticks steer this frame, added to the axes.
+    Vector2 screenStick;
 
     InputSystem(EngineHost host)
     {
@@ -116,6 +118,7 @@ public sealed class InputSystem : IEngineSystem, IDisposable
         Reachability.Tick(host.Time.unscaledDeltaTime);
 
         // The controls first: what they capture is theirs, and the gestures below leave it out.
+        screenStick = Vector2.Zero;
         for (int i = 0; i < controls.Count; i++) controls[i].Tick(this);
 
         if (Blocked)
@@ -161,12 +164,15 @@ public sealed class InputSystem : IEngineSystem, IDisposable
     public bool GetButtonDown(string action) => Actions.Down(action) && !Blocked;
     public bool GetButtonUp(string action) => Actions.Up(action) && !Blocked;
 
-    /// <summary>"Horizontal" or "Vertical": keys, d-pad and stick together, in -1..1 (up is positive).</summary>
+    /// <summary>"Horizontal" or "Vertical": keys, d-pad, stick and the on-screen joysticks that feed the axes together, in -1..1 (up is positive).</summary>
     public float GetAxis(string axis)
     {
-        float v = Actions.Axis(axis, LeftStick);
+        float v = Actions.Axis(axis, LeftStick + screenStick);
         return Blocked ? 0f : v;
     }
+
+    /// <summary>An on-screen joystick's direction for this frame's axes (called while the controls are ticked).</summary>
+    internal void AddScreenStick(Vector2 direction) => screenStick += direction;
 
     // ---- pointer ----
 

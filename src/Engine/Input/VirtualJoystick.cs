@@ -8,7 +8,9 @@ namespace Zidir.Engine.Input;
 /// pixels) takes the pointer; while held, the knob follows it up to <see cref="radius"/> pixels
 /// from <see cref="center"/>. Without the pointer the "Horizontal" and "Vertical" axes of the
 /// keys, d-pad and stick drive it. Either way the direction is kept inside the unit circle, so
-/// each axis stays in -1..1. The widget that draws it reads <see cref="KnobOffset"/>.
+/// each axis stays in -1..1. The widget that draws it reads <see cref="KnobOffset"/>. With
+/// <see cref="feedsAxes"/> the pointer's steering also reaches <see cref="Input.GetAxis"/> (the
+/// keys there are the input's own, so they count once).
 /// </summary>
 public sealed class VirtualJoystick : PointerControl
 {
@@ -20,6 +22,9 @@ public sealed class VirtualJoystick : PointerControl
 
     /// <summary>Keys, d-pad and stick move the joystick when the pointer does not.</summary>
     public bool useKeysAndStick = true;
+
+    /// <summary>While the pointer steers it, the joystick's direction adds to the "Horizontal" and "Vertical" axes.</summary>
+    public bool feedsAxes;
 
     /// <summary>-1 (left) .. 1 (right).</summary>
     public float Horizontal { get; private set; }
@@ -51,6 +56,7 @@ public sealed class VirtualJoystick : PointerControl
         if (len > 1f) dir /= len;
         Horizontal = dir.X;
         Vertical = dir.Y;
+        if (feedsAxes && IsDragging) inputSystem.AddScreenStick(dir);
     }
 
     protected override void Release()

@@ -90,11 +90,14 @@ public static class ArtLibrary
         new BackgroundPainter(book).PaintAll();
         new GunPicturePainter(book).PaintAll();
         new BoatPainter(book).PaintAll();
+        new ResultPainter(book).PaintAll();
+        new HudPopupPainter(book).PaintAll();
         new TransportJetPainter(book).PaintAll();
         new LevelPainter(book).PaintAll();
         new HudBossPainter(book).PaintAll();
         new RankIconPainter(book).PaintAll();
         new BoosterLabelPainter(book).PaintAll();
+        new HudPainter(book).PaintAll();
         return book.Run();
     }
 

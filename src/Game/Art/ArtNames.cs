@@ -296,11 +296,14 @@ public static class ArtNames
         names.AddRange(GunPictureNames());
         names.AddRange(BoatSingles);
         names.AddRange(Bosses.SubmarineRig.SpriteNames);
+        names.AddRange(ResultNames());
+        names.AddRange(HudPopupNames);
         names.AddRange(JetRig.PaintedNames());
         names.AddRange(LevelArt.Palettes.SelectMany(LevelArt.All));
         names.AddRange(Painters.HudBossArt.All());
         names.AddRange(RankIcons);
         names.AddRange([BoosterEquipLabel, BoosterUnequipLabel]);
+        names.AddRange(HudSprites);
         return names;
     }
 
@@ -350,6 +353,55 @@ public static class ArtNames
 
     public static IReadOnlyList<string> BoatSingles { get; } = [RubberBoat, WaterDrop, WaterFoam, WaterTile];
 
+    // ---- the result screens ----
+
+    /// <summary>A won star on the win screen (centred).</summary>
+    public const string ResultStar = "Sprites/Result/star";
+
+    /// <summary>The empty socket a star lands in (centred, the star's size).</summary>
+    public const string ResultStarSocket = "Sprites/Result/star_socket";
+
+    /// <summary>The title ribbon of the result screens, light grey for the screen to tint.</summary>
+    public const string ResultRibbon = "Sprites/Result/ribbon";
+
+    /// <summary>The play mark on the video offer's button.</summary>
+    public const string ResultVideo = "Sprites/Result/video";
+
+    /// <summary>How many difficulty badges there are (normal, hard, crazy).</summary>
+    public const int DifficultyIcons = 3;
+
+    /// <summary>The badge of difficulty <paramref name="difficulty"/> (0 normal, 1 hard, 2 crazy).</summary>
+    public static string DifficultyIcon(int difficulty) => "Sprites/Result/difficulty_" + difficulty.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static IEnumerable<string> ResultNames()
+    {
+        yield return ResultStar;
+        yield return ResultStarSocket;
+        yield return ResultRibbon;
+        yield return ResultVideo;
+        for (int i = 0; i < DifficultyIcons; i++) yield return DifficultyIcon(i);
+    }
+
+    // ---- the battle's save-me offer and pause popup ----
+
+    /// <summary>The stopwatch the save-me countdown stands in.</summary>
+    public const string SaveMeStopwatch = "Art/Hud/SaveMe/stopwatch";
+
+    /// <summary>The stage progress bar's groove and its fill (512x36, shown at that size).</summary>
+    public const string SaveMeBarGroove = "Art/Hud/SaveMe/bar_groove", SaveMeBarFill = "Art/Hud/SaveMe/bar_fill";
+
+    /// <summary>The hero's head marker on the progress bar, and the finish flag at its end.</summary>
+    public const string SaveMeHead = "Art/Hud/SaveMe/head", SaveMeFlag = "Art/Hud/SaveMe/flag";
+
+    /// <summary>The video camera of the free revive.</summary>
+    public const string SaveMeVideo = "Art/Hud/SaveMe/video";
+
+    /// <summary>The pause popup's signs (white, on coloured buttons).</summary>
+    public const string PauseResume = "Art/Hud/Pause/resume", PauseRetry = "Art/Hud/Pause/retry", PauseHome = "Art/Hud/Pause/home";
+
+    public static IReadOnlyList<string> HudPopupNames { get; } =
+        [SaveMeStopwatch, SaveMeBarGroove, SaveMeBarFill, SaveMeHead, SaveMeFlag, SaveMeVideo, PauseResume, PauseRetry, PauseHome];
+
     // ---- the header's rank insignia ----
 
     /// <summary>The rank insignia the header shows, "Sprites/Rank Icon/1" to "20".</summary>
@@ -357,4 +409,29 @@ public static class ArtNames
 
     /// <summary>The booster popup's select label: on a booster not chosen (a plus), and on a chosen one (a tick).</summary>
     public const string BoosterEquipLabel = "Sprites/Booster/label_equip", BoosterUnequipLabel = "Sprites/Booster/label_unequip";
+
+    // ---- the in-game HUD ----
+
+    /// <summary>The in-game HUD's controls, bars and marks, painted at about the size the 1280x720 canvas shows them.</summary>
+    public const string HudJump = "Sprites/HUD/btn_jump", HudShoot = "Sprites/HUD/btn_shoot", HudGrenade = "Sprites/HUD/btn_grenade",
+        HudSwitchGun = "Sprites/HUD/btn_switch_gun", HudAutoFireOn = "Sprites/HUD/btn_auto_fire_on", HudAutoFireOff = "Sprites/HUD/btn_auto_fire_off",
+        HudBoosterHp = "Sprites/HUD/btn_booster_hp", HudPause = "Sprites/HUD/btn_pause", HudSkillFrame = "Sprites/HUD/skill_frame",
+        HudJoystickBase = "Sprites/HUD/joystick_base", HudJoystickKnob = "Sprites/HUD/joystick_knob",
+        HudInfinity = "Sprites/HUD/infinity", HudHpFrame = "Sprites/HUD/hp_frame", HudHpFill = "Sprites/HUD/hp_fill",
+        HudProgressTrack = "Sprites/HUD/progress_track", HudProgressIcon = "Sprites/HUD/progress_icon", HudProgressFlag = "Sprites/HUD/progress_flag",
+        HudArrowGo = "Sprites/HUD/arrow_go", HudClock = "Sprites/HUD/clock", HudArrowGoLeft = "Sprites/HUD/arrow_go_left", HudDamageScreen = "Sprites/HUD/damage_screen";
+
+    /// <summary>The skills' icons as the HUD's skill button shows them once unlocked.</summary>
+    public const int SkillIconCount = 18;
+
+    public static string SkillUnlockIcon(int id) => "Sprites/Skill Unlock/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static IReadOnlyList<string> HudControls { get; } =
+    [
+        HudJump, HudShoot, HudGrenade, HudSwitchGun, HudAutoFireOn, HudAutoFireOff, HudBoosterHp, HudPause, HudSkillFrame,
+        HudJoystickBase, HudJoystickKnob, HudInfinity, HudHpFrame, HudHpFill, HudProgressTrack, HudProgressIcon, HudProgressFlag,
+        HudArrowGo, HudArrowGoLeft, HudClock, HudDamageScreen,
+    ];
+
+    static IEnumerable<string> HudSprites => HudControls.Concat(Enumerable.Range(0, SkillIconCount).Select(SkillUnlockIcon));
 }

@@ -60,24 +60,3 @@ public sealed class BackKey : Component
         if (Input.GetButtonDown(UIManager.BackAction)) action?.Invoke();
     }
 }
-
-/// <summary>
-/// The shooter's main menu, until it is built: a titled screen back to the launcher (which shows the
-/// banner the shooter hid), with the no-internet overlay over it.
-/// </summary>
-public sealed class MenuShooterScene : PlaceholderScene
-{
-    public const string Name = Foundation.StaticValue.SCENE_MENU;
-
-    protected override string Title => "SHOOTER MENU";
-    protected override ScreenOrientation Orientation => ScreenOrientation.Landscape;
-
-    protected override void BuildExtras(Canvas canvas) => PopupInternetConnectionView.Create(canvas.transform);
-
-    protected override void GoBack()
-    {
-        GameManager.Instance.SetMode(GamePlayMode.None);
-        SceneManager.Load(SceneRegistry.Launcher);
-        AdsManager.instance?.ShowBanner();
-    }
-}

@@ -21,6 +21,7 @@ public static class SceneRegistry
         (Shooter, ShooterScene.Name, static () => new ShooterScene()),
         (-1, LoginScene.Name, static () => new LoginScene()),
         (-1, MenuShooterScene.Name, static () => new MenuShooterScene()),
+        (-1, GamePlayScene.Name, static () => new GamePlayScene()),
         (-1, ArtDemoScene.Name, static () => new ArtDemoScene()),
         (-1, BattleTestScene.Name, static () => new BattleTestScene()),
     ];

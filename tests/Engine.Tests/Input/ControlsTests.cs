@@ -156,4 +156,43 @@ public class ControlsTests : IDisposable
         Assert.False(stick.IsDragging);
         Assert.Equal(Vector2.Zero, stick.Direction);
     }
+
+    [Fact]
+    public void A_joystick_that_feeds_the_axes_steers_them_while_dragged_and_keys_count_once()
+    {
+        rig.Source.PressPointer(Center);
+        rig.Frame();
+        rig.Source.MovePointer(Center + new Vector2(50, 0));
+        rig.Frame();
+        Assert.Equal(0f, rig.Input.GetAxis("Horizontal")); // not feeding: the axes are the keys' and the stick's alone
+
+        stick.feedsAxes = true;
+        rig.Frame();
+        Assert.Equal(0.5f, rig.Input.GetAxis("Horizontal"), 4);
+        Assert.Equal(0f, rig.Input.GetAxis("Vertical"), 4);
+
+        rig.Source.MovePointer(Center + new Vector2(0, 100)); // down the screen
+        rig.Frame();
+        Assert.Equal(-1f, rig.Input.GetAxis("Vertical"), 4);
+
+        rig.Source.ReleasePointer();
+        rig.Source.Press(Key.D);
+        rig.Frame();
+        // Released, the joystick shows the key but adds nothing: the key counts once.
+        Assert.Equal(1f, stick.Horizontal, 4);
+        Assert.Equal(1f, rig.Input.GetAxis("Horizontal"), 4);
+
+        rig.Source.Release(Key.D);
+        rig.Source.Press(Key.A);
+        rig.Source.PressPointer(Center);
+        rig.Frame();
+        rig.Source.MovePointer(Center + new Vector2(30, 0));
+        rig.Frame();
+        // Key left and the pointer a little right: they add up, inside -1..1.
+        Assert.Equal(-0.7f, rig.Input.GetAxis("Horizontal"), 4);
+
+        rig.Input.Block(this);
+        rig.Frame();
+        Assert.Equal(0f, rig.Input.GetAxis("Horizontal"));
+    }
 }

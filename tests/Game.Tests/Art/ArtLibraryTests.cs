@@ -54,16 +54,17 @@ public class ArtLibraryTests
         Sprite coin = SpriteAtlas.Get(ArtNames.Item(ItemIcon.Coin)), reward = SpriteAtlas.Get(ArtNames.RewardIcon(ItemIcon.Coin));
         Assert.Same(coin.texture, reward.texture);
         Assert.Equal(coin.rect, reward.rect);
-        // Modest memory: the art of both games, every enemy, gun and effect included, fits a few pages.
-        Assert.True(stats.textureBytes < 48L * 1024 * 1024, stats.ToString());
+        // Modest memory: the art of both games, every enemy, gun, effect, level piece and the HUD included, fits a few
+        // pages (16 MB each) beside the few pictures too big to pack.
+        Assert.True(stats.textureBytes < 64L * 1024 * 1024, stats.ToString());
     }
 
     [Fact]
     public void No_figure_prop_or_effect_is_cut_off_at_the_edge_of_its_picture()
     {
-        // Background layers fill their tiles, and the laser beam repeats along its length: the rest must sit inside a clear border.
+        // Background layers fill their tiles, the laser beam repeats along its length and the HUD's hit flash covers the screen: the rest must sit inside a clear border.
         // So do the level's tiles, which repeat along their boxes.
-        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam)
+        var filled = Palette.Maps.SelectMany(m => Enum.GetValues<BackgroundLayer>().Select(l => ArtNames.Background(m, l))).Append(ArtNames.LaserBeam).Append(ArtNames.HudDamageScreen)
             .Concat(LevelTiles()).ToHashSet();
         var cut = Book.Value.Images.Where(i => !filled.Contains(i.name) && TouchesEdge(i.texture)).Select(i => i.name).ToList();
         Assert.True(cut.Count == 0, "painted up to the edge: " + string.Join(", ", cut));

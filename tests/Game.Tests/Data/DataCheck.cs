@@ -18,7 +18,7 @@ namespace Zidir.Game.Tests.Data;
 /// malformed, or breaks a rule the code relies on, each line naming the file and the row.
 /// Uses <see cref="Resources.Default"/>, which it points at the folder while it runs.
 /// </summary>
-sealed class DataCheck
+sealed partial class DataCheck
 {
     /// <summary>The shipped data folder, copied next to the test binary by the game's project.</summary>
     public static readonly string ShippedRoot = Path.Combine(AppContext.BaseDirectory, "data");
@@ -99,6 +99,7 @@ sealed class DataCheck
             check.Tables();
             check.Seeds();
             check.FullProgress();
+            check.TestProfiles();
             check.StatAssets();
         }
         finally

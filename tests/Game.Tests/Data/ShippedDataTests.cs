@@ -91,7 +91,7 @@ public sealed class ShippedDataTests
         Assert.Equal(11, faults.Count);
     }
 
-    static void Edit(TempFolder folder, string file, Action<JsonNode> change)
+    internal static void Edit(TempFolder folder, string file, Action<JsonNode> change)
     {
         string full = Path.Combine(folder.Path, file);
         JsonNode node = JsonNode.Parse(File.ReadAllText(full))!;

@@ -52,6 +52,17 @@ sealed class ShooterState : HostRig, IDisposable
 
     public UserProfile Profile => ProfileManager.UserProfile;
 
+    /// <summary>Empty records of everything a reward can go into: resources, profile, guns, grenades, melee weapons, boosters.</summary>
+    public static void NewRewardRecords()
+    {
+        GameData.playerResources = new Zidir.Foundation.Records._PlayerResourcesData();
+        GameData.playerProfile = new Zidir.Foundation.Records._PlayerProfile();
+        GameData.playerGuns = new Zidir.Foundation.Records._PlayerGunData();
+        GameData.playerGrenades = new Zidir.Foundation.Records._PlayerGrenadeData();
+        GameData.playerMeleeWeapons = new Zidir.Foundation.Records._PlayerMeleeWeaponData();
+        GameData.playerBoosters = new Zidir.Foundation.Records._PlayerBoosterData();
+    }
+
     public KeyValueStore Store => storage.Prefs;
 
     /// <summary>Records every post of <paramref name="ids"/> on the current scene's bus.</summary>

@@ -29,6 +29,7 @@ public sealed class EverySceneStartsTests
         Assert.Contains(HomeScene.Name, SceneRegistry.Names);
         Assert.Contains(GunSimScene.Name, SceneRegistry.Names);
         Assert.Contains(ShooterScene.Name, SceneRegistry.Names);
+        Assert.Contains(GamePlayScene.Name, SceneRegistry.Names);
     }
 
     [Theory]

@@ -3,6 +3,9 @@ using Zidir.App.Services;
 using Zidir.Engine.Core;
 using Zidir.Engine.Platform;
 using Zidir.Engine.UI;
+using Zidir.Foundation;
+using Zidir.Foundation.Popups;
+using GameData = Zidir.Foundation.GameData;
 using Zidir.Scenes;
 
 namespace Zidir.Game.Tests.Scenes;
@@ -56,5 +59,34 @@ public sealed class MenuShooterSceneTests : IDisposable
 
         rig.App.SetOnline(true);
         Assert.False(overlay.contentGO.activeSelf);
+    }
+
+    Button Play() => GameObject.FindActive<Canvas>()!.transform.Find("BtnPlay")!.gameObject.GetComponent<Button>()!;
+
+    [Fact]
+    public void Play_starts_a_new_players_first_stage_at_normal_through_the_loading_screen()
+    {
+        GameData.mode = GameMode.Survival;
+
+        rig.Click(Play());
+
+        Assert.Equal(GameMode.Campaign, GameData.mode);
+        Assert.Equal(("1.1", Difficulty.Normal), (GameData.currentStage!.id, GameData.currentStage.difficulty));
+        ILoadingOverlay loading = Popup.Instance.loading;
+        Assert.Equal(GamePlayScene.Name, loading.nextScene);
+        Assert.True(loading.isShowing);
+    }
+
+    [Fact]
+    public void Play_picks_the_stage_after_the_progress_as_it_stands_when_pressed()
+    {
+        ShooterStartUp.EnsureUp();
+        foreach (string passed in new[] { "1.1", "1.2", "1.3" })
+            GameData.playerCampaignStageProgress![passed] = [true, false, false];
+
+        rig.Click(Play());
+
+        Assert.Equal("1.4", GameData.currentStage!.id);
+        Assert.Equal(Difficulty.Normal, GameData.currentStage.difficulty);
     }
 }

@@ -44,7 +44,8 @@ internal sealed class ItemPainter(ArtBook book)
     }
 
 
-    static Shape Heart(Vector2 c, float s) =>
+    /// <summary>A heart about <paramref name="s"/> across each way from <paramref name="c"/> (y down).</summary>
+    internal static Shape Heart(Vector2 c, float s) =>
         Shapes.Circle(c + V(-s * 0.5f, -s * 0.25f), s * 0.55f)
             .SmoothUnion(Shapes.Circle(c + V(s * 0.5f, -s * 0.25f), s * 0.55f), s * 0.1f)
             .SmoothUnion(Shapes.Polygon(c + V(-s * 0.98f, -s * 0.05f), c + V(s * 0.98f, -s * 0.05f), c + V(0f, s * 1.1f)), s * 0.2f);

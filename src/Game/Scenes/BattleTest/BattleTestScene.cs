@@ -9,12 +9,9 @@ using Zidir.Engine.Physics;
 using Zidir.Engine.Rendering;
 using Zidir.Engine.UI;
 using Zidir.Foundation;
-using Zidir.Foundation.Loading;
 using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
-using Zidir.Foundation.Sound;
 using Zidir.Combat.Camera;
-using Zidir.Combat.Effects;
 using Zidir.Combat.Drops;
 
 namespace Zidir.Scenes;
@@ -22,8 +19,8 @@ namespace Zidir.Scenes;
 /// <summary>
 /// A test battle (campaign mode over a small stand-in map): the hero on flat desert ground with
 /// his first guns, a row of practice targets, the battle camera following him, and the keys in a
-/// corner. Entered on its own it first brings up what the player would have passed through: the
-/// services, the sound manager, the profile, the tables and records, and the effects service.
+/// corner. Entered on its own it first brings up what the player would have passed through
+/// (<see cref="ShooterStartUp"/>).
 /// Until the in-game HUD exists, <see cref="BattleTestControls"/> posts its buttons' events.
 /// </summary>
 public sealed class BattleTestScene : Scene
@@ -51,7 +48,7 @@ public sealed class BattleTestScene : Scene
     {
         Screen.orientation = ScreenOrientation.Landscape;
         ArtLibrary.EnsurePainted();
-        BringUpServices();
+        ShooterStartUp.EnsureUp();
         EquipFirstGuns();
         GameData.mode = GameMode.Campaign;
 
@@ -105,22 +102,6 @@ public sealed class BattleTestScene : Scene
         new PickerPage(EnemiesPage, BattleTestPickerEnemies.Sections(picker)),
         new PickerPage(BattleTestPickerBosses.PageTitle, BattleTestPickerBosses.Sections(picker)),
     ];
-
-    /// <summary>
-    /// The services, sound manager, profile, data, the bus rows of the battle's own payload types
-    /// and the effects service, each unless already there.
-    /// </summary>
-    static void BringUpServices()
-    {
-        AppServices.EnsureCreated();
-        if (SoundManager.Instance is not { IsAlive: true }) SoundManager.Create();
-        // As the data-loading scene does when it is entered directly.
-        ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
-        GameDataLoader.Load();
-        CombatPayloads.Register();
-        EnemyPayloads.Register();
-        if (EffectController.Instance == null) EffectController.Create();
-    }
 
     /// <summary>
     /// The guns a player has when first meeting them: the Uzi as the normal gun, the Famas as the

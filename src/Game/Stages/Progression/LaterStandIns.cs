@@ -11,6 +11,7 @@ public class TutorialGamePlayController
     public virtual void ShowTutorialActionIngame() { }
     public virtual void ShowTutorialBooster() { }
     public virtual void ShowTutorialRecommendUpgradeWeapon() { }
+    public virtual void ShowTutorialRecommendUpgradeCharacter() { }
 }
 
 /// <summary>The achievement counters of the run (stand-in: nothing to save).</summary>

@@ -24,12 +24,7 @@ public sealed class RewardUtilsTests : IDisposable
         GameData.staticMeleeWeaponData = new _StaticMeleeWeaponData { [602] = new StaticMeleeWeaponData { id = 602, upgradeInfo = new int[5] } };
         GameData.staticRankData = [new StaticRankData { level = 1, exp = 0 }, new StaticRankData { level = 2, exp = 1000 }];
         GameData.gunValueGem = new() { [1] = 90 };
-        GameData.playerResources = new _PlayerResourcesData();
-        GameData.playerProfile = new _PlayerProfile();
-        GameData.playerGuns = new _PlayerGunData();
-        GameData.playerGrenades = new _PlayerGrenadeData();
-        GameData.playerMeleeWeapons = new _PlayerMeleeWeaponData();
-        GameData.playerBoosters = new _PlayerBoosterData();
+        ShooterState.NewRewardRecords();
     }
 
     public void Dispose() => state.Dispose();
