@@ -9,6 +9,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Rendering;
 using Zidir.Foundation;
 using Zidir.Menus.Hud;
+using Zidir.Scenes.Autoplay;
 using Zidir.Stages.Modes;
 using Zidir.Stages.Progression;
 
@@ -37,8 +38,9 @@ public sealed class GamePlayScene : Scene
         Camera2D camera = SceneCamera.Create(LookOf(stage.id).skyHorizon, listener: false);
         camera.orthographicSize = CameraFollow.CampaignSize;
         camera.gameObject.AddComponent<CameraFollow>();
-        // The run's end as the process's exit reads it; the bot of --autoplay (RunRequest.Autoplay) is added beside it.
+        // The run's end as the process's exit reads it, and the bot of --autoplay beside it.
         RunOutcomeWatch watch = new GameObject("RunOutcomeWatch").AddComponent<RunOutcomeWatch>();
+        if (RunRequest.Autoplay) AutoplayBot.Begin();
 
         string level = StaticValue.PATH_MAP_PREFAB + stage.id;
         if (!Resources.Exists(level))

@@ -43,7 +43,7 @@ public static class RunRequest
     {
         if (outcome == RunOutcome.None || state.Value.outcome != RunOutcome.None) return;
         state.Value.outcome = outcome;
-        Log.Info($"The run ended: {outcome}.");
+        Log.Info(FormattableString.Invariant($"The run ended: {outcome}, after {Time.time:0.0} s of game time."));
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Engine.Physics;
 using Zidir.Foundation;
+using Zidir.Menus.Hud;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes.Autoplay;
@@ -13,12 +14,16 @@ namespace Zidir.Scenes.Autoplay;
 /// The bot of <c>--autoplay</c>: each frame it looks at the hero, the enemies in the battle root's
 /// registry and the ground ahead (ray casts), asks <see cref="AutoplayPilot"/> what to do and holds
 /// the keys a player would (arrows, J, K, L) through <see cref="AutoplayInput"/>, so its play goes
-/// through the HUD's controls like a player's.
+/// through the HUD's controls like a player's. It answers the popups on the way as a player
+/// hurrying to the end would: no boosters, no power-up offer, no revive.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
     /// <summary>How far ahead (and at what height above the feet) a wall or obstacle makes the hero jump.</summary>
     public const float WallProbe = 0.9f, WallProbeHeight = 0.45f;
+
+    /// <summary>The height above the feet the line of fire is drawn at.</summary>
+    public const float GunHeight = 0.9f;
 
     /// <summary>Where ahead the ground is looked for, and how far down.</summary>
     public const float GapProbeAhead = 1.1f, GapProbeDepth = 3.5f;
@@ -38,9 +43,13 @@ public sealed class AutoplayBot : Component
     float lastGrenade = float.NegativeInfinity, stuckSince, stuckX;
     bool pulsed;
 
-    /// <summary>Puts the bot's input in front of the host's source and starts the bot.</summary>
+    /// <summary>The seed of the battle's shared rolls in a bot's run, so that a run repeats.</summary>
+    public const int Seed = 20261230;
+
+    /// <summary>Seeds the shared rolls, puts the bot's input in front of the host's source and starts the bot.</summary>
     public static AutoplayBot Begin()
     {
+        Rng.Shared = new Rng(Seed);
         InputSystem system = InputSystem.Current;
         var input = system.Source as AutoplayInput ?? new AutoplayInput(system.Source);
         system.Source = input;
@@ -52,12 +61,42 @@ public sealed class AutoplayBot : Component
     protected override void Update()
     {
         if (input == null) return;
+        AnswerPopups();
         if (ZidirUnit.instance is not { isDead: false } hero || !GameController.Exists || !GameController.Instance.IsGameStarted)
         {
             Apply(PilotKeys.None);
             return;
         }
-        Apply(AutoplayPilot.Decide(See(hero)));
+        PilotView view = See(hero);
+        PilotKeys keys = AutoplayPilot.Decide(view);
+        if (Time.time >= nextReport) Report(hero, view, keys);
+        Apply(keys);
+    }
+
+    /// <summary>Seconds of game time between the bot's lines in the log.</summary>
+    public const float ReportEvery = 10f;
+
+    float nextReport = ReportEvery;
+
+    // One line of the run's progress, for whoever reads an autoplay run's log.
+    void Report(ZidirUnit hero, in PilotView view, PilotKeys keys)
+    {
+        nextReport = Time.time + ReportEvery;
+        var map = GameController.Instance.CampaignMap as Zidir.Stages.Map.Map;
+        Log.Info(FormattableString.Invariant(
+            $"Autoplay at {Time.time:0} s: hero at x {view.Hero.X:0.0} of {view.GoalX:0.0}, {hero.stats?.hp ?? 0f:0} HP, zone {map?.CurrentZoneId} with {map?.remainingMainUnit} main enemies left, holding {keys}."));
+    }
+
+    // What a player answers on the way: the booster popup is closed with nothing chosen, the
+    // power-up offer closed, the robot's intro answered, save-me declined.
+    static void AnswerPopups()
+    {
+        if (!UIController.Exists) return;
+        UIController hud = UIController.Instance;
+        if (hud.hudSelectBooster is { popup.activeInHierarchy: true } boosters) boosters.ClosePowerUpAndStartGame();
+        if (hud.popupRewards is { activeInHierarchy: true }) hud.OnBtnCloseRewardClick();
+        if (hud.hudBoss is { infoBossMegatron.activeInHierarchy: true } boss) boss.StartFightingBoss();
+        if (hud.hudSaveMe is { state: HudSaveMe.Offer.Counting } saveMe) saveMe.Close();
     }
 
     PilotView See(ZidirUnit hero)
@@ -87,6 +126,8 @@ public sealed class AutoplayBot : Component
             if (dx * dir >= 0f && MathF.Abs(dx) <= GroupReach) ahead++;
         }
 
+        bool inSight = target is not { } t ||
+                       Physics2D.Linecast(p + new Vector2(0f, GunHeight), t + new Vector2(0f, GunHeight), GroundMask).collider == null;
         bool blocked = Physics2D.Raycast(p + new Vector2(0f, WallProbeHeight), new Vector2(dir, 0f), WallProbe, GroundMask).collider != null;
         bool gap = hero.isGrounded &&
                    Physics2D.Raycast(p + new Vector2(dir * GapProbeAhead, 0.5f), new Vector2(0f, -1f), GapProbeDepth, GroundMask).collider == null;
@@ -98,7 +139,7 @@ public sealed class AutoplayBot : Component
         }
         bool stuck = now - stuckSince > StuckAfter;
         bool grenadeReady = hero.numberOfGrenade > 0 && now - lastGrenade > GrenadeEvery;
-        return new PilotView(p, right, hero.isGrounded, goal, target, ahead, blocked, gap, stuck, grenadeReady);
+        return new PilotView(p, right, hero.isGrounded, goal, target, ahead, blocked, gap, stuck, grenadeReady, inSight);
     }
 
     // Jump and grenade are presses: held for one frame, then let go for one, so each press is an edge.
@@ -108,6 +149,7 @@ public sealed class AutoplayBot : Component
         i.Hold(Key.LeftArrow, keys.HasFlag(PilotKeys.Left));
         i.Hold(Key.RightArrow, keys.HasFlag(PilotKeys.Right));
         i.Hold(Key.UpArrow, keys.HasFlag(PilotKeys.Up));
+        i.Hold(Key.DownArrow, keys.HasFlag(PilotKeys.Down));
         i.Hold(Key.J, keys.HasFlag(PilotKeys.Shoot));
         bool press = !pulsed && (keys & (PilotKeys.Jump | PilotKeys.Grenade)) != 0;
         i.Hold(Key.K, press && keys.HasFlag(PilotKeys.Jump));

@@ -13,9 +13,10 @@ namespace Zidir.Scenes.Autoplay;
 /// <param name="GapAhead">The ground ends right in front of the hero.</param>
 /// <param name="Stuck">The hero has been trying to move without getting anywhere.</param>
 /// <param name="GrenadeReady">The hero holds a grenade and the last one is a while ago.</param>
+/// <param name="TargetInSight">Nothing solid stands between the hero's gun and the target.</param>
 public readonly record struct PilotView(
     Vector2 Hero, bool FacingRight, bool Grounded, float GoalX, Vector2? Target,
-    int EnemiesAhead, bool BlockedAhead, bool GapAhead, bool Stuck, bool GrenadeReady);
+    int EnemiesAhead, bool BlockedAhead, bool GapAhead, bool Stuck, bool GrenadeReady, bool TargetInSight = true);
 
 /// <summary>The controls the bot holds in a frame.</summary>
 [Flags]
@@ -25,16 +26,18 @@ public enum PilotKeys
     Left = 1,
     Right = 2,
     Up = 4,
-    Shoot = 8,
-    Jump = 16,
-    Grenade = 32,
+    Down = 8,
+    Shoot = 16,
+    Jump = 32,
+    Grenade = 64,
 }
 
 /// <summary>
 /// The bot's rules: fire all the time; turn to the nearest enemy in reach and hold the ground while
 /// it is close, walking up to one further off; with no enemy in reach, walk toward the stage's end;
-/// aim up at an enemy overhead; jump over walls, obstacles and gaps and when stuck; throw a grenade
-/// at a group in front.
+/// fire crouched while holding the ground; walk under an enemy overhead and aim up, walk down to
+/// one below the line of fire; jump over
+/// walls, obstacles and gaps and when stuck; throw a grenade at a group in front.
 /// </summary>
 public static class AutoplayPilot
 {
@@ -44,8 +47,11 @@ public static class AutoplayPilot
     /// <summary>Closer than this (in x), the hero stands and fires.</summary>
     public const float HoldRange = 5.5f;
 
-    /// <summary>An enemy this much higher and this close in x is shot by aiming up.</summary>
+    /// <summary>An enemy this much higher is shot by aiming up from within this in x; the hero walks under it.</summary>
     public const float AimUpHeight = 2.2f, AimUpReach = 2.5f;
+
+    /// <summary>An enemy this much lower is under the line of fire: the hero walks down to it.</summary>
+    public const float LowBand = 1.2f;
 
     /// <summary>How many enemies in front are worth a grenade.</summary>
     public const int GrenadeGroup = 3;
@@ -59,10 +65,16 @@ public static class AutoplayPilot
         float move = 0f; // -1 left, +1 right
         if (v.Target is { } target)
         {
-            float dx = target.X - v.Hero.X;
+            float dx = target.X - v.Hero.X, dy = target.Y - v.Hero.Y;
             bool inFront = dx >= 0f == v.FacingRight;
-            if (!inFront || MathF.Abs(dx) > HoldRange) move = MathF.Sign(dx);
-            if (target.Y - v.Hero.Y > AimUpHeight && MathF.Abs(dx) < AimUpReach) keys |= PilotKeys.Up;
+            bool above = dy > AimUpHeight, below = dy < -LowBand;
+            // Cover stops the hero's fire too: he goes up to it and over it.
+            bool covered = !v.TargetInSight || (inFront && v.BlockedAhead);
+            float reach = above ? AimUpReach : below || covered ? 0.5f : HoldRange;
+            if (!inFront || MathF.Abs(dx) > reach) move = MathF.Sign(dx);
+            if (above && MathF.Abs(dx) < AimUpReach) keys |= PilotKeys.Up;
+            // Holding the ground, he fires crouched: low enemies are hit too and he is a smaller target.
+            else if (move == 0f && inFront && v.Grounded && !above) keys |= PilotKeys.Down;
             if (v.GrenadeReady && inFront && v.EnemiesAhead >= GrenadeGroup) keys |= PilotKeys.Grenade;
         }
         else if (MathF.Abs(v.GoalX - v.Hero.X) > GoalReach) move = MathF.Sign(v.GoalX - v.Hero.X);

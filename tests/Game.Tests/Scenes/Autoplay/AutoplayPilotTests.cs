@@ -7,28 +7,33 @@ namespace Zidir.Game.Tests.Scenes.Autoplay;
 public sealed class AutoplayPilotTests
 {
     static PilotView View(float heroX = 0f, bool right = true, float goal = 50f, Vector2? target = null, int ahead = 0,
-        bool blocked = false, bool gap = false, bool stuck = false, bool grenade = false, bool grounded = true, float heroY = 0f) =>
-        new(new Vector2(heroX, heroY), right, grounded, goal, target, ahead, blocked, gap, stuck, grenade);
+        bool blocked = false, bool gap = false, bool stuck = false, bool grenade = false, bool grounded = true, float heroY = 0f,
+        bool inSight = true) =>
+        new(new Vector2(heroX, heroY), right, grounded, goal, target, ahead, blocked, gap, stuck, grenade, inSight);
 
     public static TheoryData<string, PilotView, PilotKeys> Rows => new()
     {
         { "no enemy: walk to the goal, firing", View(), Right | Shoot },
         { "no enemy, goal behind: walk back", View(heroX: 60f), Left | Shoot },
         { "at the goal: stand", View(heroX: 49.8f), Shoot },
-        { "enemy close in front: hold the ground", View(target: new Vector2(3f, 0f)), Shoot },
+        { "enemy close in front: hold the ground, crouched", View(target: new Vector2(3f, 0f)), Down | Shoot },
+        { "enemy close in front, in the air: no crouch", View(target: new Vector2(3f, 0f), grounded: false), Shoot },
         { "enemy further in front: walk up to it", View(target: new Vector2(8f, 0f)), Right | Shoot },
         { "enemy behind: turn to it", View(target: new Vector2(-2f, 0f)), Left | Shoot },
         { "enemy overhead: aim up", View(target: new Vector2(1f, 3f)), Up | Shoot },
-        { "high but far in x: no aiming up", View(target: new Vector2(4f, 3f)), Shoot },
+        { "high and further in x: walk under it", View(target: new Vector2(4f, 3f)), Right | Shoot },
+        { "below the line of fire: walk down to it", View(target: new Vector2(2f, -1.7f)), Right | Shoot },
+        { "below and right under: crouch", View(target: new Vector2(0.3f, -1.7f)), Down | Shoot },
         { "wall ahead while walking: jump", View(blocked: true), Right | Shoot | Jump },
         { "gap ahead while walking: jump", View(gap: true), Right | Shoot | Jump },
         { "stuck while walking: jump", View(stuck: true), Right | Shoot | Jump },
         { "in the air: no second jump", View(blocked: true, grounded: false), Right | Shoot },
-        { "standing at an enemy by a wall: no jump", View(target: new Vector2(3f, 0f), blocked: true), Shoot },
+        { "an enemy out of sight behind cover: walk up to it", View(target: new Vector2(4f, 0f), inSight: false), Right | Shoot },
+        { "cover between the hero and an enemy: over it", View(target: new Vector2(3f, 0f), blocked: true), Right | Shoot | Jump },
         { "turning: no jump on the turn", View(right: false, blocked: true), Right | Shoot },
-        { "a group in front with a grenade: throw", View(target: new Vector2(3f, 0f), ahead: 3, grenade: true), Shoot | Grenade },
-        { "a group without a grenade ready: no throw", View(target: new Vector2(3f, 0f), ahead: 3), Shoot },
-        { "two in front: no throw", View(target: new Vector2(3f, 0f), ahead: 2, grenade: true), Shoot },
+        { "a group in front with a grenade: throw", View(target: new Vector2(3f, 0f), ahead: 3, grenade: true), Down | Shoot | Grenade },
+        { "a group without a grenade ready: no throw", View(target: new Vector2(3f, 0f), ahead: 3), Down | Shoot },
+        { "two in front: no throw", View(target: new Vector2(3f, 0f), ahead: 2, grenade: true), Down | Shoot },
         { "a group behind: turn, no throw", View(target: new Vector2(-3f, 0f), ahead: 3, grenade: true), Left | Shoot },
     };
 
