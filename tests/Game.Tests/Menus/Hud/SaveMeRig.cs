@@ -46,6 +46,8 @@ sealed class SaveMeRig : IDisposable
         var platform = PlatformServices.Of(State.Host);
         platform.Ads = Network;
         platform.Toast = Toast;
+        // The ads service reports its shows; they stay in memory, out of the user's data folder.
+        platform.Analytics = new FakeAnalytics();
         InputSystem.Of(State.Host).Source = Pointer;
         if (doneAds) Storage.Prefs.SetInt(AdsManager.DoneAdsKey, 1);
         MenuPayloads.Register();
