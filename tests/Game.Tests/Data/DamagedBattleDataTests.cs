@@ -94,11 +94,10 @@ public sealed class DamagedBattleDataTests : IDisposable
         var spawner = picker.GetComponent<BattleTestPickerEnemies>()!;
         Assert.Null(spawner.Spawn(EnemyKinds.Get(EnemyKinds.Rifle)));
         var fights = picker.GetComponent<BattleTestPickerBosses>()!;
-        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, picker));
-        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Venom, Templates.Get(Zidir.Enemies.Bosses.BossTypes.TemplatePath(Zidir.Enemies.Bosses.BossType.Venom))!, picker));
-        Assert.Null(fights.StartFight(Zidir.Enemies.Bosses.BossType.Monkey, picker));
+        Assert.Null(fights.PlaceTrigger(Zidir.Enemies.Bosses.BossType.Venom, picker));
+        Assert.Null(fights.PlaceTrigger(Zidir.Enemies.Bosses.BossType.Monkey, picker));
         // The professor's minions are riflemen among others: his fight starts without them.
-        var professor = Assert.IsAssignableFrom<Zidir.Enemies.Bosses.BossProfessor>(fights.StartFight(Zidir.Enemies.Bosses.BossType.Professor, picker));
+        var professor = Assert.IsAssignableFrom<Zidir.Enemies.Bosses.BossProfessor>(rig.StartBoss(Zidir.Enemies.Bosses.BossType.Professor, FrontDoorRig.Dt));
         Assert.DoesNotContain(professor.minionPrefabs, m => m.id == EnemyKinds.Rifle);
         Assert.NotEmpty(professor.minionPrefabs);
         int ammo = GameData.playerGuns!.GetGunAmmo(StaticValue.GUN_ID_FAMAS);
@@ -110,7 +109,7 @@ public sealed class DamagedBattleDataTests : IDisposable
         Assert.Single(log.Lines(LogLevel.Error, "Data file Enemy Template/enemy_rifle.json is not the shipped file"));
         Assert.Single(log.Lines(LogLevel.Error, "Data file Scriptable Object/Boss/Boss Venom/boss_venom_lv3.json is not the shipped file"));
         Assert.Equal(2, log.Lines(LogLevel.Warning, "The rifleman (enemy 0) is not spawned").Count); // the pick and the professor's minions
-        Assert.Equal(2, log.Lines(LogLevel.Warning, "The VENOM fight is not started").Count);
+        Assert.Single(log.Lines(LogLevel.Warning, "The VENOM fight is not started"));
         Assert.Single(log.Lines(LogLevel.Error, "Data file Boss Template/boss_monkey.json is not the shipped file"));
         Assert.Empty(log.All("Exception"));
     }

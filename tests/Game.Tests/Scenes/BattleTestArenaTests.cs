@@ -9,6 +9,8 @@ using Zidir.Foundation;
 using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
+using Zidir.Tests.Shared;
+using static Zidir.Game.Tests.Scenes.BattleTestFights;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Game.Tests.Scenes;
@@ -38,10 +40,6 @@ public sealed class BattleTestArenaTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    static BattleTestPicker Picker => GameObject.FindActive<BattleTestPicker>() ?? throw new InvalidOperationException("no picker in the scene");
-
-    static BattleTestPickerBosses Fights => Picker.GetComponent<BattleTestPickerBosses>() ?? Picker.gameObject.AddComponent<BattleTestPickerBosses>();
-
     static ZidirUnit Hero => ZidirUnit.instance ?? throw new InvalidOperationException("no hero in the scene");
 
     public static TheoryData<BossType> Bosses => new(BossTypes.All);
@@ -58,7 +56,7 @@ public sealed class BattleTestArenaTests : IDisposable
     public void Every_boss_is_fully_in_view_two_seconds_after_its_entrance(BossType type)
     {
         WalkHeroTo(HeroX);
-        BaseBoss boss = Fights.StartFight(type, Picker) ?? throw new InvalidOperationException($"{type} did not start");
+        BaseBoss boss = rig.StartBoss(type, Dt);
         for (int frame = 0; !entered && frame < 30 * 60; frame++) rig.Seconds(Dt, Dt);
         Assert.True(entered, $"{type}'s entrance ends");
         rig.Seconds(2f, Dt);
@@ -77,16 +75,17 @@ public sealed class BattleTestArenaTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_is_locked_on_the_arena_while_the_fight_lasts_and_let_go_after()
+    public void The_camera_is_locked_between_the_lock_walls_while_the_fight_lasts_and_let_go_after()
     {
         WalkHeroTo(HeroX);
         CameraFollow camera = CameraFollow.Instance;
         (float left, float right) = (camera.marginLeft, camera.marginRight);
-        BaseBoss boss = Fights.StartFight(BossType.Megatank, Picker)!;
+        Assert.Equal((BattleTestScene.MapLeft - 1f, BattleTestScene.MapRight + 1f), (left, right)); // the map's margins, at its walls
+        BaseBoss boss = rig.StartBoss(BossType.Megatank, Dt);
         rig.Seconds(1f, Dt);
 
         BattleTestArena span = Fights.span;
-        Assert.Equal((span.left, span.right), (camera.marginLeft, camera.marginRight));
+        Assert.Equal((span.left - BattleTestArena.WallThickness / 2f, span.right + BattleTestArena.WallThickness / 2f), (camera.marginLeft, camera.marginRight), new Tolerance());
         float locked = camera.transform.position.X;
         Hero.transform.position = new Vector3(span.left + 0.5f, BattleTestScene.GroundY + 0.1f, 0f);
         rig.Seconds(0.5f, Dt);
@@ -95,13 +94,27 @@ public sealed class BattleTestArenaTests : IDisposable
         boss.TakeDamage(boss.stats.hp * 10f);
         rig.Seconds(Dt, Dt);
         Assert.Equal((left, right), (camera.marginLeft, camera.marginRight));
+
+        // The walls went with the fight: after the finish, the hero walks back out of the arena.
+        rig.Host.StepUntil(() => Hero.skeletonAnimation!.AnimationState.GetCurrent(0)?.Animation.Name == Hero.victory, "the victory pose", Dt, 600);
+        rig.Seconds(3f, Dt);
+        rig.App.Keys.Press(Zidir.Engine.Input.Key.A);
+        rig.Seconds(1.5f, Dt);
+        rig.App.Keys.Release(Zidir.Engine.Input.Key.A);
+        Assert.True(Hero.transform.position.X < span.left - 1f, $"the hero at {Hero.transform.position.X} is still held in the arena [{span.left}, {span.right}]");
+    }
+
+    sealed class Tolerance : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
+        public int GetHashCode((float, float) obj) => 0;
     }
 
     [Theory]
     [MemberData(nameof(Bosses))]
     public void The_hero_is_drawn_in_front_of_every_boss(BossType type)
     {
-        BaseBoss boss = Fights.StartFight(type, Picker)!;
+        BaseBoss boss = rig.StartBoss(type, Dt);
         RigRenderer hero = Hero.GetComponentsInChildren<RigRenderer>().First();
         // The boss's own parts: its minions (soldiers, drawn among the other enemies) are not the boss.
         foreach (RigRenderer part in boss.GetComponentsInChildren<RigRenderer>(true).Where(r => r.GetComponentInParent<Zidir.Combat.Units.BaseEnemy>() == boss))
@@ -116,7 +129,7 @@ public sealed class BattleTestArenaTests : IDisposable
         for (int fight = 1; fight <= 40; fight++)
         {
             BossType type = BossTypes.All[fight % BossTypes.All.Count];
-            BaseBoss boss = Fights.StartFight(type, Picker) ?? throw new InvalidOperationException($"fight {fight} ({type}) did not start");
+            BaseBoss boss = rig.StartBoss(type, Dt);
             rig.Seconds(1f, Dt);
             boss.TakeDamage(boss.stats.hp * 10f);
             for (int frame = 0; boss.IsAlive && boss.gameObject.activeSelf && frame < 20 * 60; frame++) rig.Seconds(Dt, Dt);

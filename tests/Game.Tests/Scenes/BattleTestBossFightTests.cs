@@ -44,8 +44,7 @@ public sealed class BattleTestBossFightTests : IDisposable
     [MemberData(nameof(Bosses))]
     public void Three_minutes_into_a_fight_and_after_the_boss_dies_the_hero_still_answers_the_keys(BossType type)
     {
-        BaseBoss boss = Picker.GetComponent<BattleTestPickerBosses>()!.StartFight(type, Picker)
-            ?? throw new InvalidOperationException($"the {type} fight did not start");
+        BaseBoss boss = rig.StartBoss(type, Dt);
         float bossHp = boss.stats.hp;
         Fight(FightSeconds);
         Assert.True(hitsTaken > 0, $"{type}: the boss never hurt the hero");

@@ -1,92 +1,47 @@
-using System.Globalization;
 using System.Numerics;
 using Zidir.Combat;
+using Zidir.Combat.Camera;
 using Zidir.Combat.Units;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Content;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
-using Zidir.Engine.Physics;
 using Zidir.Engine.UI;
-using Zidir.Foundation;
 using Zidir.Foundation.Events;
-using Zidir.Foundation.Stats;
 using Zidir.Game.Tests.Foundation;
+using Zidir.Menus.Hud;
 using Zidir.Scenes;
+using Zidir.Stages.Map.Triggers;
 using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
+using static Zidir.Game.Tests.Scenes.BattleTestFights;
 
 namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>
 /// The test battle's boss page, headless: it offers the six bosses, greyed without their
-/// templates, and starts a fight as a boss trigger does, here with a probe boss of the test's own
-/// template (the real boss paths are left to the bosses' own registrations).
+/// templates, and places a stage's boss trigger ahead of the hero, from which the stage's own flow
+/// runs with the real HUD: the contact locks the arena and plays the warning, its end brings the
+/// boss with its bar, and the walking robot's intro is the HUD's panel.
 /// </summary>
 public sealed class BattleTestBossTests : IDisposable
 {
     const float Dt = 1f / 60f;
-    const string ProbePath = "Tests/Boss Probe";
 
     readonly FrontDoorRig rig = new();
-    readonly ProbeHud hud = new();
 
     public BattleTestBossTests()
     {
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
-        HudSeam.Install(hud);
-        if (!Templates.Exists(ProbePath))
-            Templates.Register(ProbePath, () =>
-            {
-                var go = new GameObject("Boss Probe") { tag = StaticValue.TAG_ENEMY, layer = StaticValue.LAYER_BODY_ENEMY };
-                go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 2f);
-                go.AddComponent<Rigidbody2D>().gravityScale = 0f;
-                go.AddComponent<BossProbe>();
-                return go;
-            });
+        Zidir.Enemies.EnemyTemplates.RegisterAll();
     }
 
     public void Dispose() => rig.Dispose();
 
-    static BattleTestPicker Picker => GameObject.FindActive<BattleTestPicker>() ?? throw new InvalidOperationException("no picker in the scene");
-
-    static BattleTestPickerBosses Fights => Picker.GetComponent<BattleTestPickerBosses>()!;
-
     static ZidirUnit Hero => ZidirUnit.instance ?? throw new InvalidOperationException("no hero in the scene");
 
-    static Template Probe => Templates.Get(ProbePath)!;
-
-    /// <summary>A boss of the test's own: notes what it was given when it was activated.</summary>
-    sealed class BossProbe : BaseBoss
-    {
-        public readonly List<(int id, int level, Vector2 position, Vector2 basePosition, bool invisible, BossArena? arena)> activations = [];
-        BossArena? arena;
-
-        public override void LoadStatAsset() =>
-            baseStats = Resources.Load<SO_BaseUnitStats>(string.Format(CultureInfo.InvariantCulture, PracticeTarget.StatPath, level));
-
-        protected override void ClearActionFlags() { }
-
-        public override void SetUpFight(BossArena arena)
-        {
-            this.arena = arena;
-            if (arena.furthestLaserPoint != null) isInvisibleWhenActive = true;
-        }
-
-        public override void Active(int id, int level, Vector2 position)
-        {
-            activations.Add((id, level, position, basePosition, isInvisibleWhenActive, arena));
-            base.Active(id, level, position);
-        }
-    }
-
-    sealed class ProbeHud : HudSeam.NoHud
-    {
-        public List<float> BossHp { get; } = [];
-
-        public override void UpdateBossHP(float percent) => BossHp.Add(percent);
-    }
+    static HudBoss HudBoss => UIController.Instance.hudBoss!;
 
     [Fact]
     public void The_boss_page_offers_the_six_bosses_greyed_exactly_when_their_template_is_missing()
@@ -105,71 +60,127 @@ public sealed class BattleTestBossTests : IDisposable
 
     public static TheoryData<BossType> Bosses => new(BossTypes.All);
 
+    static Type TriggerKind(BossType type) => type switch
+    {
+        BossType.Monkey => typeof(TriggerPointBossMonkey),
+        BossType.Professor => typeof(TriggerPointBossProfessor),
+        BossType.Venom => typeof(TriggerPointBossVenom),
+        _ => typeof(TriggerPointBoss),
+    };
+
     [Theory]
     [MemberData(nameof(Bosses))]
-    public void A_fight_starts_as_its_trigger_would_at_the_enemy_level_inside_its_arena(BossType type)
+    public void A_pick_places_the_stage_trigger_ahead_whose_contact_locks_warns_and_brings_the_boss_at_the_enemy_level(BossType type)
     {
         BattleTestPickerEnemies enemies = Picker.GetComponent<BattleTestPickerEnemies>() ?? Picker.gameObject.AddComponent<BattleTestPickerEnemies>();
         enemies.level = 4;
-        float heroX = Hero.transform.position.X;
 
-        var boss = Assert.IsType<BossProbe>(Fights.StartFight(type, Probe, Picker));
-
-        if (type == BossType.Submarine) heroX = GameController.Instance.Player!.transform.position.X; // the boat's place
-        var (id, level, position, basePosition, invisible, arena) = Assert.Single(boss.activations);
-        Assert.Equal(((int)type, 4), (id, level));
-        Assert.NotNull(arena);
-        Vector2 home = arena.basePosition;
+        TriggerPointBoss trigger = Fights.PlaceTrigger(type, Picker) ?? throw new InvalidOperationException($"the {type} trigger was not placed");
+        Assert.IsType(TriggerKind(type), trigger);
+        BaseUnit player = GameController.Instance.Player!;
+        float heroX = player.transform.position.X;
+        if (type == BossType.Submarine) Assert.IsType<RubberBoat>(player);
         BattleTestArena span = Fights.span;
+
+        // Placed: ahead of the hero, its walls down, nothing warned yet.
+        Assert.Equal(4, trigger.levelInNormal);
+        Assert.True(trigger.transform.position.X > heroX, $"the sensor at {trigger.transform.position.X} is ahead of the hero at {heroX}");
+        Assert.InRange(heroX, BattleTestScene.MapLeft, span.left);
+        Assert.False(trigger.lockWallLeft!.gameObject.activeSelf || trigger.lockWallRight!.gameObject.activeSelf);
+        Assert.Equal((int)type, trigger.bossPrefab!.id);
+        Assert.False(trigger.bossPrefab.gameObject.activeInHierarchy);
+        rig.Seconds(0.5f, Dt);
+        Assert.Null(trigger.boss);
+        Assert.False(HudBoss.warning!.gameObject.activeSelf);
+        Assert.Null(Fights.PlaceTrigger(BossType.Megatank, Picker)); // one fight at a time
+
+        // Touched: the arena locks and the HUD's warning plays; the boss comes at its end.
+        Touch(trigger);
+        rig.Frames(2, Dt);
+        Assert.True(trigger.isTouched);
+        Assert.True(trigger.lockWallLeft.gameObject.activeSelf && trigger.lockWallRight.gameObject.activeSelf);
+        CameraFollow camera = CameraFollow.Instance;
+        Assert.Equal((trigger.lockWallLeft.transform.position.X, trigger.lockWallRight.transform.position.X), (camera.marginLeft, camera.marginRight));
+        Assert.True(HudBoss.warning.gameObject.activeSelf, "the HUD's warning banner plays");
+        BaseBoss boss = rig.AwaitBoss(trigger, Dt);
+
+        Assert.Equal(((int)type, 4), (boss.id, boss.level));
+        Vector2 home = new(trigger.basePosition!.position.X, trigger.basePosition.position.Y);
         Assert.Equal(span.right - BattleTestArena.BossInset, home.X, 3);
-        Assert.InRange(heroX, span.left, home.X);
-        Assert.Equal(BattleTestPickerBosses.SpawnPoint(type, home), position);
-        Assert.Equal(type == BossType.Venom ? Vector2.Zero : home, basePosition);
-        Assert.Equal(type == BossType.Venom, invisible);
+        Vector2 spawn = BattleTestPickerBosses.SpawnPoint(type, home);
+        Assert.Equal(spawn.X, trigger.spawnPosition!.position.X, 3);
+        Assert.Equal(spawn.Y, trigger.spawnPosition.position.Y, 3);
+        if (type != BossType.Venom) Assert.Equal(home, boss.basePosition);
         Assert.Same(GameController.Instance.Player, boss.target);
         Assert.Same(boss, GameController.Instance.GetUnit(boss.gameObject));
-        Assert.Equal(1f, hud.BossHp[^1]);
+        Assert.Equal(1f, HudBoss.hpBoss!.fillAmount);
+        Assert.True(HudBoss.hpBoss.transform.parent!.gameObject.activeSelf, "the HUD's boss bar shows");
         Assert.True(Fights.isFighting);
-        Assert.Null(Fights.StartFight(type, Probe, Picker)); // one fight at a time
 
         switch (type)
         {
             case BossType.Venom:
-                Assert.True(arena.furthestLaserPoint!.position.X < arena.nearestLaserPoint!.position.X);
-                Assert.InRange(arena.furthestLaserPoint.position.X, span.left, heroX);
+                var venom = Assert.IsType<BossVenom>(boss);
+                Assert.True(venom.isInvisibleWhenActive);
+                Assert.True(venom.FurthestLaserPoint!.position.X < venom.NearestLaserPoint!.position.X);
+                Assert.InRange(venom.FurthestLaserPoint.position.X, span.left, trigger.playerStandPosition!.position.X);
                 break;
             case BossType.Submarine:
-                RubberBoat boat = Assert.IsType<RubberBoat>(GameController.Instance.Player);
-                Assert.Same(boat, boss.target);
                 Assert.True(home.Y < BattleTestPickerBoat.SurfaceY);
                 break;
             case BossType.Monkey:
-                Assert.InRange(arena.minionMostLeftPoint.X, heroX, arena.minionMostRightPoint.X);
-                Assert.True(arena.minionMostRightPoint.X < home.X);
+                var monkey = Assert.IsType<BossMonkey>(boss);
+                Assert.InRange(monkey.minionMostLeftPoint.X, trigger.playerStandPosition!.position.X, monkey.minionMostRightPoint.X);
+                Assert.True(monkey.minionMostRightPoint.X < home.X);
                 break;
             case BossType.Professor:
                 Assert.True(home.Y > BattleTestScene.GroundY);
-                Assert.True(arena.minionSpawnLeftPoint.X < heroX && arena.minionSpawnRightPoint.X > heroX);
-                Assert.InRange(arena.minionSpawnRightPoint.X, home.X, span.right);
+                var professor = Assert.IsType<BossProfessor>(boss);
+                (float spawnLeft, float spawnRight) = (professor.pointSpawnLeft.X, professor.pointSpawnRight.X);
+                Assert.True(spawnLeft < trigger.transform.position.X && spawnRight > trigger.transform.position.X);
+                Assert.InRange(spawnRight, home.X, span.right);
+                Assert.NotEmpty(professor.minionPrefabs); // the trigger's set-up gives him his minions
                 break;
         }
         if (type != BossType.Submarine) Assert.Same(Hero, boss.target);
     }
 
     [Fact]
-    public void A_dead_boss_ends_the_fight_so_the_next_can_start()
+    public void With_no_room_ahead_the_arena_ends_at_the_map_and_its_sensor_stands_on_the_hero()
     {
-        BaseBoss first = Fights.StartFight(BossType.Megatank, Probe, Picker)!;
+        Hero.transform.position = new Vector3(BattleTestScene.MapRight - 3f, BattleTestScene.GroundY + 0.1f, 0f);
+        rig.Seconds(1f, Dt);
+        TriggerPointBoss trigger = Fights.PlaceTrigger(BossType.Megatank, Picker)!;
+        BattleTestArena span = Fights.span;
+        Assert.Equal(BattleTestScene.MapRight, span.right, 3);
+        Assert.InRange(Hero.transform.position.X, span.left, span.right);
+        Assert.Equal(Hero.transform.position.X, trigger.transform.position.X, 1);
+        rig.Frames(2, Dt);
+        Assert.True(trigger.isTouched, "the hero standing on the sensor sets it off");
+        Assert.NotNull(rig.AwaitBoss(trigger, Dt));
+    }
+
+    [Fact]
+    public void A_dead_boss_ends_the_fight_its_walls_and_trigger_go_the_camera_takes_the_map_again_so_the_next_can_start()
+    {
+        CameraFollow camera = CameraFollow.Instance;
+        (float left, float right) = (camera.marginLeft, camera.marginRight);
+        BaseBoss first = rig.StartBoss(BossType.Megatank, Dt);
+        TriggerPointBoss trigger = Fights.trigger!;
         first.TakeDamage(first.stats.hp);
         first.Deactive();
         Assert.False(Fights.isFighting);
-        Assert.NotNull(Fights.StartFight(BossType.Monkey, Probe, Picker));
+        rig.Frame(Dt);
+        Assert.False(trigger.IsAlive, "the trigger goes with its walls");
+        Assert.Equal((left, right), (camera.marginLeft, camera.marginRight));
+        Assert.False(HudBoss.hpBoss!.transform.parent!.gameObject.activeSelf, "the boss bar hides");
+        Assert.NotNull(rig.StartBoss(BossType.Monkey, Dt));
     }
 
     [Fact]
     public void After_a_boss_dies_and_the_finish_has_run_the_hero_plays_again_and_the_next_boss_hurts_him()
     {
-        BaseBoss first = Fights.StartFight(BossType.Megatank, Probe, Picker)!;
+        BaseBoss first = rig.StartBoss(BossType.Megatank, Dt);
         first.TakeDamage(first.stats.hp * 2f);
         rig.Host.StepUntil(() => Hero.skeletonAnimation!.AnimationState.GetCurrent(0)?.Animation.Name == Hero.victory, "the victory pose", Dt, 600);
         rig.Seconds(3f, Dt);
@@ -177,6 +188,7 @@ public sealed class BattleTestBossTests : IDisposable
         ZidirUnit hero = Hero;
         Assert.True(hero.enabled, "the hero stays in his victory pose");
         Assert.False(hero.isImmortal);
+        Assert.True(UIController.Instance.panelIngameUI!.activeSelf, "the HUD's controls are back");
         float x = hero.transform.position.X;
         rig.App.Keys.Press(Key.D);
         rig.Seconds(0.5f, Dt);
@@ -188,23 +200,26 @@ public sealed class BattleTestBossTests : IDisposable
         rig.App.Keys.Release(Key.J);
 
         first.Deactive();
-        BaseBoss next = Fights.StartFight(BossType.Monkey, Probe, Picker)!;
+        rig.Frame(Dt);
+        BaseBoss next = rig.StartBoss(BossType.Monkey, Dt);
         float hp = hero.stats.hp;
         hero.TakeDamage(next.GetCurentAttackData());
         Assert.True(hero.stats.hp < hp, "the next boss's hit is blocked");
     }
 
     [Fact]
-    public void The_walking_robots_intro_is_answered_at_once()
+    public void The_walking_robots_intro_is_the_huds_panel_whose_fight_button_answers_it_once()
     {
         int answers = 0;
-        GameObject listener = new("Intro Listener");
-        listener.AddComponent<Probe>().RegisterListener(EventID.ShowInfoBossDone, (_, _) => answers++);
-        _ = Fights ?? throw new InvalidOperationException("no boss page");
+        new GameObject("Intro Listener").AddComponent<Probe>().RegisterListener(EventID.ShowInfoBossDone, (_, _) => answers++);
 
         Picker.PostEvent(EventID.ShowInfoBossMegatron);
+        rig.Frame(Dt);
+        Assert.True(IntroPanel.activeInHierarchy, "the HUD shows the intro panel");
+        Assert.Equal(0, answers);
 
+        rig.PressFight(Dt);
+        rig.Frames(2, Dt);
         Assert.Equal(1, answers);
-        Assert.Equal(1, Fights.introsAnswered);
     }
 }

@@ -7,7 +7,10 @@ using Zidir.Engine.UI;
 
 namespace Zidir.Scenes;
 
-/// <summary>The keys of the test battle, listed in the top-left corner over a dim plate.</summary>
+/// <summary>
+/// The keys of the test battle, listed over a dim plate along the bottom middle, in three columns:
+/// between the HUD's stick and its action buttons, above the strip the ad banner takes.
+/// </summary>
 static class BattleTestHint
 {
     /// <summary>What each key does, one line each.</summary>
@@ -26,26 +29,28 @@ static class BattleTestHint
 
     static class Layout
     {
-        public static readonly Vector2 Corner = new(0f, 1f);
-        public static readonly Vector2 Inset = new(16f, -16f);
-        public const float Width = 330f, LineHeight = 26f, Padding = 10f;
-        public const float KeysX = 180f;
+        public static readonly Vector2 Bottom = new(0.5f, 0f), TopLeft = new(0f, 1f);
+        /// <summary>The plate's bottom middle: clear of the stick (right of x 300) and the jump button (left of x 940), above the banner (50 high).</summary>
+        public static readonly Vector2 Inset = new(-20f, 60f);
+        public const int Columns = 3;
+        public const float ColumnWidth = 196f, LineHeight = 24f, Padding = 8f;
+        public const float KeysX = 104f;
+        public static int Rows => (Lines.Length + Columns - 1) / Columns;
+        public static Vector2 Size => new(Columns * ColumnWidth + 2f * Padding, Rows * LineHeight + 2f * Padding);
     }
 
     public static Canvas Build()
     {
         Canvas canvas = UiBuild.Canvas("Canvas");
-        float height = Lines.Length * Layout.LineHeight + 2f * Layout.Padding;
-        RectTransform plate = UiBuild.Panel("Keys", canvas.transform,
-            Placement.At(Layout.Corner, new Vector2(Layout.Width, height), Layout.Inset), Theme.Backdrop, raycast: false);
-        TextStyle what = Theme.Caption with { Align = TextAnchor.MiddleLeft };
-        TextStyle keys = Theme.Caption with { Color = Theme.Gold, Align = TextAnchor.MiddleLeft };
+        RectTransform plate = UiBuild.Panel("Keys", canvas.transform, Placement.At(Layout.Bottom, Layout.Size, Layout.Inset), Theme.Backdrop, raycast: false);
+        TextStyle what = Theme.Caption.Sized(Theme.CaptionSize) with { Align = TextAnchor.MiddleLeft };
+        TextStyle keys = what with { Color = Theme.Gold };
         for (int i = 0; i < Lines.Length; i++)
         {
-            float y = -Layout.Padding - i * Layout.LineHeight;
+            float x = Layout.Padding + i / Layout.Rows * Layout.ColumnWidth, y = -Layout.Padding - i % Layout.Rows * Layout.LineHeight;
             Vector2 size = new(Layout.KeysX, Layout.LineHeight);
-            UiBuild.Label("What", plate.transform, Placement.At(Layout.Corner, size, new Vector2(Layout.Padding, y)), what, Lines[i].what);
-            UiBuild.Label("Keys", plate.transform, Placement.At(Layout.Corner, size, new Vector2(Layout.KeysX, y)), keys, Lines[i].keys);
+            UiBuild.Label("What", plate.transform, Placement.At(Layout.TopLeft, size, new Vector2(x, y)), what, Lines[i].what);
+            UiBuild.Label("Keys", plate.transform, Placement.At(Layout.TopLeft, new Vector2(Layout.ColumnWidth - Layout.KeysX, Layout.LineHeight), new Vector2(x + Layout.KeysX, y)), keys, Lines[i].keys);
         }
         return canvas;
     }

@@ -3,18 +3,23 @@ using Zidir.Combat;
 using Zidir.Combat.Units;
 using Zidir.Engine.Core;
 using Zidir.Foundation.Events;
+using Zidir.Menus.Hud;
+using StageMap = Zidir.Stages.Map.Map;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
 
 namespace Zidir.Scenes;
 
 /// <summary>
-/// The campaign mode of the test battle: when the battle root starts it, the hero appears at the
-/// map's spawn point and the practice targets take their posts; the run starts on the next frame.
+/// The campaign mode of the test battle: when the battle root starts it, the camera takes the map's
+/// margins, the hero appears at the map's spawn point and the practice targets take their posts;
+/// the run starts on the next frame, without the booster choice a stage begins with: the HUD's
+/// booster popup (which its start opens in a campaign) closes and the game starts as a stage's
+/// entrance on foot starts it (<c>GameStart</c>: the HUD shows its controls).
 /// </summary>
 public sealed class BattleTestMode : BaseModeController
 {
-    /// <summary>The test battle's stand-in map.</summary>
-    public BattleMap? Map;
+    /// <summary>The test battle's level object.</summary>
+    public StageMap? Map;
 
     public override BattleMap? CampaignMap => Map;
 
@@ -26,6 +31,7 @@ public sealed class BattleTestMode : BaseModeController
     public override void InitMode()
     {
         GameController root = GameController.Instance;
+        Map?.SetDefaultMapMargin();
         Vector3 spawn = Map?.playerSpawnPoint?.position ?? Vector3.Zero;
         root.CreatePlayer(spawn.X, spawn.Y, null);
         foreach (PracticeTarget target in targets)
@@ -67,5 +73,7 @@ public sealed class BattleTestMode : BaseModeController
         GameController root = GameController.Instance;
         root.IsGameStarted = true;
         root.IsPaused = false;
+        if (UIController.Exists) UIController.Instance.hudSelectBooster?.Close();
+        this.Post(EventID.GameStart);
     }
 }

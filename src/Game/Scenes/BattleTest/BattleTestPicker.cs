@@ -31,8 +31,8 @@ public sealed class BattleTestPicker : Component
 {
     public const string DebugAction = "Debug";
 
-    /// <summary>Drawn over the keys' plate.</summary>
-    const int CanvasOrder = 10;
+    /// <summary>Drawn over the keys' plate and the HUD.</summary>
+    const int CanvasOrder = 20;
 
     /// <summary>How much of a choice that cannot be had shows.</summary>
     const float DisabledAlpha = 0.35f;
@@ -42,10 +42,13 @@ public sealed class BattleTestPicker : Component
 
     static class Layout
     {
-        public static readonly Vector2 Corner = new(1f, 1f);
-        public static readonly Vector2 Inset = new(-16f, -16f);
+        // Along the bottom middle, between the HUD's stick and its action buttons (the pointer
+        // takes the stick within 190 of (175, 165) and the jump button within 60 of (1008, 162)),
+        // above the ad banner's strip and under the boss bar.
+        public static readonly Vector2 Corner = new(0.5f, 0f);
+        public static readonly Vector2 Inset = new(12f, 56f);
         public const int Columns = 5;
-        public const float CellWidth = 108f, CellHeight = 84f, Gap = 8f, Padding = 12f;
+        public const float CellWidth = 102f, CellHeight = 84f, Gap = 8f, Padding = 12f;
         public const float TitleHeight = 34f, TabHeight = 34f, HeaderHeight = 28f, NameHeight = 22f, MarkHeight = 5f;
         public const float NameSize = 17f, HeaderSize = 20f;
         public static float Width => Columns * CellWidth + (Columns - 1) * Gap + 2f * Padding;

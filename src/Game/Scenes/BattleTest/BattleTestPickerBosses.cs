@@ -1,29 +1,34 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Zidir.Combat;
+using Zidir.Combat.Camera;
 using Zidir.Combat.Units;
 using Zidir.Enemies;
 using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
-using Zidir.Foundation.Events;
+using Zidir.Menus.Hud;
+using Zidir.Stages.Map;
+using Zidir.Stages.Map.Triggers;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
-using Zidir.Combat.Camera;
+using StageMap = Zidir.Stages.Map.Map;
 
 namespace Zidir.Scenes;
 
 /// <summary>
-/// The picker's boss page and the fights it starts. It does what a stage's boss trigger does: the
-/// boss from its template at the enemy page's level, its arena one view wide with the hero at its
-/// left end and the boss's base inside its right end, the camera locked on the arena (see
-/// <see cref="BattleTestArena"/>) until the boss is dead, its own points (the monkey's minion points, the professor's minion entries, the venom boss's two laser
-/// points and its fade-in, through <see cref="BaseBoss.SetUpFight"/>), the hero as its target, the
-/// boss registered and its bar full. For the submarine the hero first rides the rubber boat over
-/// water; the walking robot's intro panel is answered at once. One fight at a time. The page lists
-/// the boss table's rows (<see cref="BossTypes.Kinds"/>), their templates registered by
-/// <see cref="EnemyTemplates.RegisterAll"/>; a boss whose template is not registered, or whose data
-/// did not load, shows greyed. A finished fight gives back what it made: the boss's object is
-/// destroyed once its death has taken it out of the scene, and the laser points are made once and
-/// reused. Kept on the picker's object.
+/// The picker's boss page. A pick places a stage's boss trigger ahead of the hero (the real
+/// <see cref="TriggerPointBoss"/> kind of the boss, made by the level builder from a boss trigger
+/// laid by <see cref="BattleTestArena"/>: its sensor, its lock walls, the hero's stand, the boss's
+/// entrance and base, the ape's minion points, the professor's minion entries, the venom boss's
+/// laser points), at the enemy page's level. From there the stage's own flow runs: the hero's
+/// contact locks the arena and plays the HUD's warning, its end brings the boss with the HUD's boss
+/// bar, and the walking robot's intro is the HUD's panel with its FIGHT! button. For the submarine
+/// the hero first rides the rubber boat over water. One fight at a time; the page lists the boss
+/// table's rows (<see cref="BossTypes.Kinds"/>), their templates registered by
+/// <see cref="EnemyTemplates.RegisterAll"/>, and a boss whose template is not registered, or whose
+/// data did not load, shows greyed. A finished fight gives back what it made: the trigger with its
+/// walls and boss template goes, the camera takes the map's margins again, the boss bar hides, and
+/// the boss's object is destroyed once its death has taken it out of the scene (bosses are not
+/// pooled). Kept on the picker's object.
 /// </summary>
 public sealed class BattleTestPickerBosses : Component
 {
@@ -35,35 +40,32 @@ public sealed class BattleTestPickerBosses : Component
     /// <summary>How far inside the arena's left end the venom laser's far point lies.</summary>
     public const float LaserInset = 0.5f;
 
-    /// <summary>The boss of the running fight, or null.</summary>
-    public BaseBoss? boss;
+    /// <summary>The trigger of the fight under way (placed, touched or with its boss in play), or null.</summary>
+    public TriggerPointBoss? trigger;
 
-    /// <summary>The last fight's points (its laser points live under <see cref="points"/>).</summary>
-    public BossArena? arena;
+    /// <summary>The boss of the fight under way, once its trigger has brought it.</summary>
+    public BaseBoss? boss => trigger is { IsAlive: true } t ? t.boss : null;
 
-    /// <summary>Parent of the points made for the fights.</summary>
-    public GameObject? points;
+    /// <summary>The object holding the trigger of the fight under way and its boss template.</summary>
+    GameObject? fight;
 
-    /// <summary>How many intro panels were answered.</summary>
-    public int introsAnswered;
-
-    /// <summary>The span the last fight is held in; the camera is locked on it while that fight lasts.</summary>
+    /// <summary>The span the last fight is held in.</summary>
     public readonly BattleTestArena span = new();
 
     /// <summary>Bosses whose fight is over, destroyed once their death has taken them out of the scene.</summary>
     readonly List<BaseBoss> ended = [];
 
-    readonly Action<Component, object?> answerIntro;
+    /// <summary>A trigger is placed and its fight not over: its boss has not come yet, or is alive in play.</summary>
+    public bool isPlaced => trigger is { IsAlive: true } && (trigger.boss is not { } b || IsInPlay(b));
 
-    public BattleTestPickerBosses() => answerIntro = AnswerIntro;
+    /// <summary>The boss of the fight under way is in play.</summary>
+    public bool isFighting => boss is { } b && IsInPlay(b);
 
-    public bool isFighting => boss is { IsAlive: true, isDead: false } && boss.gameObject.activeSelf;
-
-    protected override void Awake() => this.RegisterListener(EventID.ShowInfoBossMegatron, answerIntro);
+    static bool IsInPlay(BaseBoss b) => b is { IsAlive: true, isDead: false } && b.gameObject.activeSelf;
 
     protected override void Update()
     {
-        if (span.isLocked && !isFighting) span.Unlock(Camera);
+        if (trigger != null && !isPlaced) EndFight();
         for (int i = ended.Count - 1; i >= 0; i--)
         {
             BaseBoss done = ended[i];
@@ -73,13 +75,14 @@ public sealed class BattleTestPickerBosses : Component
         }
     }
 
-    static CameraFollow? Camera => CameraFollow.Exists ? CameraFollow.Instance : null;
-
-    // The HUD's intro panel is not shown here: the fight starts at once.
-    void AnswerIntro(Component sender, object? _)
+    // The trigger and its walls go, the camera takes the map's margins again and the boss bar hides.
+    void EndFight()
     {
-        introsAnswered++;
-        this.Post(EventID.ShowInfoBossDone);
+        if (trigger is { IsAlive: true, boss: { } done }) ended.Add(done);
+        if (fight is { IsAlive: true }) Destroy(fight);
+        (trigger, fight) = (null, null);
+        if (GameController.Exists && GameController.Instance.CampaignMap is StageMap map && CameraFollow.Exists) map.SetDefaultMapMargin();
+        if (UIController.Exists) UIController.Instance.hudBoss?.HideUI();
     }
 
     /// <summary>The boss page of <paramref name="picker"/>: the six bosses by name.</summary>
@@ -91,46 +94,44 @@ public sealed class BattleTestPickerBosses : Component
         foreach (BossKind kind in BossTypes.Kinds)
         {
             BossType type = kind.Type;
-            entries.Add(new PickerEntry(Name(type), null, () => fights.isFighting && fights.boss!.BossType == type,
-                () => { if (!picker.isRearming) fights.StartFight(type, picker); }, available: Templates.Exists(kind.TemplatePath) && BossTypes.IsLoaded(type)));
+            entries.Add(new PickerEntry(Name(type), null, () => fights.isPlaced && fights.TypeOf(fights.trigger!) == type,
+                () => { if (!picker.isRearming) fights.PlaceTrigger(type, picker); }, available: Templates.Exists(kind.TemplatePath) && BossTypes.IsLoaded(type)));
         }
         return [new PickerSection(Title, entries.ToImmutable())];
     }
 
     public static string Name(BossType type) => type.ToString().ToUpperInvariant();
 
+    BossType? TypeOf(TriggerPointBoss t) => t.bossPrefab is { } prefab ? (BossType)prefab.id : null;
+
     /// <summary>The enemy page's level, or 1 without it.</summary>
     static int Level(BattleTestPicker? picker) => picker?.gameObject.GetComponent<BattleTestPickerEnemies>()?.level ?? 1;
 
     /// <summary>
-    /// Starts a fight with <paramref name="type"/> as its trigger would; null while a fight runs,
-    /// without a battle root, a hero or a registered template, or (logged) when the boss's template file or stat assets did not load.
+    /// Places the boss trigger of <paramref name="type"/> ahead of the hero; null while a fight is
+    /// under way, without a battle root, a hero or a registered template, or (logged) when the
+    /// boss's template file or stat assets did not load.
     /// </summary>
-    public BaseBoss? StartFight(BossType type, BattleTestPicker? picker = null) =>
-        Templates.Exists(BossTypes.TemplatePath(type)) && Templates.Get(BossTypes.TemplatePath(type)) is { } template
-            ? StartFight(type, template, picker)
-            : null;
-
-    /// <summary>Starts a fight with the boss of <paramref name="template"/> as the trigger of <paramref name="type"/> would.</summary>
-    public BaseBoss? StartFight(BossType type, Template template, BattleTestPicker? picker = null)
+    public TriggerPointBoss? PlaceTrigger(BossType type, BattleTestPicker? picker = null)
     {
-        if (isFighting || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
+        if (isPlaced || !GameController.Exists || ZidirUnit.instance is not { isDead: false } hero) return null;
+        if (!Templates.Exists(BossTypes.TemplatePath(type))) return null;
         if (!BossTypes.IsLoaded(type))
         {
             Log.Warning($"The {Name(type)} fight is not started: the boss's template file or stat assets did not load (see the log).");
             return null;
         }
+        if (trigger != null) EndFight();
         if (type == BossType.Submarine) SeatOnBoat(hero, picker);
         BaseUnit player = GameController.Instance.Player ?? hero;
         IBattleCamera view = BattleCameraSeam.Current;
         span.Lay(player.transform.position.X, view.RightEdgeX - view.LeftEdgeX);
-        if (Camera is { } camera) span.Lock(camera);
-        BossArena fight = Arena(type, player.transform.position.X);
-        arena = fight;
-        boss = BaseBoss.Spawn(template, (int)type, Level(picker), SpawnPoint(type, fight.basePosition),
-            type == BossType.Venom ? null : fight.basePosition, b => b.SetUpFight(fight), player);
-        if (boss != null) ended.Add(boss);
-        return boss;
+        fight = new GameObject("Boss Fight " + Name(type));
+        var templates = new GameObject("Templates");
+        templates.transform.SetParent(fight.transform, false);
+        templates.SetActive(false);
+        trigger = MapLevelBuilder.BossTrigger(fight.transform, Arena(type, Level(picker)), templates.transform);
+        return trigger;
     }
 
     void SeatOnBoat(ZidirUnit hero, BattleTestPicker? picker)
@@ -141,37 +142,43 @@ public sealed class BattleTestPickerBosses : Component
     }
 
     /// <summary>
-    /// The points of a fight with the hero at <paramref name="heroX"/> in <see cref="span"/>: the
-    /// base inside the arena's right end, on the ground (the professor above it, the submarine
-    /// below the water); the monkey's minions appear above the base and stand between the hero and
-    /// the boss; the professor's enter just inside the arena's two ends; the venom laser sweeps
-    /// the ground from behind the hero (far) to in front of the boss (near).
+    /// The boss trigger of a fight in <see cref="span"/>: the base inside the arena's right end, on
+    /// the ground (the professor above it, the submarine below the water); the monkey's minions
+    /// appear above the base and stand between the hero's stand and the boss; the professor's enter
+    /// just inside the arena's two ends; the venom laser sweeps the ground from just inside the
+    /// arena's left end (far) to in front of the boss (near).
     /// </summary>
-    public BossArena Arena(BossType type, float heroX)
+    public LevelBossTrigger Arena(BossType type, int level)
     {
-        float x = span.BaseX;
-        float ground = BattleTestScene.GroundY;
+        float x = span.BaseX, ground = BattleTestScene.GroundY;
         float y = type switch
         {
             BossType.Professor => ground + ProfessorHeight,
             BossType.Submarine => BattleTestPickerBoat.SurfaceY - SubmarineDepth,
             _ => ground,
         };
-        var result = new BossArena
+        var home = new Vector2(x, y);
+        Dictionary<string, Vector2> points = type switch
         {
-            basePosition = new Vector2(x, y),
-            minionSpawnPoint = new Vector2(x - 1f, ground + 3f),
-            minionMostLeftPoint = new Vector2(Math.Min(Math.Max(heroX + 1f, span.left + 1f), x - 2f), ground),
-            minionMostRightPoint = new Vector2(x - 2f, ground),
-            minionSpawnLeftPoint = new Vector2(span.left + 1f, ground + 0.5f),
-            minionSpawnRightPoint = new Vector2(span.right - 1f, ground + 0.5f),
+            BossType.Monkey => new()
+            {
+                [nameof(TriggerPointBossMonkey.minionSpawnPoint)] = new Vector2(x - 1f, ground + 3f),
+                [nameof(TriggerPointBossMonkey.minionMostLeftPoint)] = new Vector2(Math.Min(Math.Max(span.sensorX + 1f, span.left + 1f), x - 2f), ground),
+                [nameof(TriggerPointBossMonkey.minionMostRightPoint)] = new Vector2(x - 2f, ground),
+            },
+            BossType.Professor => new()
+            {
+                [nameof(TriggerPointBossProfessor.minionSpawnLeftPoint)] = new Vector2(span.left + 1f, ground + 0.5f),
+                [nameof(TriggerPointBossProfessor.minionSpawnRightPoint)] = new Vector2(span.right - 1f, ground + 0.5f),
+            },
+            BossType.Venom => new()
+            {
+                [nameof(TriggerPointBossVenom.furthestLaserPoint)] = new Vector2(span.left + LaserInset, ground),
+                [nameof(TriggerPointBossVenom.nearestLaserPoint)] = new Vector2(x - 3f, ground),
+            },
+            _ => [],
         };
-        if (type == BossType.Venom)
-        {
-            result.furthestLaserPoint = Point("Furthest Laser Point", new Vector2(Math.Min(heroX, span.left + LaserInset), ground));
-            result.nearestLaserPoint = Point("Nearest Laser Point", new Vector2(x - 3f, ground));
-        }
-        return result;
+        return span.Trigger(type, level, home, SpawnPoint(type, home), points);
     }
 
     /// <summary>Where the boss enters from: the walking robot drops from above, the professor flies in high on the right, the venom boss fades in at its place, the others come in from the right.</summary>
@@ -184,18 +191,4 @@ public sealed class BattleTestPickerBosses : Component
         BossType.Monkey => basePosition + new Vector2(4f, 0f),
         _ => basePosition + new Vector2(10f, 0f),
     };
-
-    /// <summary>The point <paramref name="name"/> under <see cref="points"/> (made the first time) moved to <paramref name="at"/>.</summary>
-    Transform Point(string name, Vector2 at)
-    {
-        points ??= new GameObject("Boss Points");
-        Transform? point = points.transform.Find(name);
-        if (point == null)
-        {
-            point = new GameObject(name).transform;
-            point.SetParent(points.transform, false);
-        }
-        point.position = new Vector3(at.X, at.Y, 0f);
-        return point;
-    }
 }

@@ -13,15 +13,16 @@ using Zidir.Foundation.Profile;
 using Zidir.Foundation.Records;
 using Zidir.Combat.Camera;
 using Zidir.Combat.Drops;
+using Zidir.Menus.Hud;
+using StageMap = Zidir.Stages.Map.Map;
 
 namespace Zidir.Scenes;
 
 /// <summary>
-/// A test battle (campaign mode over a small stand-in map): the hero on flat desert ground with
-/// his first guns, a row of practice targets, the battle camera following him, and the keys in a
-/// corner. Entered on its own it first brings up what the player would have passed through
-/// (<see cref="ShooterStartUp"/>).
-/// Until the in-game HUD exists, <see cref="BattleTestControls"/> posts its buttons' events.
+/// A test battle (campaign mode over a small level of its own): the hero on flat desert ground with
+/// his first guns, a row of practice targets, the battle camera following him, the in-game HUD, and
+/// the keys along the bottom. Entered on its own it first brings up what the player would have
+/// passed through (<see cref="ShooterStartUp"/>).
 /// </summary>
 public sealed class BattleTestScene : Scene
 {
@@ -57,21 +58,10 @@ public sealed class BattleTestScene : Scene
         Camera2D camera = SceneCamera.Create(look.skyHorizon, listener: false);
         camera.orthographicSize = CameraFollow.CampaignSize;
         camera.transform.position = new Vector3(SpawnX, GroundY + ViewAboveGround, camera.transform.position.Z);
-        CameraFollow follow = camera.gameObject.AddComponent<CameraFollow>();
-        // The view stays over the map and shows a strip of earth below the surface.
-        // The walls show, so the hero standing against one is not cut off at the view's edge.
-        follow.marginLeft = MapLeft - WallWidth;
-        follow.marginRight = MapRight + WallWidth;
-        follow.marginBottom = GroundY - ViewBelowGround;
+        camera.gameObject.AddComponent<CameraFollow>();
         MapBackground.Build(look, GroundY);
         Ground();
-
-        var mapGo = new GameObject("Map");
-        BattleMap map = mapGo.AddComponent<BattleMap>();
-        // The first map's first stage: the desert this battle looks like, its skins on the enemies (the picker's MAP 1).
-        map.stageNameId = FirstStageId;
-        map.playerSpawnPoint = Point(mapGo.transform, "Spawn", SpawnX, GroundY + 0.1f);
-        map.mapEndPoint = Point(mapGo.transform, "End", MapRight - 2f, GroundY);
+        StageMap map = Map();
 
         var modeGo = new GameObject("CampaignModeController");
         BattleTestMode mode = modeGo.AddComponent<BattleTestMode>();
@@ -83,13 +73,34 @@ public sealed class BattleTestScene : Scene
         root.modeControllerWrapper.campaignModeController = mode;
         root.itemDropController = new GameObject("ItemDropController").AddComponent<ItemDropController>();
 
-        new GameObject("Controls").AddComponent<BattleTestControls>();
+        // The in-game HUD with its canvas and panels; it installs itself as the battle's HUD as it wakes.
+        UIController.Create();
         BattleTestHint.Build();
         EnemyTemplates.RegisterAll();
         BattleTestPicker.Build(Pages);
     }
 
-    /// <summary>The stand-in map's stage id at the start.</summary>
+    /// <summary>
+    /// The level object: the first map's first stage (the desert this battle looks like, its skins
+    /// on the enemies: the picker's MAP 1), no zones, the spawn point near the left wall and the end
+    /// point near the right one, the camera margins at the walls (they show, so the hero standing
+    /// against one is not cut off at the view's edge) and a strip of earth below the surface.
+    /// </summary>
+    static StageMap Map()
+    {
+        var mapGo = new GameObject("Map");
+        StageMap map = mapGo.AddComponent<StageMap>();
+        map.stageNameId = FirstStageId;
+        map.playerSpawnPoint = Point(mapGo.transform, "Player Spawn Point", SpawnX, GroundY + 0.1f);
+        map.mapEndPoint = Point(mapGo.transform, "Map End Point", MapRight - 2f, GroundY);
+        float bottom = GroundY - ViewBelowGround;
+        map.marginLeft = Point(mapGo.transform, "Margin Left", MapLeft - WallWidth, bottom);
+        map.marginRight = Point(mapGo.transform, "Margin Right", MapRight + WallWidth, bottom);
+        map.marginBottom = Point(mapGo.transform, "Margin Bottom", MapLeft, bottom);
+        return map;
+    }
+
+    /// <summary>The map's stage id at the start.</summary>
     public const string FirstStageId = "1.1";
 
     public const string GunsPage = "GUNS", SkillsPage = "SKILLS & BOAT", EnemiesPage = "ENEMIES";

@@ -38,12 +38,10 @@ public sealed class MegatankBattleTests : IDisposable
         listener.RegisterListener(EventID.RocketMegatankHitPlayer, (_, _) => rockets++);
         listener.RegisterListener(EventID.RocketMegatankMissPlayer, (_, _) => rockets++);
         listener.RegisterListener(EventID.FinalBossStart, (_, _) => starts++);
-        BattleTestPickerBosses fights = GameObject.FindActive<BattleTestPicker>()!.gameObject.GetComponent<BattleTestPickerBosses>()
-            ?? GameObject.FindActive<BattleTestPicker>()!.gameObject.AddComponent<BattleTestPickerBosses>();
         ZidirUnit hero = ZidirUnit.instance!;
         hero.stats.hp = hero.stats.maxHp = 1e9f;             // he stands through the whole fight
 
-        var boss = Assert.IsType<BossMegatank>(fights.StartFight(BossType.Megatank));
+        var boss = Assert.IsType<BossMegatank>(rig.StartBoss(BossType.Megatank, Dt));
         rig.Seconds(20f, Dt);
 
         Assert.Equal(1, starts);

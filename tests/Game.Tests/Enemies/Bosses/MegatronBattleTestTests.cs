@@ -8,7 +8,7 @@ using Zidir.Scenes;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
-/// <summary>The walking robot boss in the real test battle, started from the boss page: its intro is answered and it fights the real hero.</summary>
+/// <summary>The walking robot boss in the real test battle, brought by the boss page's trigger: the HUD's intro panel is answered with FIGHT! and it fights the real hero.</summary>
 public sealed class MegatronBattleTestTests : IDisposable
 {
     const float Dt = 1f / 60f;
@@ -23,7 +23,7 @@ public sealed class MegatronBattleTestTests : IDisposable
     }
 
     [Fact]
-    public void Started_from_the_boss_page_it_lands_its_intro_is_answered_and_it_attacks_the_hero()
+    public void Brought_by_the_boss_page_it_lands_its_intro_panel_is_answered_and_it_attacks_the_hero()
     {
         rig.Load(BattleTestScene.Name);
         rig.Seconds(1f, Dt);
@@ -32,8 +32,8 @@ public sealed class MegatronBattleTestTests : IDisposable
         var starts = new List<EventID>();
         picker.RegisterListener(EventID.FinalBossStart, (_, _) => starts.Add(EventID.FinalBossStart));
 
-        var boss = Assert.IsType<BossMegatron>(picker.GetComponent<BattleTestPickerBosses>()!.StartFight(BossType.Megatron, picker));
-        rig.Seconds(3f, Dt);
+        var boss = Assert.IsType<BossMegatron>(rig.StartBoss(BossType.Megatron, Dt)); // FIGHT! pressed on the HUD's panel
+        rig.Seconds(1f, Dt);
         Assert.Equal([EventID.FinalBossStart], starts);
         Assert.True(boss.head!.enabled);
         rig.Seconds(12f, Dt);

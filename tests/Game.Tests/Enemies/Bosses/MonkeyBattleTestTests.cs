@@ -4,10 +4,12 @@ using Zidir.Foundation.Events;
 using Zidir.Game.Tests.Foundation;
 using Zidir.Game.Tests.Scenes;
 using Zidir.Scenes;
+using Zidir.Stages.Map.Triggers;
+using System.Numerics;
 
 namespace Zidir.Game.Tests.Enemies.Bosses;
 
-/// <summary>The ape's fight started on the test battle's boss page, with the real hero, ground and camera.</summary>
+/// <summary>The ape's fight brought by the test battle's boss trigger, with the real hero, ground, camera and HUD.</summary>
 public sealed class MonkeyBattleTestTests : IDisposable
 {
     const float Dt = 1f / 60f;
@@ -34,22 +36,21 @@ public sealed class MonkeyBattleTestTests : IDisposable
     }
 
     [Fact]
-    public void The_boss_page_starts_the_fight_with_a_spike_trap_over_the_arena_and_the_cycle_runs()
+    public void The_boss_trigger_brings_the_fight_with_a_spike_trap_over_the_arena_and_the_cycle_runs()
     {
-        BattleTestPicker picker = GameObject.FindActive<BattleTestPicker>()!;
-        BattleTestPickerBosses fights = picker.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-
-        var boss = Assert.IsType<BossMonkey>(fights.StartFight(BossType.Monkey, picker)); // the template at the page's path
-        BossArena arena = fights.arena!;
-        Assert.Equal((arena.minionSpawnPoint, arena.minionMostLeftPoint, arena.minionMostRightPoint),
+        var boss = Assert.IsType<BossMonkey>(rig.StartBoss(BossType.Monkey, Dt)); // the template at the page's path
+        var trigger = Assert.IsType<TriggerPointBossMonkey>(BattleTestFights.Fights.trigger);
+        static Vector2 At(Transform t) => new(t.position.X, t.position.Y);
+        Assert.Equal((At(trigger.minionSpawnPoint!), At(trigger.minionMostLeftPoint!), At(trigger.minionMostRightPoint!)),
             (boss.minionSpawnPoint, boss.minionMostLeftPoint, boss.minionMostRightPoint));
         BossMonkeySpikeTrap trap = Assert.Single(GameObject.FindAllActive<BossMonkeySpikeTrap>());
-        Assert.Equal(arena.minionMostLeftPoint.X, trap.mostLeftPoint!.position.X, 3);
-        Assert.Equal(arena.basePosition.X, trap.mostRightPoint!.position.X, 3);
+        float baseX = trigger.basePosition!.position.X;
+        Assert.Equal(boss.minionMostLeftPoint.X, trap.mostLeftPoint!.position.X, 3);
+        Assert.Equal(baseX, trap.mostRightPoint!.position.X, 3);
 
         rig.Seconds(20f, Dt);
 
-        Assert.Equal(arena.basePosition.X, boss.transform.position.X, 3);
+        Assert.Equal(baseX, boss.transform.position.X, 3);
         Assert.Contains(EventID.FinalBossStart, posts);
         Assert.Contains(EventID.BossMonkeySpikeTrapEnd, posts);
         Assert.Empty(logs.Lines(LogLevel.Error, ""));

@@ -186,45 +186,7 @@ public static class MapLevelBuilder
         {
             if (level.bossTriggers.Count == 0) return;
             Transform group = Group(root.transform, "Boss Triggers");
-            foreach (LevelBossTrigger data in level.bossTriggers)
-            {
-                var type = (BossType)data.bossId;
-                GameObject go = Sensor(group, "Boss " + type, data.box, out BoxCollider2D sensor);
-                TriggerPointBoss trigger = type switch
-                {
-                    BossType.Monkey => go.AddComponent<TriggerPointBossMonkey>(),
-                    BossType.Professor => go.AddComponent<TriggerPointBossProfessor>(),
-                    BossType.Venom => go.AddComponent<TriggerPointBossVenom>(),
-                    _ => go.AddComponent<TriggerPointBoss>(),
-                };
-                trigger.sensor = sensor;
-                trigger.bossPrefab = BossTemplate(type);
-                trigger.levelInNormal = data.levelInNormal;
-                trigger.lockWallLeft = Wall(go.transform, "Lock Wall Left", data.lockWallLeft, data.wallLayer);
-                trigger.lockWallRight = Wall(go.transform, "Lock Wall Right", data.lockWallRight, data.wallLayer);
-                trigger.lockPointTop = data.hasLockPointTop ? Point(go.transform, "Lock Point Top", new Vector2(data.box.position.X, data.lockPointTopY)) : null;
-                trigger.playerStandPosition = Point(go.transform, "Player Stand Position", data.playerStandPosition);
-                trigger.spawnPosition = Point(go.transform, "Spawn Position", data.spawnPosition);
-                trigger.basePosition = Point(go.transform, "Base Position", data.basePosition);
-                trigger.isAutoSpawnEnemy = data.isAutoSpawnEnemy;
-                Transform P(string name) => Point(go.transform, name, data.points[name]);
-                switch (trigger)
-                {
-                    case TriggerPointBossMonkey monkey:
-                        monkey.minionSpawnPoint = P(nameof(monkey.minionSpawnPoint));
-                        monkey.minionMostLeftPoint = P(nameof(monkey.minionMostLeftPoint));
-                        monkey.minionMostRightPoint = P(nameof(monkey.minionMostRightPoint));
-                        break;
-                    case TriggerPointBossProfessor professor:
-                        professor.minionSpawnLeftPoint = P(nameof(professor.minionSpawnLeftPoint));
-                        professor.minionSpawnRightPoint = P(nameof(professor.minionSpawnRightPoint));
-                        break;
-                    case TriggerPointBossVenom venom:
-                        venom.furthestLaserPoint = P(nameof(venom.furthestLaserPoint));
-                        venom.nearestLaserPoint = P(nameof(venom.nearestLaserPoint));
-                        break;
-                }
-            }
+            foreach (LevelBossTrigger data in level.bossTriggers) BossTrigger(group, data, templateRoot);
         }
 
         void WaveTriggers()
@@ -308,51 +270,100 @@ public static class MapLevelBuilder
             if (enemy != null) enemy.id = id;
             return enemy;
         }
+    }
 
-        BaseEnemy? BossTemplate(BossType type)
+    /// <summary>
+    /// One boss arena of <paramref name="data"/> under <paramref name="parent"/>: the trigger kind
+    /// of its boss on the sensor, its lock walls (down until the hero's contact), its points and the
+    /// boss's own, and its boss template copied (switched off) under <paramref name="templateRoot"/>.
+    /// A level's builder makes each of its arenas with it; the test battle places one in its own.
+    /// </summary>
+    public static TriggerPointBoss BossTrigger(Transform parent, LevelBossTrigger data, Transform templateRoot)
+    {
+        // Every part wakes together, so the trigger's wake finds its walls and takes them down.
+        using var scope = EngineHost.Current.Scenes.BeginBuild();
+        var type = (BossType)data.bossId;
+        GameObject go = Sensor(parent, "Boss " + type, data.box, out BoxCollider2D sensor);
+        TriggerPointBoss trigger = type switch
         {
-            if (BossTypes.Find(type)?.Template is not { } template) return null;
-            BaseEnemy? boss = GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
-            if (boss != null) boss.id = (int)type;
-            return boss;
-        }
-
-        // ---- parts ----
-
-        static Transform Group(Transform parent, string name)
+            BossType.Monkey => go.AddComponent<TriggerPointBossMonkey>(),
+            BossType.Professor => go.AddComponent<TriggerPointBossProfessor>(),
+            BossType.Venom => go.AddComponent<TriggerPointBossVenom>(),
+            _ => go.AddComponent<TriggerPointBoss>(),
+        };
+        trigger.sensor = sensor;
+        trigger.bossPrefab = BossTemplate(type, templateRoot);
+        trigger.levelInNormal = data.levelInNormal;
+        trigger.lockWallLeft = Wall(go.transform, "Lock Wall Left", data.lockWallLeft, data.wallLayer);
+        trigger.lockWallRight = Wall(go.transform, "Lock Wall Right", data.lockWallRight, data.wallLayer);
+        trigger.lockPointTop = data.hasLockPointTop ? Point(go.transform, "Lock Point Top", new Vector2(data.box.position.X, data.lockPointTopY)) : null;
+        trigger.playerStandPosition = Point(go.transform, "Player Stand Position", data.playerStandPosition);
+        trigger.spawnPosition = Point(go.transform, "Spawn Position", data.spawnPosition);
+        trigger.basePosition = Point(go.transform, "Base Position", data.basePosition);
+        trigger.isAutoSpawnEnemy = data.isAutoSpawnEnemy;
+        Transform P(string name) => Point(go.transform, name, data.points[name]);
+        switch (trigger)
         {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent, false);
-            return go.transform;
+            case TriggerPointBossMonkey monkey:
+                monkey.minionSpawnPoint = P(nameof(monkey.minionSpawnPoint));
+                monkey.minionMostLeftPoint = P(nameof(monkey.minionMostLeftPoint));
+                monkey.minionMostRightPoint = P(nameof(monkey.minionMostRightPoint));
+                break;
+            case TriggerPointBossProfessor professor:
+                professor.minionSpawnLeftPoint = P(nameof(professor.minionSpawnLeftPoint));
+                professor.minionSpawnRightPoint = P(nameof(professor.minionSpawnRightPoint));
+                break;
+            case TriggerPointBossVenom venom:
+                venom.furthestLaserPoint = P(nameof(venom.furthestLaserPoint));
+                venom.nearestLaserPoint = P(nameof(venom.nearestLaserPoint));
+                break;
         }
+        return trigger;
+    }
 
-        static Transform Point(Transform parent, string name, Vector2 at)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent, false);
-            go.transform.position = new Vector3(at, 0f);
-            return go.transform;
-        }
+    static BaseEnemy? BossTemplate(BossType type, Transform templateRoot)
+    {
+        if (BossTypes.Find(type)?.Template is not { } template) return null;
+        BaseEnemy? boss = GameObject.Instantiate(template, templateRoot).GetComponent<BaseEnemy>();
+        if (boss != null) boss.id = (int)type;
+        return boss;
+    }
 
-        static Collider2D Wall(Transform parent, string name, LevelBox box, string layer)
-        {
-            var go = new GameObject(name) { layer = Layers.Default.NameToLayer(layer) };
-            go.transform.SetParent(parent, false);
-            go.transform.position = new Vector3(box.position, 0f);
-            var collider = go.AddComponent<BoxCollider2D>();
-            collider.size = box.size;
-            return collider;
-        }
+    // ---- parts ----
 
-        static GameObject Sensor(Transform parent, string name, LevelBox box, out BoxCollider2D collider)
-        {
-            var go = new GameObject(name) { layer = Layers.Default.NameToLayer(SensorLayer) };
-            go.transform.SetParent(parent, false);
-            go.transform.position = new Vector3(box.position, 0f);
-            collider = go.AddComponent<BoxCollider2D>();
-            collider.isTrigger = true;
-            collider.size = box.size;
-            return go;
-        }
+    static Transform Group(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go.transform;
+    }
+
+    static Transform Point(Transform parent, string name, Vector2 at)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.position = new Vector3(at, 0f);
+        return go.transform;
+    }
+
+    static Collider2D Wall(Transform parent, string name, LevelBox box, string layer)
+    {
+        var go = new GameObject(name) { layer = Layers.Default.NameToLayer(layer) };
+        go.transform.SetParent(parent, false);
+        go.transform.position = new Vector3(box.position, 0f);
+        var collider = go.AddComponent<BoxCollider2D>();
+        collider.size = box.size;
+        return collider;
+    }
+
+    static GameObject Sensor(Transform parent, string name, LevelBox box, out BoxCollider2D collider)
+    {
+        var go = new GameObject(name) { layer = Layers.Default.NameToLayer(SensorLayer) };
+        go.transform.SetParent(parent, false);
+        go.transform.position = new Vector3(box.position, 0f);
+        collider = go.AddComponent<BoxCollider2D>();
+        collider.isTrigger = true;
+        collider.size = box.size;
+        return go;
     }
 }

@@ -102,31 +102,48 @@ public class TriggerPointBoss : Component
     protected static Vector2 Flat(Transform point) => new(point.position.X, point.position.Y);
 }
 
-/// <summary>The ape boss's arena: it hands the boss its minion points.</summary>
+/// <summary>The ape boss's arena: it hands the boss its minion points (the boss lays its spike trap over them).</summary>
 public class TriggerPointBossMonkey : TriggerPointBoss
 {
     public Transform? minionSpawnPoint;
     public Transform? minionMostLeftPoint;
     public Transform? minionMostRightPoint;
 
-    public override void SpawnBoss() => Spawn(basePosition != null ? Flat(basePosition) : null, b =>
+    public override void SpawnBoss()
     {
-        if (b is BossMonkey monkey && minionSpawnPoint != null && minionMostLeftPoint != null && minionMostRightPoint != null)
-            monkey.SetPoints(Flat(minionSpawnPoint), Flat(minionMostLeftPoint), Flat(minionMostRightPoint));
-    });
+        if (basePosition == null || minionSpawnPoint == null || minionMostLeftPoint == null || minionMostRightPoint == null)
+        {
+            Spawn(basePosition != null ? Flat(basePosition) : null, null);
+            return;
+        }
+        var arena = new BossArena
+        {
+            basePosition = Flat(basePosition),
+            minionSpawnPoint = Flat(minionSpawnPoint),
+            minionMostLeftPoint = Flat(minionMostLeftPoint),
+            minionMostRightPoint = Flat(minionMostRightPoint),
+        };
+        Spawn(arena.basePosition, b => b.SetUpFight(arena));
+    }
 }
 
-/// <summary>The professor's arena: it hands the boss its two minion points.</summary>
+/// <summary>The professor's arena: it hands the boss its two minion points (the boss makes its minions' templates with them).</summary>
 public class TriggerPointBossProfessor : TriggerPointBoss
 {
     public Transform? minionSpawnLeftPoint;
     public Transform? minionSpawnRightPoint;
 
-    public override void SpawnBoss() => Spawn(basePosition != null ? Flat(basePosition) : null, b =>
+    public override void SpawnBoss()
     {
-        if (b is BossProfessor professor && minionSpawnLeftPoint != null && minionSpawnRightPoint != null)
-            professor.SetPointSpawnMinion(Flat(minionSpawnLeftPoint), Flat(minionSpawnRightPoint));
-    });
+        Vector2? home = basePosition != null ? Flat(basePosition) : null;
+        if (minionSpawnLeftPoint == null || minionSpawnRightPoint == null)
+        {
+            Spawn(home, null);
+            return;
+        }
+        var arena = new BossArena { basePosition = home ?? Flat(transform), minionSpawnLeftPoint = Flat(minionSpawnLeftPoint), minionSpawnRightPoint = Flat(minionSpawnRightPoint) };
+        Spawn(home, b => b.SetUpFight(arena));
+    }
 }
 
 /// <summary>Venom's arena: the boss fades in at its spawn point and takes its laser points.</summary>
@@ -135,11 +152,9 @@ public class TriggerPointBossVenom : TriggerPointBoss
     public Transform? furthestLaserPoint;
     public Transform? nearestLaserPoint;
 
-    public override void SpawnBoss() => Spawn(null, b =>
+    public override void SpawnBoss()
     {
-        if (b is not BossVenom venom) return;
-        venom.isInvisibleWhenActive = true;
-        venom.FurthestLaserPoint = furthestLaserPoint;
-        venom.NearestLaserPoint = nearestLaserPoint;
-    });
+        var arena = new BossArena { furthestLaserPoint = furthestLaserPoint, nearestLaserPoint = nearestLaserPoint };
+        Spawn(null, b => b.SetUpFight(arena));
+    }
 }
