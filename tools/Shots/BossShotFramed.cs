@@ -32,8 +32,7 @@ sealed partial class Shooter
         if (picker == null || hero == null) return;
         hero.transform.position = new Vector3(FramedHeroX, BattleTestScene.GroundY + 0.1f, 0f);
         Frames(60);
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        BaseBoss? boss = fights.StartFight(BossType.Megatank, picker);
+        BaseBoss? boss = BringBoss(BossType.Megatank, picker);
         Check(boss != null, "the boss page started no megatank fight");
         if (boss == null) return;
         Shot("boss_framed", FramedFrames, () =>

@@ -22,8 +22,7 @@ sealed partial class Shooter
         BattleTestPicker? picker = GameObject.FindActive<BattleTestPicker>();
         Check(picker != null, "the battle has no picker");
         if (picker == null) return;
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        var boss = fights.StartFight(BossType.Megatank, picker) as BossMegatank;
+        var boss = BringBoss(BossType.Megatank, picker) as BossMegatank;
         Check(boss != null, "the boss page started no megatank fight");
         if (boss == null) return;
         Shot("boss_megatank", MegatankTellFrames, () =>

@@ -9,8 +9,8 @@ using Zidir.Combat.Camera;
 namespace Zidir.Shots;
 
 /// <summary>
-/// The walking robot boss's fight in the test battle, started from the boss page as its trigger
-/// would (the intro answered at once): the frame is saved as its first cannon shot leaves, the boss
+/// The walking robot boss's fight in the test battle, brought by the boss page's trigger
+/// (the HUD's intro panel answered with FIGHT!): the frame is saved as its first cannon shot leaves, the boss
 /// drawn in view and the shot in the air.
 /// </summary>
 sealed partial class Shooter
@@ -27,7 +27,7 @@ sealed partial class Shooter
         BattleTestPickerBosses? page = picker?.GetComponent<BattleTestPickerBosses>();
         Check(page != null, "the test battle has no boss page");
         if (picker == null || page == null) return;
-        var boss = page.StartFight(BossType.Megatron, picker) as BossMegatron;
+        var boss = BringBoss(BossType.Megatron, picker) as BossMegatron;
         Check(boss != null, "the boss page did not start the walking robot's fight");
         if (boss == null) return;
         for (int i = 0; i < MegatronShotLimit && !MegatronShotInView(BattleCameraSeam.Current); i++) Frames(1);

@@ -25,8 +25,7 @@ sealed partial class Shooter
         BattleTestPicker? picker = GameObject.FindActive<BattleTestPicker>();
         Check(picker != null, "the battle has no picker");
         if (picker == null) return;
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        var boss = fights.StartFight(BossType.Monkey, picker) as BossMonkey;
+        var boss = BringBoss(BossType.Monkey, picker) as BossMonkey;
         Check(boss != null, "the boss page started no ape fight");
         if (boss == null) return;
         bool Tell()

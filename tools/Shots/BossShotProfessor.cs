@@ -32,8 +32,7 @@ sealed partial class Shooter
             faults.Add("the test battle has no picker");
             return;
         }
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        if (fights.StartFight(BossType.Professor, picker) is not BossProfessor boss)
+        if (BringBoss(BossType.Professor, picker) is not BossProfessor boss)
         {
             faults.Add("the boss page did not start the professor's fight");
             return;

@@ -22,8 +22,7 @@ sealed partial class Shooter
         Check(picker != null, "the battle has no picker");
         if (picker == null) return;
         EnemyTemplates.RegisterAll();
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
-        BossSubmarine? boss = fights.StartFight(BossType.Submarine, picker) as BossSubmarine;
+        BossSubmarine? boss = BringBoss(BossType.Submarine, picker) as BossSubmarine;
         Check(boss != null, "the BOSSES page started no submarine");
         if (boss == null) return;
         Shot("boss_submarine", BossSubmarineFightFrames, () =>

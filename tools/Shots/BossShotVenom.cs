@@ -29,9 +29,8 @@ sealed partial class Shooter
             faults.Add("boss_venom: the test battle has no picker");
             return;
         }
-        BattleTestPickerBosses fights = picker.gameObject.GetComponent<BattleTestPickerBosses>() ?? picker.gameObject.AddComponent<BattleTestPickerBosses>();
         EnemyTemplates.RegisterAll();
-        if (fights.StartFight(BossType.Venom, picker) is not BossVenom boss)
+        if (BringBoss(BossType.Venom, picker) is not BossVenom boss)
         {
             faults.Add("boss_venom: the fight did not start");
             return;

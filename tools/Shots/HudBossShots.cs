@@ -23,13 +23,14 @@ sealed partial class Shooter
     {
         host.Scenes.Load(BattleTestScene.Name);
         Frames(LandFrames);
+        // The test battle's own HUD (its panels set up at its start), and the survival label on a canvas of its own.
+        if (!UIController.Exists || UIController.Instance is not { hudBoss: { } bar, hudComboKill: { } combo, missionStart: { } missionStart })
+        {
+            faults.Add("hud_boss_warning: the test battle has no HUD with its boss bar, combo counter and mission label");
+            return;
+        }
         Canvas canvas = UiBuild.Canvas("Hud Boss Shots", HudCanvasOrder);
-        HudBoss bar = HudBoss.Create(canvas.transform);
-        HudComboKill combo = HudComboKill.Create(canvas.transform);
-        LabelMissionStart missionStart = LabelMissionStart.Create(canvas.transform);
         EventAnimSurvivalWaveCompleteLabel waveComplete = EventAnimSurvivalWaveCompleteLabel.Create(canvas.transform);
-        bar.Init();
-        combo.Init();
 
         bar.SetIconBoss(StaticValue.ID_BOSS_MEGATANK);
         bar.UpdateHP(0.62f);

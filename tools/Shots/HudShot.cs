@@ -28,10 +28,13 @@ sealed partial class Shooter
         Frames(LandFrames);
         // The run's boosters for this shot only: the later battles play without them.
         _PlayerSelectingBooster? chosen = GameData.selectingBoosters;
-        UIController hud = UIController.Create();
-        Frames(1);
-        // The run begins as the booster selection's play does, with three boosters chosen.
-        hud.hudSelectBooster?.Close();
+        if (!UIController.Exists)
+        {
+            faults.Add("hud: the test battle has no HUD");
+            return;
+        }
+        // The test battle's HUD; its run begins again as the booster selection's play does, with three boosters chosen.
+        UIController hud = UIController.Instance;
         GameData.selectingBoosters = [BoosterType.Hp, BoosterType.Damage, BoosterType.CoinMagnet];
         hud.Post(EventID.GameStart);
         hud.Post(EventID.SelectBoosterDone);

@@ -8,7 +8,7 @@ namespace Zidir.Scenes;
 /// The span of the test battle a boss fight is held in, laid as a stage's boss arena is: ahead of
 /// the hero within the map, as wide as the view between its lock walls (the camera, held between
 /// the walls' middles, frames the whole fight and cannot move), its left lock wall <see cref="Lead"/> ahead of
-/// him, the trigger's sensor and the hero's stand <see cref="SensorInset"/> inside it, the boss's
+/// him, the trigger's sensor and the hero's stand <see cref="SensorInset"/> inside it (clear of the HUD's stick), the boss's
 /// base <see cref="BossInset"/> inside its right end. Where the map leaves no room ahead, the arena
 /// ends at the map's right end and its sensor stands at the hero, already inside it.
 /// <see cref="Trigger"/> writes it as a level's boss trigger, which the level builder makes.
@@ -16,7 +16,7 @@ namespace Zidir.Scenes;
 public sealed class BattleTestArena
 {
     /// <summary>How far ahead of the hero the arena begins; how far inside its left end the sensor and the hero's stand lie, and the boss's base inside its right end.</summary>
-    public const float Lead = 1f, SensorInset = 2f, BossInset = 3.5f;
+    public const float Lead = 1f, SensorInset = 4f, BossInset = 3.5f;
 
     /// <summary>The arena's width when no camera gives one.</summary>
     public const float FallbackWidth = 13.5f;

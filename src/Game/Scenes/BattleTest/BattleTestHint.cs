@@ -30,11 +30,11 @@ static class BattleTestHint
     static class Layout
     {
         public static readonly Vector2 Bottom = new(0.5f, 0f), TopLeft = new(0f, 1f);
-        /// <summary>The plate's bottom middle: clear of the stick (right of x 300) and the jump button (left of x 940), above the banner (50 high).</summary>
-        public static readonly Vector2 Inset = new(-20f, 60f);
+        /// <summary>The plate's bottom middle: clear of the stick (right of x 300) and the jump button (left of x 940), above the ad banner (100 high).</summary>
+        public static readonly Vector2 Inset = new(-20f, 108f);
         public const int Columns = 3;
-        public const float ColumnWidth = 196f, LineHeight = 24f, Padding = 8f;
-        public const float KeysX = 104f;
+        public const float ColumnWidth = 200f, LineHeight = 22f, Padding = 6f, TextSize = 18f, TextFit = 11f;
+        public const float KeysX = 118f;
         public static int Rows => (Lines.Length + Columns - 1) / Columns;
         public static Vector2 Size => new(Columns * ColumnWidth + 2f * Padding, Rows * LineHeight + 2f * Padding);
     }
@@ -43,7 +43,7 @@ static class BattleTestHint
     {
         Canvas canvas = UiBuild.Canvas("Canvas");
         RectTransform plate = UiBuild.Panel("Keys", canvas.transform, Placement.At(Layout.Bottom, Layout.Size, Layout.Inset), Theme.Backdrop, raycast: false);
-        TextStyle what = Theme.Caption.Sized(Theme.CaptionSize) with { Align = TextAnchor.MiddleLeft };
+        TextStyle what = Theme.Caption with { Size = Layout.TextSize, FitMin = Layout.TextFit, Align = TextAnchor.MiddleLeft };
         TextStyle keys = what with { Color = Theme.Gold };
         for (int i = 0; i < Lines.Length; i++)
         {

@@ -58,6 +58,13 @@ public sealed class BattleTestMode : BaseModeController
         HudSeam.Flow.ActiveIngameUI(true);
     }
 
+    /// <summary>The run goes on after a pause; the test battle plays without the power-up offer, so the timer the HUD's resume starts is stopped.</summary>
+    public override void ResumeGame()
+    {
+        base.ResumeGame();
+        if (UIController.Exists) UIController.Instance.StopCountCoroutine();
+    }
+
     public override void QuitGame() => throw new NotImplementedException();
 
     public override void ReplayGame() => throw new NotImplementedException();

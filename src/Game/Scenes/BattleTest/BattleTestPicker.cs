@@ -42,14 +42,15 @@ public sealed class BattleTestPicker : Component
 
     static class Layout
     {
-        // Along the bottom middle, between the HUD's stick and its action buttons (the pointer
-        // takes the stick within 190 of (175, 165) and the jump button within 60 of (1008, 162)),
-        // above the ad banner's strip and under the boss bar.
+        // In the middle of the battle, where the HUD leaves room: right of where the pointer takes
+        // the stick (within 190 of (175, 165)), left of the skill button (x 890), above the ad
+        // banner's strip (100 high) and under the campaign strip (70 from the top). Only a boss
+        // fight's bar, across the top middle, shows under it while it is open.
         public static readonly Vector2 Corner = new(0.5f, 0f);
-        public static readonly Vector2 Inset = new(12f, 56f);
+        public static readonly Vector2 Inset = new(-14f, 104f);
         public const int Columns = 5;
-        public const float CellWidth = 102f, CellHeight = 84f, Gap = 8f, Padding = 12f;
-        public const float TitleHeight = 34f, TabHeight = 34f, HeaderHeight = 28f, NameHeight = 22f, MarkHeight = 5f;
+        public const float CellWidth = 92f, CellHeight = 70f, Gap = 6f, Padding = 10f;
+        public const float TitleHeight = 28f, TabHeight = 30f, HeaderHeight = 26f, NameHeight = 20f, MarkHeight = 5f;
         public const float NameSize = 17f, HeaderSize = 20f;
         public static float Width => Columns * CellWidth + (Columns - 1) * Gap + 2f * Padding;
     }
