@@ -21,7 +21,7 @@ namespace Zidir.Game.Tests.Scenes;
 
 /// <summary>
 /// The test battle started on its own, headless: what it brings up, the hero on the ground with
-/// his first guns, the practice targets, the keys that stand in for the HUD's buttons.
+/// his first guns, the practice targets, the keys that hold the HUD's buttons (each press posts its event once).
 /// </summary>
 public sealed class BattleTestSceneTests : IDisposable
 {
