@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Foundation.Events;
@@ -9,16 +10,22 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// <summary>The on-screen controls and their keys: one press, one event, whichever of them makes it.</summary>
 public sealed class HudControlsTests : IDisposable
 {
-    readonly UIControllerRig rig = new();
+    readonly UIControllerRig rig = new(before: Paint);
     UIController Hud => rig.Hud;
     HudControls Controls => Hud.GetComponent<HudControls>()!;
 
-    /// <summary>The run under way: the booster selection closed (its backdrop takes every press while it shows), the control panel shown.</summary>
+    /// <summary>The run under way: the booster selection closed (its backdrop takes every press while it shows), the control panel shown, the hero's learned skill on its button.</summary>
     public HudControlsTests()
     {
         Hud.hudSelectBooster!.Close();
         Hud.Post(EventID.GameStart);
+        Hud.SetSkillIcon(LearnedSkill);
     }
+
+    const int LearnedSkill = 17;
+
+    // The skill button shows the painted icon, not the placeholder of a name not painted yet.
+    static void Paint() => ArtLibrary.EnsurePainted();
 
     public void Dispose() => rig.Dispose();
 
