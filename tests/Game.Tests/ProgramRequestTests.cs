@@ -38,7 +38,7 @@ public sealed class ProgramRequestTests
             ProfileManager.Init(BuildSettings.ProfilePassword, BuildSettings.ProfileSalt);
             GameDataLoader.Load();
             UserProfile profile = ProfileManager.UserProfile;
-            Assert.Equal(3, GameData.playerGuns!.GetGunLevel(StaticValue.GUN_ID_UZI));
+            Assert.Equal(7, GameData.playerGuns!.GetGunLevel(StaticValue.GUN_ID_UZI)); // the shipped profile's "UZI 7"
             Assert.Equal(StaticValue.GUN_ID_UZI, (int)profile.gunNormalId);
             Assert.Equal(["1.1", "1.2", "1.3"], GameData.playerCampaignStageProgress!.Keys.Order(StringComparer.Ordinal));
             Assert.All(Enum.GetValues<TutorialType>(), step => Assert.True(GameData.playerTutorials!.IsCompletedStep(step), step.ToString()));

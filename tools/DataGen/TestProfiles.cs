@@ -14,7 +14,8 @@ namespace Zidir.DataGen;
 /// gear follows the campaign's expectations: each stage's recommended gun so far at its
 /// recommended level (<see cref="Recommendations"/>), the hero, the Uzi and the Marksman skill rising
 /// from the new player's loadout at the first boss (1.4) to the one entering map 2 at the last
-/// (<see cref="BossFights.Loadouts"/>); the gun of the highest damage a second is equipped.
+/// (<see cref="BossFights.Loadouts"/>), from the first boss on <see cref="UpgradesFromFirstBoss"/>
+/// levels higher; the gun of the highest damage a second is equipped.
 /// Coins, gems, grenades, the knife and the boosters are the new player's.
 /// </summary>
 public static class TestProfiles
@@ -26,6 +27,12 @@ public static class TestProfiles
 
     /// <summary>The Marksman skill: normal guns deal more damage.</summary>
     const int MarksmanSkillId = 1;
+
+    /// <summary>
+    /// Levels a player has above the straight rise from the first boss on, hero and every gun
+    /// alike: one who reached Megatron and the gunships after it had spent his coins on the way.
+    /// </summary>
+    const int UpgradesFromFirstBoss = 4;
 
     public static string NameOf(int stage) => string.Create(CultureInfo.InvariantCulture, $"stage-{Map}.{stage}");
 
@@ -42,7 +49,8 @@ public static class TestProfiles
         int Rise(double from, double to) =>
             stage <= FirstBossStage ? (int)from
             : (int)Math.Round(from + (to - from) * (stage - FirstBossStage) / (Balance.StagesPerMap - FirstBossStage), MidpointRounding.AwayFromZero);
-        int heroLevel = Rise(start.HeroLevel, end.HeroLevel);
+        int extra = stage >= FirstBossStage ? UpgradesFromFirstBoss : 0;
+        int heroLevel = Rise(start.HeroLevel, end.HeroLevel) + extra;
         float[] marksmanPercents = Catalog.Skills.Single(s => s.Id == MarksmanSkillId).Values;
         int endMarksman = Array.FindIndex(marksmanPercents, p => p == (float)end.GunSkillPercent) + 1;
         if (endMarksman == 0) throw new InvalidOperationException($"Test profiles: no Marksman level gives {end.GunSkillPercent} %.");
@@ -56,6 +64,7 @@ public static class TestProfiles
             var (gun, level) = Recommendations.For(Map, s, Difficulty.Normal);
             gunLevels[gun] = Math.Max(level, gunLevels.GetValueOrDefault(gun));
         }
+        foreach (int gun in gunLevels.Keys.ToList()) gunLevels[gun] += extra;
         int equipped = gunLevels.MaxBy(g => new Loadout("", g.Key, g.Value, heroLevel, skillPercent).Dps).Key;
 
         var guns = new _PlayerGunData();

@@ -198,14 +198,16 @@ public sealed class GameController : Singleton<GameController>
     }
 
     /// <summary>
-    /// The stage cannot start (a missing hero template or stat record): logged, game time runs
-    /// again, a notice says so and its Ok returns to the menu. No end of game, no rewards.
+    /// The stage cannot start (a missing hero template, stat record or level): logged, game time
+    /// runs again and every unit stops, as on every way out of a battle, and a notice says so and its
+    /// Ok returns to the menu. No end of game, no rewards.
     /// </summary>
     public void AbortStage(string reason)
     {
         Log.Error($"The stage cannot start: {reason}.");
         IsPaused = true;
         Time.timeScale = 1f;
+        SetActiveAllUnits(false);
         Popup.Instance.Show("This stage cannot start. Back to the menu.", "NOTICE", PopupType.Ok,
             static () => SceneFading.Instance.FadeOutAndLoadScene(StaticValue.SCENE_MENU, true, 0f));
     }

@@ -274,6 +274,8 @@ public sealed class CreatePlayerFailureTests : IDisposable
     {
         state.Profile.zidirId.Set(78);
         GameController controller = new GameObject("GameController").AddComponent<GameController>();
+        var enemy = new GameObject("Enemy").AddComponent<RegisteredEnemy>();
+        controller.AddUnit(enemy.gameObject, enemy);
         Time.timeScale = 0f;
         using var log = new LogCapture();
 
@@ -283,7 +285,8 @@ public sealed class CreatePlayerFailureTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
         Assert.True(controller.IsPaused);
         Assert.Null(controller.Player);
-        Assert.Empty(controller.activeUnits);
+        Assert.Equal([enemy], controller.activeUnits.Values);
+        Assert.False(enemy.enabled);
         Assert.True(Popup.Instance.IsShowing);
     }
 }

@@ -34,6 +34,9 @@ public sealed class AutoplayBot : Component
     /// <summary>Seconds between grenades, and without progress before the hero counts as stuck.</summary>
     public const float GrenadeEvery = 3f, StuckAfter = 0.8f;
 
+    /// <summary>Seconds of fire at one target without a hit before the fire counts as wasted.</summary>
+    public const float WastedAfter = 2f;
+
     /// <summary>A move shorter than this over <see cref="StuckAfter"/> counts as none.</summary>
     public const float StuckDistance = 0.15f;
 
@@ -42,6 +45,8 @@ public sealed class AutoplayBot : Component
     AutoplayInput? input;
     float lastGrenade = float.NegativeInfinity, stuckSince, stuckX;
     bool pulsed;
+    BaseEnemy? targetUnit, firedAt;
+    float firedAtHp, lastHit;
 
     /// <summary>The seed of the battle's shared rolls in a bot's run, so that a run repeats.</summary>
     public const int Seed = 20261230;
@@ -83,8 +88,22 @@ public sealed class AutoplayBot : Component
     {
         nextReport = Time.time + ReportEvery;
         var map = GameController.Instance.CampaignMap as Zidir.Stages.Map.Map;
+        string target = view.Target is { } t
+            ? FormattableString.Invariant($"target {targetUnit?.gameObject.name} ({targetUnit?.stats?.hp ?? 0f:0} HP, {targetUnit?.state}) at ({t.X:0.0}, {t.Y:0.0}){(view.TargetInSight ? "" : " out of sight")}{(view.FireWasted ? " missed" : "")}")
+            : "no target" + Elsewhere();
         Log.Info(FormattableString.Invariant(
-            $"Autoplay at {Time.time:0} s: hero at x {view.Hero.X:0.0} of {view.GoalX:0.0}, {hero.stats?.hp ?? 0f:0} HP, zone {map?.CurrentZoneId} with {map?.remainingMainUnit} main enemies left, holding {keys}."));
+            $"Autoplay at {Time.time:0} s: hero at ({view.Hero.X:0.0}, {view.Hero.Y:0.0}) of {view.GoalX:0.0}, {hero.stats?.hp ?? 0f:0} HP, zone {map?.CurrentZoneId} with {map?.remainingMainUnit} main enemies left, {target}, holding {keys}."));
+    }
+
+    // With main enemies left and none in reach, where the battle's enemies are.
+    static string Elsewhere()
+    {
+        if (GameController.Instance.CampaignMap is not Zidir.Stages.Map.Map { remainingMainUnit: > 0 }) return "";
+        var where = new List<string>();
+        foreach (BaseUnit unit in GameController.Instance.activeUnits.Values)
+            if (unit is BaseEnemy { isDead: false } enemy && enemy.gameObject.activeInHierarchy)
+                where.Add(FormattableString.Invariant($"{enemy.gameObject.name} of zone {enemy.zoneId} at ({enemy.transform.position.X:0.0}, {enemy.transform.position.Y:0.0})"));
+        return where.Count == 0 ? " (no enemy active)" : $" ({string.Join(", ", where)})";
     }
 
     // What a player answers on the way: the booster popup is closed with nothing chosen, the
@@ -109,6 +128,7 @@ public sealed class AutoplayBot : Component
         float goal = root.CampaignMap?.mapEndPoint?.position.X ?? p.X + 100f;
 
         Vector2? target = null;
+        targetUnit = null;
         float best = float.PositiveInfinity;
         int ahead = 0;
         foreach (BaseUnit unit in root.activeUnits.Values)
@@ -122,6 +142,7 @@ public sealed class AutoplayBot : Component
             {
                 best = d;
                 target = new Vector2(e3.X, e3.Y);
+                targetUnit = enemy;
             }
             if (dx * dir >= 0f && MathF.Abs(dx) <= GroupReach) ahead++;
         }
@@ -139,7 +160,14 @@ public sealed class AutoplayBot : Component
         }
         bool stuck = now - stuckSince > StuckAfter;
         bool grenadeReady = hero.numberOfGrenade > 0 && now - lastGrenade > GrenadeEvery;
-        return new PilotView(p, right, hero.isGrounded, goal, target, ahead, blocked, gap, stuck, grenadeReady, inSight);
+        // A new target, or a hit on this one, starts the count of wasted fire again.
+        float targetHp = targetUnit?.stats?.hp ?? 0f;
+        if (targetUnit != firedAt || targetHp < firedAtHp) lastHit = now;
+        firedAt = targetUnit;
+        firedAtHp = targetHp;
+        bool wasted = targetUnit != null && inSight && now - lastHit > WastedAfter;
+        return new PilotView(p, right, hero.isGrounded, goal, target, ahead, blocked, gap, stuck, grenadeReady, inSight, wasted,
+            targetUnit is Zidir.Enemies.Bosses.BaseBoss);
     }
 
     // Jump and grenade are presses: held for one frame, then let go for one, so each press is an edge.

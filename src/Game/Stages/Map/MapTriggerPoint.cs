@@ -18,7 +18,7 @@ public enum MapTriggerPointType
 /// <summary>
 /// An invisible box that, touched by the hero, enters a zone, locks it or releases the next pack
 /// of enemies. A pack trigger's object is named by the pack's zone id; an entry trigger's zone is
-/// its parent's. Whatever touches it, it then switches itself off, so it acts at most once.
+/// its parent's. The hero's touch then switches it off, so it acts at most once; nothing else uses it up.
 /// </summary>
 public class MapTriggerPoint : Component
 {
@@ -42,7 +42,10 @@ public class MapTriggerPoint : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.transform.root.gameObject.tag == StaticValue.TAG_PLAYER) Act();
+        // Only the hero's contact counts: an enemy walking through (its body meets the sensors'
+        // layer) must not use up the trigger that releases the next zone's enemies.
+        if (other.transform.root.gameObject.tag != StaticValue.TAG_PLAYER) return;
+        Act();
         gameObject.SetActive(false);
     }
 

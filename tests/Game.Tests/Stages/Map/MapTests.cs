@@ -247,7 +247,7 @@ public sealed class MapTests
     // ---- trigger points ----
 
     [Fact]
-    public void An_entry_trigger_posts_its_parents_zone_once_for_the_hero_only()
+    public void An_entry_trigger_posts_its_parents_zone_once_for_the_hero_only_and_stays_armed_for_others()
     {
         using var rig = new MapRig(100, MapRig.Records(1));
         var map = rig.Map(Plain1, (2, true, false, CameraLockDirection.Right));
@@ -282,7 +282,7 @@ public sealed class MapTests
         Body("Untagged", 60f);
         rig.State.Frames(3);
         Assert.False(byHero.gameObject.activeSelf);
-        Assert.False(byOther.gameObject.activeSelf);
+        Assert.True(byOther.gameObject.activeSelf); // another body passing does not use the trigger up
         Assert.Equal([(object?)2], rig.State.Events.Where(e => e.id == EventID.EnterZone).Select(e => e.param));
     }
 
