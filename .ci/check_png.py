@@ -35,6 +35,8 @@ EXPECTED = {
     **{f"battle_{family}": ("landscape", 1000) for family in ("bullets", "tesla", "laser", "flame", "fireball", "rocket", "shotgun")},
     # One per boss fight.
     **{f"boss_{boss}": ("landscape", 1000) for boss in ("megatron", "megatank", "venom", "venom_volley", "submarine", "professor", "professor_sweep", "monkey")},
+    # Map 1's stages in the GamePlay scene: mid-fight, a boss fight, the win screen over the dimmed stage.
+    **{f"stage_{moment}": ("landscape", 1000) for moment in ("fight", "boss", "win")},
 }
 
 

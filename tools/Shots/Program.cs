@@ -18,7 +18,7 @@ namespace Zidir.Shots;
 /// Saves screenshots in the real window: the gun simulator's gallery, the settings with the rate-us
 /// popup over them and after rating, a pistol's muzzle flash, a flame, an explosion, the effects
 /// drawer open over the ammunition row, the ammunition counter, the rain filter, a popup mid-bounce, the loading
-/// and launcher screens, the test battle with the hero firing (then once per weapon family), every enemy kind side by side in each map's skin, each boss's fight, the boss bar, the combo counter and the banners over the battle, and the save-me offer and pause popup over the test battle. Each shot first checks that what it shows is on at that moment (and that
+/// and launcher screens, the test battle with the hero firing (then once per weapon family), every enemy kind side by side in each map's skin, each boss's fight, the boss bar, the combo counter and the banners over the battle, and the save-me offer and pause popup over the test battle, and map 1's stages played by the autoplay bot (mid-fight with the whole HUD, the win screen with its rewards, a boss fight with its bar). Each shot first checks that what it shows is on at that moment (and that
 /// it is laid out clear of the ads and the window's sides). Exit code 0 when every shot was saved
 /// and no exception was logged.
 /// Usage: Zidir.Shots &lt;output folder&gt;
@@ -151,6 +151,7 @@ sealed partial class Shooter(string folder)
             HudBossShots();
             HudPopups();
             BoosterPopup();
+            StageShots();
 
             host.Shutdown();
             foreach (string fault in faults) Log.Error("Shot check failed: " + fault);

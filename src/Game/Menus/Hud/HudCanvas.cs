@@ -31,9 +31,10 @@ public static class HudCanvas
         public const float StickBase = 230f, StickKnob = 104f, StickTravel = 80f, StickGrab = 190f;
 
         // The action buttons, from the bottom right: centre and side (normal; pressed is PressGrow larger).
-        // They keep clear of the banner's strip along the bottom middle.
-        public static readonly (Vector2 at, float side) Shoot = (new(-122f, 122f), 160f), Jump = (new(-272f, 162f), 120f),
-            Grenade = (new(-98f, 292f), 100f), SwitchGun = (new(-218f, 300f), 90f), Skill = (new(-338f, 292f), 104f),
+        // Pressed, they keep clear of each other and of the banner's strip along the bottom middle
+        // (jump sits above its top and left of shoot; the skill's frame reaches 10 past its side).
+        public static readonly (Vector2 at, float side) Shoot = (new(-122f, 122f), 160f), Jump = (new(-282f, 172f), 120f),
+            Grenade = (new(-98f, 292f), 100f), SwitchGun = (new(-218f, 300f), 90f), Skill = (new(-338f, 306f), 104f),
             AutoFire = (new(-98f, 406f), 72f);
         public const float PressGrow = 1.1f;
 
@@ -42,21 +43,24 @@ public static class HudCanvas
 
         // From the top right.
         public static readonly (Vector2 at, float side) Pause = (new(-52f, -48f), 72f);
-        public static readonly Vector2 FirstBoosterMark = new(-118f, -48f);
-        public const float BoosterMark = 44f, BoosterMarkGap = 50f;
+        // All six marks together end short of the campaign strip.
+        public static readonly Vector2 FirstBoosterMark = new(-114f, -48f);
+        public const float BoosterMark = 40f, BoosterMarkGap = 46f;
 
         // The hit-point bar and what hangs under it, from the top left (top-left corners).
-        public static readonly Placement HpFrame = Placement.At(new(0f, 1f), new(360f, 56f), new(16f, -14f));
-        public static readonly Placement HpFill = Placement.At(new(0f, 1f), new(306f, 22f), new(42f, -17f));
+        // The frame ends short of the campaign strip; the fill follows the frame's well as it stretches.
+        public static readonly Placement HpFrame = Placement.At(new(0f, 1f), new(344f, 56f), new(16f, -14f));
+        public static readonly Placement HpFill = Placement.At(new(0f, 1f), new(292f, 22f), new(40f, -17f));
         public static readonly Placement Level = Placement.At(new(0f, 1f), new(120f, 32f), new(24f, -72f));
         public static readonly Placement AmmoPlate = Placement.At(new(0f, 1f), new(150f, 44f), new(150f, -70f));
         public static readonly Placement Infinity = Placement.Centered(Placement.Middle, new(66f, 38f));
 
-        // The campaign strip, from the top middle: clock, stage progress, coins.
-        public static readonly Placement CampaignStrip = Placement.At(new(0.5f, 1f), new(560f, 54f), new(0f, -14f));
+        // The campaign strip, from the top middle: clock, stage progress, coins. It stands clear of
+        // the hero's bar on its left and of the booster marks on its right.
+        public static readonly Placement CampaignStrip = Placement.At(new(0.5f, 1f), new(540f, 54f), new(0f, -14f));
         public static readonly Placement Clock = Placement.Centered(new(0f, 0.5f), new(34f, 34f), new(28f, 0f));
-        public static readonly Placement Time = Placement.At(new(0f, 0.5f), new(96f, 40f), new(48f, 0f));
-        public static readonly Placement Track = Placement.Centered(new(0f, 0.5f), new(240f, 28f), new(272f, 0f));
+        public static readonly Placement Time = Placement.At(new(0f, 0.5f), new(90f, 40f), new(48f, 0f));
+        public static readonly Placement Track = Placement.Centered(new(0f, 0.5f), new(240f, 28f), new(262f, 0f));
         public static readonly Placement Lane = Placement.At(new(0f, 0.5f), new(UIController.MapProgressLength, 10f), new(24f, 0f));
         public static readonly Placement ProgressIcon = Placement.Centered(new(0f, 0.5f), new(30f, 36f), new(0f, 12f));
         public static readonly Placement Flag = Placement.Centered(new(1f, 0.5f), new(28f, 34f), new(-4f, 10f));
@@ -68,15 +72,18 @@ public static class HudCanvas
         public static readonly Placement WaveLabel = Placement.At(new(0f, 0.5f), new(110f, 40f), new(16f, 0f));
         public static readonly Placement Wave = Placement.At(new(0f, 0.5f), new(60f, 40f), new(120f, 0f));
         public static readonly Placement Score = Placement.At(new(1f, 0.5f), new(200f, 40f), new(-16f, 0f));
-        public static readonly Placement Notice = Placement.Centered(new(0.5f, 0.7f), new(700f, 60f));
+        // The notice line under the next-wave button, which sits under the boss bar.
+        public static readonly Placement Notice = Placement.Centered(new(0.5f, 1f), new(500f, 60f), new(0f, -240f));
         public static readonly Placement WaveComplete = Placement.Centered(new(0.5f, 0.6f), new(700f, 90f));
-        public static readonly Placement NextWave = Placement.Centered(new(0.5f, 1f), new(200f, 54f), new(0f, -110f));
+        public static readonly Placement NextWave = Placement.Centered(new(0.5f, 1f), new(200f, 54f), new(0f, -172f));
+        // The support row folds out above its toggle, clear of the stick and of the notice line.
         public static readonly Placement SupportToggle = Placement.Centered(new(0f, 0.5f), new(150f, 54f), new(95f, 40f));
-        public static readonly Placement SupportRow = Placement.At(new(0f, 0.5f), new(360f, 100f), new(20f, -20f));
+        public static readonly Placement SupportRow = Placement.At(new(0f, 0.5f), new(360f, 100f), new(20f, 130f));
 
-        // The onward arrows, from the right and left middles.
-        public static readonly Placement ArrowRight = Placement.Centered(new(1f, 0.5f), new(160f, 96f), new(-130f, 90f));
-        public static readonly Placement ArrowLeft = Placement.Centered(new(0f, 0.5f), new(160f, 96f), new(130f, 90f));
+        // The onward arrows, from the right and left middles: inside the button column and the HP
+        // booster, above the skill, below the combo counter.
+        public static readonly Placement ArrowRight = Placement.Centered(new(1f, 0.5f), new(160f, 96f), new(-330f, 90f));
+        public static readonly Placement ArrowLeft = Placement.Centered(new(0f, 0.5f), new(160f, 96f), new(330f, 90f));
 
         // The power-up offer, from the middle of its panel.
         public static readonly Placement Offer = Placement.At(Placement.Middle, new(640f, 420f));
@@ -165,6 +172,8 @@ public static class HudCanvas
         hud.textCooldownSkill = UiBuild.Label("TextCooldownSkill", skill.transform, Placement.Fill(), Number.Sized(Layout.CooldownSize), "");
         hud.textCooldownSkill.gameObject.SetActive(false);
         controls.skill = hud.btnActiveSkill = Hold(skill, HudControls.SkillAction);
+        // Hidden until the hero's set-up names its learned skill (SetSkillIcon).
+        skill.gameObject.SetActive(false);
 
         // Auto fire: a switch between its two looks.
         RectTransform auto = UiBuild.Rect("BtnAutoFire", panel, Placement.Centered(Layout.BottomRight, new(Layout.AutoFire.side, Layout.AutoFire.side), Layout.AutoFire.at));

@@ -21,7 +21,9 @@ public sealed class HudComboKill : Component
 {
     static class Layout
     {
-        public static readonly Placement Root = Placement.Centered(new Vector2(1f, 0.5f), HudBossArt.ComboPlateSize, new Vector2(-170f, -40f));
+        // At the top right, under the pause button and the booster marks, above the onward arrow
+        // and the action buttons, right of the boss bar.
+        public static readonly Placement Root = Placement.Centered(new Vector2(1f, 1f), HudBossArt.ComboPlateSize, new Vector2(-140f, -150f));
         public static readonly Placement Count = Placement.Centered(Placement.Middle, new Vector2(150f, 64f), new Vector2(12f, 10f));
         public static readonly Placement Caption = Placement.Centered(Placement.Middle, new Vector2(150f, 28f), new Vector2(8f, -32f));
         public static readonly Vector2 CountInk = new(3f, -3f);

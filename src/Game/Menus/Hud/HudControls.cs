@@ -11,6 +11,9 @@ namespace Zidir.Menus.Hud;
 /// pressed look until it is let go. While the game is paused (the offer, a popup), and in the
 /// frame it resumes, presses do nothing (so the key that closes the pause popup does not open it
 /// again, whichever of the two reads it first); a release still lets go of the shoot button.
+/// On a paused run the pause key (or the back key: Escape, P, the gamepad's Start or B) answers
+/// the HUD's popup on top as its own button does: the pause popup resumes, the power-up offer
+/// closes. The other popups (booster selection, save-me, results) wait for their buttons.
 /// </summary>
 public sealed class HudControls : Component
 {
@@ -22,12 +25,16 @@ public sealed class HudControls : Component
     public const string JumpAction = "Jump", ShootAction = "Shoot", GrenadeAction = "Grenade", SwitchGunAction = "SwitchGun",
         SkillAction = "Skill", AutoFireAction = "AutoFire", BoosterAction = "Booster", PauseAction = "Pause";
 
+    /// <summary>The back action of the menus, which also closes the pause popup and the power-up offer.</summary>
+    public const string BackAction = "Back";
+
     bool shooting, pausedLastFrame;
 
     protected override void Update()
     {
         if (hud == null) return;
         bool paused = Time.timeScale <= 0f || pausedLastFrame;
+        if (paused && (Input.GetButtonDown(PauseAction) || Input.GetButtonDown(BackAction))) AnswerPopup(hud);
         if (!paused)
         {
             if (!shooting && Pressed(shoot))
@@ -59,6 +66,13 @@ public sealed class HudControls : Component
     protected override void LateUpdate() => pausedLastFrame = Time.timeScale <= 0f;
 
     static bool Live(HoldButton? b) => b != null && b.isActiveAndEnabled;
+
+    // The popup on top: the pause popup over the power-up offer.
+    static void AnswerPopup(UIController hud)
+    {
+        if (hud.hudPause is { popupPause.activeInHierarchy: true } pause) pause.Resume();
+        else if (hud.popupRewards is { activeInHierarchy: true }) hud.OnBtnCloseRewardClick();
+    }
 
     // A press also shows the pressed look.
     static bool Pressed(ButtonActionIngame? b)

@@ -260,11 +260,17 @@ public sealed class UIController : Singleton<UIController>, IHeroHud, IBossBar, 
     static int? BoosterOf(GameObject icon) =>
         int.TryParse(icon.name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind) ? kind : null;
 
+    /// <summary>
+    /// The skill's unlocked icon on the skill button and its background. The button shows only
+    /// once it has an icon: a hero without a learned active skill (whose set-up never names one)
+    /// leaves no empty button on the screen.
+    /// </summary>
     public void SetSkillIcon(int id)
     {
         Sprite? icon = Foundation.Utilities.GameResourcesUtils.GetSkillUnlockImage(id);
         if (imageActiveSkill != null) imageActiveSkill.sprite = icon;
         if (imgSkillBackground != null) imgSkillBackground.sprite = icon;
+        btnActiveSkill?.gameObject.SetActive(icon != null);
     }
 
     public void EnableSkill(bool isActive)

@@ -13,6 +13,8 @@ public sealed class HudArtTests : IDisposable
     public HudArtTests()
     {
         ArtLibrary.EnsurePainted();
+        // A test that asked for an icon before the art was painted left its placeholder cached.
+        GameResourcesUtils.ClearCaches();
         rig = new UIControllerRig();
     }
 

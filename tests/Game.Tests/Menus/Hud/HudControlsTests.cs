@@ -1,7 +1,11 @@
 using System.Numerics;
+using Zidir.Art;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Foundation.Events;
+using Zidir.Foundation.Loading;
+using Zidir.Game.Tests.Combat;
+using Zidir.Game.Tests.Foundation;
 using Zidir.Menus.Hud;
 
 namespace Zidir.Game.Tests.Menus.Hud;
@@ -9,16 +13,22 @@ namespace Zidir.Game.Tests.Menus.Hud;
 /// <summary>The on-screen controls and their keys: one press, one event, whichever of them makes it.</summary>
 public sealed class HudControlsTests : IDisposable
 {
-    readonly UIControllerRig rig = new();
+    readonly UIControllerRig rig = new(before: Paint);
     UIController Hud => rig.Hud;
     HudControls Controls => Hud.GetComponent<HudControls>()!;
 
-    /// <summary>The run under way: the booster selection closed (its backdrop takes every press while it shows), the control panel shown.</summary>
+    /// <summary>The run under way: the booster selection closed (its backdrop takes every press while it shows), the control panel shown, the hero's learned skill on its button.</summary>
     public HudControlsTests()
     {
         Hud.hudSelectBooster!.Close();
         Hud.Post(EventID.GameStart);
+        Hud.SetSkillIcon(LearnedSkill);
     }
+
+    const int LearnedSkill = 17;
+
+    // The skill button shows the painted icon, not the placeholder of a name not painted yet.
+    static void Paint() => ArtLibrary.EnsurePainted();
 
     public void Dispose() => rig.Dispose();
 
@@ -142,6 +152,74 @@ public sealed class HudControlsTests : IDisposable
         {
             if (Input.GetButtonDown(HudControls.PauseAction) && Time.timeScale <= 0f) Time.timeScale = 1f;
         }
+    }
+
+    // ---- the pause and back keys on the HUD's popups ----
+
+    /// <summary>A HUD over a battle root whose campaign mode pauses and resumes game time.</summary>
+    static UIControllerRig OverABattle()
+    {
+        var state = new ShooterState();
+        GameDataLoader.Load();
+        state.Build(() =>
+        {
+            var mode = new GameObject("Campaign").AddComponent<RecordingCampaign>();
+            mode.enabled = false;
+            new GameObject("GameController").AddComponent<Zidir.Combat.GameController>().modeControllerWrapper.campaignModeController = mode;
+        });
+        var rig = new UIControllerRig(before: Paint, state: state);
+        rig.Hud.hudSelectBooster!.Close();
+        rig.Hud.Post(EventID.GameStart);
+        rig.State.Frame();
+        return rig;
+    }
+
+    static void Tap(UIControllerRig rig, Key key)
+    {
+        rig.Keys.Press(key);
+        rig.State.Frame();
+        rig.Keys.Release(key);
+        rig.State.Frame();
+        rig.State.Frame();
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void The_pause_key_pauses_the_run_and_pressed_again_on_the_pause_popup_resumes_it(Key key)
+    {
+        using UIControllerRig battle = OverABattle();
+        GameObject popup = battle.Hud.hudPause!.popupPause!;
+
+        Tap(battle, key);
+        Assert.True(popup.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        Tap(battle, key);
+        Assert.False(popup.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
+        // Resumed, it stays so until the key is pressed once more.
+        battle.State.Frames(3);
+        Assert.False(popup.activeSelf);
+        Tap(battle, key);
+        Assert.True(popup.activeSelf);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_power_up_offer_as_its_close_button_does_and_opens_no_pause()
+    {
+        using UIControllerRig battle = OverABattle();
+        battle.Hud.hudPause!.Pause();
+        battle.Hud.popupRewards!.SetActive(true);
+        battle.State.Frame();
+
+        Tap(battle, Key.Escape);
+
+        Assert.False(battle.Hud.popupRewards.activeSelf);
+        Assert.False(battle.Hud.hudPause.popupPause!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(battle.Hud.IsCounting);
     }
 
     [Fact]
