@@ -32,7 +32,10 @@ public static class MapLevels
     const float EnterAt = 1.5f, LockAt = 8f, FirstEnemyAt = 9f;
     /// <summary>A boss arena: at least the view's width (14.2 m), the boss's base inside its right end.</summary>
     const float ArenaWidth = 15f, ArenaLead = 6f, BossInset = 3.5f;
-    const string ZoneWallLayer = "Default", SolidLayer = "Obstacle", FloorLayer = "Ground";
+    // A locked zone's walls hold its enemies in as well as the hero (enemies' feet and vehicles meet
+    // obstacles, not the default layer); a boss arena's walls hold the hero only, as a boss drives or
+    // drops in through them.
+    const string ZoneWallLayer = "Obstacle", ArenaWallLayer = "Default", SolidLayer = "Obstacle", FloorLayer = "Ground";
     const string Palette = "desert";
 
     const int Rifle = EnemyKinds.Rifle, General = EnemyKinds.General, Grenade = EnemyKinds.Grenade, Knife = EnemyKinds.Knife,
@@ -215,8 +218,7 @@ public static class MapLevels
                 box = Column(left + 2f),
                 lockWallLeft = new LevelBox(V(left - WallThickness / 2f, g + WallHeight / 2f - 1f), V(WallThickness, WallHeight)),
                 lockWallRight = new LevelBox(V(right + WallThickness / 2f, g + WallHeight / 2f - 1f), V(WallThickness, WallHeight)),
-                // The lock walls hold the hero only: a boss drives or drops in through them.
-                wallLayer = ZoneWallLayer,
+                wallLayer = ArenaWallLayer,
                 hasLockPointTop = false,
                 lockPointTopY = R(g + ViewHeight - BelowGround),
                 playerStandPosition = V(left + 2f, g),

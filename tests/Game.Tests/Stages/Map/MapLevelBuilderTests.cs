@@ -37,6 +37,22 @@ public sealed class MapLevelBuilderTests : IDisposable
         return map;
     }
 
+    // A locked zone holds its enemies as well as the hero: an enemy that walked out of it could not
+    // be reached, and the zone could never clear.
+    [Theory]
+    [InlineData("1.1")]
+    [InlineData("1.3")]
+    [InlineData("1.8")]
+    public void A_zones_walls_hold_the_hero_enemies_on_foot_and_vehicles(string stage)
+    {
+        StageMap map = Build(stage);
+        Layers layers = Layers.Default;
+        int[] held = [layers.NameToLayer("Zidir"), StaticValue.LAYER_FOOT_ENEMY, StaticValue.LAYER_VEHICLE_ENEMY];
+        Assert.All(map.mainZones.SelectMany(z => new[] { z.wallStart!, z.wallEnd! }), wall =>
+            Assert.All(held, unit => Assert.True(layers.Collides(wall.gameObject.layer, unit),
+                $"{wall.gameObject.name} on '{layers.LayerToName(wall.gameObject.layer)}' lets '{layers.LayerToName(unit)}' through")));
+    }
+
     [Fact]
     public void Stage_1_1_is_built_with_its_zones_walls_triggers_and_enemy_templates()
     {
