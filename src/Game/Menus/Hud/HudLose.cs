@@ -48,14 +48,7 @@ public sealed class HudLose : Component
     public Button? btnUpgradeWeapon, btnUpgradeSoldier, btnUpgradeSkill;
 
     /// <summary>Builds the screen (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
-    public static HudLose Create(Transform parent)
-    {
-        RectTransform root = RectTransform.Create(nameof(HudLose), parent);
-        HudLose hud = root.gameObject.AddComponent<HudLose>();
-        hud.Build(root);
-        root.gameObject.SetActive(false);
-        return hud;
-    }
+    public static HudLose Create(Transform parent) => ResultScreenKit.Create<HudLose>(parent, static (hud, root) => hud.Build(root));
 
     void Build(RectTransform root)
     {

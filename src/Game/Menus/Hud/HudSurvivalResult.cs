@@ -41,14 +41,7 @@ public sealed class HudSurvivalResult : Component
     public Button? btnMainMenu;
 
     /// <summary>Builds the screen (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
-    public static HudSurvivalResult Create(Transform parent)
-    {
-        RectTransform root = RectTransform.Create(nameof(HudSurvivalResult), parent);
-        HudSurvivalResult hud = root.gameObject.AddComponent<HudSurvivalResult>();
-        hud.Build(root);
-        root.gameObject.SetActive(false);
-        return hud;
-    }
+    public static HudSurvivalResult Create(Transform parent) => ResultScreenKit.Create<HudSurvivalResult>(parent, static (hud, root) => hud.Build(root));
 
     void Build(RectTransform root)
     {

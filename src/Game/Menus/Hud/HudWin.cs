@@ -85,14 +85,7 @@ public sealed class HudWin : Component
     public Rng? random;
 
     /// <summary>Builds the screen (hidden) under <paramref name="parent"/>, the HUD's canvas.</summary>
-    public static HudWin Create(Transform parent)
-    {
-        RectTransform root = RectTransform.Create(nameof(HudWin), parent);
-        HudWin hud = root.gameObject.AddComponent<HudWin>();
-        hud.Build(root);
-        root.gameObject.SetActive(false);
-        return hud;
-    }
+    public static HudWin Create(Transform parent) => ResultScreenKit.Create<HudWin>(parent, static (hud, root) => hud.Build(root));
 
     void Build(RectTransform root)
     {

@@ -17,6 +17,16 @@ namespace Zidir.Menus.Hud;
 /// </summary>
 static class ResultScreenKit
 {
+    /// <summary>Makes a screen of the family under <paramref name="parent"/>: its element, its component, its widgets built by <paramref name="build"/>, hidden.</summary>
+    public static T Create<T>(Transform parent, Action<T, RectTransform> build) where T : Component, new()
+    {
+        RectTransform root = RectTransform.Create(typeof(T).Name, parent);
+        T screen = root.gameObject.AddComponent<T>();
+        build(screen, root);
+        root.gameObject.SetActive(false);
+        return screen;
+    }
+
     /// <summary>Where the shared parts sit, in reference pixels (1280x720), from the panel's middle.</summary>
     public static class Layout
     {
