@@ -5,6 +5,7 @@ using Zidir.Enemies.Bosses;
 using Zidir.Engine.Core;
 using Zidir.Engine.Input;
 using Zidir.Foundation.Stats;
+using Zidir.Game.Tests.Foundation;
 using Zidir.Scenes;
 using Zidir.Tests.Shared;
 using ZidirUnit = Zidir.Combat.Hero.Zidir;
@@ -17,8 +18,14 @@ namespace Zidir.Game.Tests.Scenes;
 /// slam, an animation whose end never comes) keeps the hero from answering the keys, during the
 /// fight or after the boss's death.
 /// </summary>
+// The fights roll on the process-wide shared source: alone (no other test reseeding or drawing
+// from it meanwhile) and from a fixed seed, each fight plays the same every run.
+[Collection(GameStateCollection.Name)]
 public sealed class BattleTestBossFightTests : IDisposable
 {
+    const int FightSeed = 20261231;
+    readonly Rng before = Rng.Shared;
+
     const float Dt = 1f / 30f;
     const float FightSeconds = 180f;
 
@@ -26,10 +33,15 @@ public sealed class BattleTestBossFightTests : IDisposable
 
     public BattleTestBossFightTests()
     {
+        Rng.Shared = new Rng(FightSeed);
         rig.EnterBattleWithoutTargets(Dt);
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose()
+    {
+        rig.Dispose();
+        Rng.Shared = before;
+    }
 
     static BattleTestPicker Picker => GameObject.FindActive<BattleTestPicker>() ?? throw new InvalidOperationException("no picker in the scene");
 
