@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zidir.Art;
 using Zidir.Combat;
 using Zidir.Combat.Camera;
@@ -66,9 +65,7 @@ public sealed class GamePlayScene : Scene
     /// <summary>The look of the stage's map (the number before the point of its id); the desert's when the id names none.</summary>
     static Palette LookOf(string stageId)
     {
-        int dot = stageId.IndexOf('.', StringComparison.Ordinal);
-        return dot > 0 && int.TryParse(stageId.AsSpan(0, dot), NumberStyles.None, CultureInfo.InvariantCulture, out int map)
-               && map >= 1 && map <= Palette.Maps.Count
-            ? Palette.ForMap(map) : Palette.Desert;
+        int map = (int)MapUtils.GetMapType(stageId);
+        return map >= 1 && map <= Palette.Maps.Count ? Palette.ForMap(map) : Palette.Desert;
     }
 }

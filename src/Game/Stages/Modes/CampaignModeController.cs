@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zidir.Combat;
 using Zidir.Combat.Camera;
@@ -107,12 +108,9 @@ public class CampaignModeController : BaseModeController
         return null;
     }
 
-    static void PlayMapMusic(string stageId)
-    {
-        int dot = stageId.IndexOf('.');
-        string map = dot > 0 ? stageId[..dot] : stageId;
-        Foundation.Sound.SoundManager.Instance?.PlayMusicFromBeginning($"music_map_{map}", 0f);
-    }
+    static void PlayMapMusic(string stageId) =>
+        Foundation.Sound.SoundManager.Instance?.PlayMusicFromBeginning(
+            string.Create(CultureInfo.InvariantCulture, $"music_map_{(int)MapUtils.GetMapType(stageId)}"), 0f);
 
     // ---- enemies ----
 
